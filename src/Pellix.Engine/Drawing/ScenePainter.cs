@@ -1,0 +1,75 @@
+using Pellix.Engine.Scenes;
+using SkiaSharp;
+
+namespace Pellix.Engine.Drawing;
+
+/// <summary>Draws the stage: roots by draw order, then each subtree in tree order.</summary>
+public sealed class ScenePainter(Camera camera)
+{
+    private readonly List<Node> _roots = [];
+
+    /// <summary>Paints into a surface whose canvas-to-pixel transform is <paramref name="surface"/>.</summary>
+    public void Paint(SKCanvas canvas, IReadOnlyList<Node> roots, SKMatrix surface)
+    {
+        canvas.ResetMatrix();
+        canvas.Clear(camera.Background.ToSkia());
+        var view = surface.PreConcat(camera.ViewMatrix);
+        _roots.Clear();
+        _roots.AddRange(roots);
+
+        // A stable sort: equal draw orders keep the order the roots were added in.
+        var ordered = _roots.Select((root, index) => (root, index)).OrderBy(p => p.root.DrawOrder).ThenBy(p => p.index);
+        foreach (var (root, _) in ordered)
+        {
+            PaintNode(canvas, view, root, 1f);
+        }
+
+        canvas.ResetMatrix();
+    }
+
+    private static void PaintNode(SKCanvas canvas, SKMatrix view, Node node, float parentAlpha)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        var matrix = view.PreConcat(DrawContext.ToSkia(node.WorldMatrix));
+        canvas.SetMatrix(matrix);
+        var context = new DrawContext(canvas, matrix, alpha);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case IDrawScope scope when components[i].IsActiveAndEnabled:
+                    scope.BeginScope(context);
+                    break;
+                case Renderer renderer when renderer.IsActiveAndEnabled:
+                    canvas.SetMatrix(matrix);
+                    renderer.Draw(context);
+                    break;
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            PaintNode(canvas, view, child, alpha);
+        }
+
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is IDrawScope scope && components[i].IsActiveAndEnabled)
+            {
+                canvas.SetMatrix(matrix);
+                scope.EndScope(context);
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.Engine.Diagnostics;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Input;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+
+namespace Pellix.Engine.Hosting;
+
+public static class EngineServices
+{
+    /// <summary>Registers the engine and its seams. A host may register its own wall clock first.</summary>
+    public static IServiceCollection AddEngine(this IServiceCollection services, EngineOptions options)
+    {
+        services.AddSingleton(options);
+        services.AddSingleton<GameClock>();
+        services.AddSingleton<FrameScheduler>();
+        services.AddSingleton<Log>();
+        services.AddSingleton<InputState>();
+        services.AddSingleton<TemplateRegistry>();
+        services.AddSingleton<SceneDirector>();
+        services.AddSingleton(_ => new ResourceStore(options.ContentRoot));
+        services.AddSingleton(_ => new Camera(options.CanvasSize, options.PixelsPerUnit));
+        AddSeams(services, options);
+        services.AddSingleton<Stage>();
+        return services;
+    }
+
+    private static void AddSeams(IServiceCollection services, EngineOptions options)
+    {
+        if (options.Headless)
+        {
+            services.AddSingleton(new FrameWallClock(options.HeadlessStart));
+            services.AddSingleton<TimeProvider>(sp => sp.GetRequiredService<FrameWallClock>());
+            services.AddSingleton<IBackgroundWork, SettledBackgroundWork>();
+        }
+        else
+        {
+            services.AddSingleton(TimeProvider.System);
+            services.AddSingleton<IBackgroundWork, ThreadPoolBackgroundWork>();
+        }
+
+        services.AddSingleton<IRandomSource>(sp => options.Seed is { } seed
+            ? new SeededRandom(seed)
+            : SeededRandom.FromClock(sp.GetRequiredService<TimeProvider>()));
+    }
+}

@@ -1,0 +1,128 @@
+using Pellix.Engine.Scenes;
+
+namespace Pellix.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests
+{
+    [Fact]
+    public void Attaching_injects_the_whole_tree_then_wakes_and_enables_and_starts_before_the_first_update()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        var root = new Node("root") { new Recorder("a", journal), new Node("child") { new Recorder("b", journal) } };
+
+        test.Stage.AddRoot(root);
+        Assert.Equal(["a.setup", "b.setup", "a.awake", "a.enable", "b.awake", "b.enable"], journal);
+
+        journal.Clear();
+        test.Frame();
+        Assert.Equal(["a.start", "b.start", "a.update", "b.update"], journal);
+    }
+
+    [Fact]
+    public void An_inactive_node_is_injected_at_once_and_wakes_on_first_activation()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        var hidden = new Node("hidden") { new Recorder("h", journal) };
+        hidden.SetActive(false);
+        test.Stage.AddRoot(new Node("root") { hidden });
+        Assert.Equal(["h.setup"], journal);
+
+        hidden.SetActive(true);
+        Assert.Equal(["h.setup", "h.awake", "h.enable"], journal);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_but_searches_skip_the_node_at_once()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        var doomed = new Node("doomed") { new Recorder("d", journal) };
+        var root = test.Stage.AddRoot(new Node("root") { doomed });
+        test.Frame();
+
+        doomed.Destroy();
+        Assert.Null(root.FindChild("doomed"));
+        Assert.Null(test.Stage.Find<Recorder>());
+        Assert.DoesNotContain("d.destroy", journal);
+
+        test.Frame();
+        Assert.Equal(["d.disable", "d.destroy"], journal.Where(j => j is "d.disable" or "d.destroy"));
+        Assert.Empty(root.Children);
+    }
+
+    [Fact]
+    public void Routines_end_on_deactivation_and_waits_in_them_count_game_time()
+    {
+        using var test = new TestStage();
+        var script = new Ticker();
+        var node = test.Stage.AddRoot(new Node("ticker") { script });
+        test.Frame();
+        script.Begin();
+
+        test.Frames(35, 0.1f);
+        Assert.Equal(3, script.Ticks);
+
+        node.SetActive(false);
+        node.SetActive(true);
+        test.Frames(35, 0.1f);
+        Assert.Equal(3, script.Ticks);
+    }
+
+    [Fact]
+    public void Scene_load_tears_the_old_scene_down_before_building_the_new_and_keeps_persistent_roots()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        test.Stage.Scenes.Register("One", () => new Node { new Recorder("one", journal) });
+        test.Stage.Scenes.Register("Two", () =>
+        {
+            journal.Add("build two");
+            return new Node { new Recorder("two", journal) };
+        });
+        var persistent = test.Stage.AddRoot(new Node("persistent"));
+
+        test.Stage.Scenes.Load("One");
+        test.Frame();
+        test.Stage.Scenes.Load("Two");
+        test.Frame();
+
+        Assert.True(journal.IndexOf("one.destroy") < journal.IndexOf("build two"));
+        Assert.Equal("Two", test.Stage.Scenes.Current);
+        Assert.Contains(persistent, test.Stage.Roots);
+    }
+
+    private sealed class Recorder(string name, List<string> journal) : Script
+    {
+        private void Setup(Stage stage) => journal.Add($"{name}.setup");
+
+        protected internal override void Awake() => journal.Add($"{name}.awake");
+
+        protected internal override void OnEnable() => journal.Add($"{name}.enable");
+
+        protected internal override void Start() => journal.Add($"{name}.start");
+
+        protected internal override void Update() => journal.Add($"{name}.update");
+
+        protected internal override void OnDisable() => journal.Add($"{name}.disable");
+
+        protected internal override void OnDestroy() => journal.Add($"{name}.destroy");
+    }
+
+    private sealed class Ticker : Script
+    {
+        public int Ticks { get; private set; }
+
+        public void Begin() => StartRoutine(Tick());
+
+        private System.Collections.IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return RoutineWait.Seconds(1f);
+                Ticks++;
+            }
+        }
+    }
+}
