@@ -1,0 +1,70 @@
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Scenes;
+
+namespace Pellix.Engine.Widgets;
+
+/// <summary>
+/// The root of an interface: it spans the canvas, one unit per canvas pixel, placed in the world under
+/// the camera so that widgets and playground objects share coordinates.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    public UiRect Rect { get; private set; }
+
+    /// <summary>Lays the whole interface out: the frame's layout phase calls this for every canvas.</summary>
+    public void Layout(Camera camera)
+    {
+        Node.LocalScale = new System.Numerics.Vector2(1f / camera.PixelsPerUnit);
+        Node.LocalPosition = camera.BottomLeft;
+        Rect = new UiRect(0, 0, camera.CanvasSize.Width, camera.CanvasSize.Height);
+        LayOutChildren(Node, Rect);
+    }
+
+    private void LayOutChildren(Node parent, UiRect parentRect)
+    {
+        var group = parent.GetComponent<ILayoutGroup>();
+        if (group is not null)
+        {
+            var grouped = CollectGroupedChildren(parent);
+            group.Arrange(parentRect, grouped);
+        }
+
+        foreach (var child in parent.Children)
+        {
+            if (!child.ActiveSelf || child.IsDestroyed)
+            {
+                continue;
+            }
+
+            var widget = child.GetComponent<Widget>();
+            if (widget is null)
+            {
+                // A plain node passes its parent's rectangle on, shifted into its own space.
+                LayOutChildren(child, new UiRect(parentRect.X - child.LocalPosition.X, parentRect.Y - child.LocalPosition.Y, parentRect.Width, parentRect.Height));
+                continue;
+            }
+
+            if (group is null || widget.IgnoreLayout)
+            {
+                widget.Arrange(parentRect);
+            }
+
+            LayOutChildren(child, widget.Rect);
+        }
+    }
+
+    private List<Widget> CollectGroupedChildren(Node parent)
+    {
+        // One list per call depth would be cheaper; layouts are shallow, so a fresh list is fine.
+        var grouped = new List<Widget>();
+        foreach (var child in parent.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<Widget>() is { IgnoreLayout: false } widget)
+            {
+                grouped.Add(widget);
+            }
+        }
+
+        return grouped;
+    }
+}
