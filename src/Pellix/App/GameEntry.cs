@@ -1,49 +1,47 @@
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.Engine;
 using Pellix.Engine.Audio;
+using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
-using Pellix.Engine.Input;
-using SkiaSharp;
+using Pellix.Engine.Scenes;
 
 namespace Pellix.App;
 
-/// <summary>Builds the game for a host.</summary>
+/// <summary>Builds the game for a host: its container, its stage and its first scene.</summary>
 public static class GameEntry
 {
-    public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) => new ProvisionalGame();
+    public const string FirstScene = "Boot";
 
-    // Replaced by the real game as soon as the engine core lands.
-    private sealed class ProvisionalGame : IHostedGame, IAudioSource
+    /// <summary>For the window: real clocks, background work on the thread pool.</summary>
+    public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) =>
+        Build(options, new EngineOptions(ContentRoot) { Headless = false }, services => services.AddSingleton(wallClock));
+
+    /// <summary>For the developer tool and tests: frame-driven clocks, settled background work, one seed.</summary>
+    public static StageHost CreateHeadless(LaunchOptions options, ulong seed, Action<IServiceCollection>? configure = null) =>
+        Build(options, new EngineOptions(ContentRoot) { Headless = true, Seed = seed }, configure);
+
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    private static StageHost Build(LaunchOptions options, EngineOptions engine, Action<IServiceCollection>? configure)
     {
-        private System.Numerics.Vector2 _pointer = new(270, 480);
-        private bool _quit;
+        var services = new ServiceCollection();
+        services.AddSingleton(options);
+        services.AddEngine(engine);
+        services.AddSingleton<IAudioSource, Silence>();
+        configure?.Invoke(services);
+        var provider = services.BuildServiceProvider();
+        var stage = provider.GetRequiredService<Stage>();
+        stage.Camera.Background = Color.Hex("#14162B");
+        stage.Scenes.Register(FirstScene, () => new Node(FirstScene));
+        stage.Scenes.Load(FirstScene);
+        return new StageHost(stage);
+    }
 
-        public SKSizeI CanvasSize => new(540, 960);
-        public bool QuitRequested => _quit;
-        public IAudioSource Audio => this;
+    // Until the mixer is wired in.
+    private sealed class Silence : IAudioSource
+    {
         public int SampleRate => 48000;
 
-        public void Enqueue(InputEvent input)
-        {
-            if (input is PointerEvent p) _pointer = p.Position;
-            if (input is KeyEvent { Key: Key.Escape, Down: true }) _quit = true;
-        }
-
-        public void RunFrame(TimeSpan realElapsed) { }
-
-        public void Draw(SKCanvas canvas, SKSizeI pixelSize)
-        {
-            var viewport = new CanvasViewport(CanvasSize, pixelSize);
-            canvas.Clear(SKColors.Black);
-            canvas.SetMatrix(viewport.Matrix);
-            using var paint = new SKPaint { Color = SKColor.Parse("#14162B") };
-            canvas.DrawRect(0, 0, 540, 960, paint);
-            paint.Color = SKColor.Parse("#FFC83D");
-            paint.IsAntialias = true;
-            canvas.DrawCircle(_pointer.X, _pointer.Y, 20, paint);
-            canvas.ResetMatrix();
-        }
-
-        public void SetFocus(bool focused) { }
-        public void Shutdown() { }
         public void Mix(Span<float> interleavedStereo) => interleavedStereo.Clear();
     }
 }
