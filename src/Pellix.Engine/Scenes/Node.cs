@@ -8,12 +8,12 @@ namespace Pellix.Engine.Scenes;
 /// components. Trees are built detached, with collection initialisers, and come alive when attached to
 /// the stage: then their components are injected, woken and enabled.
 /// </summary>
-public class Node(string name = "Node") : ILifetime, IEnumerable<Node>
+public class Node(string name = "Node", Vector2 position = default, float rotation = 0f) : ILifetime, IEnumerable<Node>
 {
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
-    private Vector2 _localPosition;
-    private float _localRotation;
+    private Vector2 _localPosition = position;
+    private float _localRotation = rotation;
     private Vector2 _localScale = Vector2.One;
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
     private bool _worldDirty = true;

@@ -1,0 +1,74 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Pellix.Engine.Drawing;
+
+public enum ShapeKind
+{
+    Circle,
+    RoundedRectangle,
+    Polygon,
+}
+
+/// <summary>A filled shape drawn in code: a circle, a rounded rectangle or a polygon, centred on its node.</summary>
+public sealed class ShapeRenderer : Renderer
+{
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private SKPath? _polygon;
+
+    public ShapeKind Kind { get; set; } = ShapeKind.Circle;
+
+    /// <summary>Width and height; a circle takes the width as its diameter.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>Outline width; zero fills the shape.</summary>
+    public float StrokeWidth { get; set; }
+
+    public void SetPolygon(ReadOnlySpan<Vector2> points)
+    {
+        Kind = ShapeKind.Polygon;
+        _polygon?.Dispose();
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
+        for (var i = 1; i < points.Length; i++)
+        {
+            builder.LineTo(points[i].X, points[i].Y);
+        }
+
+        builder.Close();
+        _polygon = builder.Detach();
+    }
+
+    public override void Draw(in DrawContext context)
+    {
+        _paint.Color = context.Tint(Color);
+        if (_paint.Color.Alpha == 0)
+        {
+            return;
+        }
+
+        _paint.Style = StrokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        _paint.StrokeWidth = StrokeWidth;
+        var canvas = context.Canvas;
+        switch (Kind)
+        {
+            case ShapeKind.Circle:
+                canvas.DrawCircle(0, 0, Size.X / 2f, _paint);
+                break;
+            case ShapeKind.RoundedRectangle:
+                canvas.DrawRoundRect(SKRect.Create(-Size.X / 2f, -Size.Y / 2f, Size.X, Size.Y), CornerRadius, CornerRadius, _paint);
+                break;
+            case ShapeKind.Polygon when _polygon is not null:
+                canvas.DrawPath(_polygon, _paint);
+                break;
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _polygon?.Dispose();
+        _paint.Dispose();
+    }
+}
