@@ -1,0 +1,8 @@
+namespace Pellix.Engine.Audio;
+
+internal enum MixerCommandKind
+{
+    Play,
+    Stop,
+    StopAll,
+}
