@@ -27,7 +27,8 @@ public static class GameEntry
         var services = new ServiceCollection();
         services.AddSingleton(options);
         services.AddEngine(engine);
-        services.AddSingleton<IAudioSource, Silence>();
+        services.AddSingleton<AudioMixer>();
+        services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
@@ -35,13 +36,5 @@ public static class GameEntry
         stage.Scenes.Register(FirstScene, () => new Node(FirstScene));
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
-    }
-
-    // Until the mixer is wired in.
-    private sealed class Silence : IAudioSource
-    {
-        public int SampleRate => 48000;
-
-        public void Mix(Span<float> interleavedStereo) => interleavedStereo.Clear();
     }
 }
