@@ -12,25 +12,25 @@ public sealed class AudioMixer : IAudioSource
     private const int PendingCapacity = 1024;
     private const int ChunkFrames = 1024;
 
-    private readonly MixerVoice[] voices;
-    private readonly PendingCommands pending;
-    private readonly float[] chunk = new float[ChunkFrames];
-    private int lastId;
-    private long startCount;
-    private float volume = 1f;
-    private float appliedVolume = 1f;
+    private readonly MixerVoice[] _voices;
+    private readonly PendingCommands _pending;
+    private readonly float[] _chunk = new float[ChunkFrames];
+    private int _lastId;
+    private long _startCount;
+    private float _volume = 1f;
+    private float _appliedVolume = 1f;
 
     /// <param name="voiceCapacity">Sounds heard at once; starting one more drops the oldest.</param>
     public AudioMixer(int voiceCapacity = DefaultVoiceCapacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(voiceCapacity, 1);
-        voices = new MixerVoice[voiceCapacity];
-        for (var i = 0; i < voices.Length; i++)
+        _voices = new MixerVoice[voiceCapacity];
+        for (var i = 0; i < _voices.Length; i++)
         {
-            voices[i] = new MixerVoice();
+            _voices[i] = new MixerVoice();
         }
 
-        pending = new PendingCommands(PendingCapacity, voiceCapacity);
+        _pending = new PendingCommands(PendingCapacity, voiceCapacity);
     }
 
     public int SampleRate => SoundClip.SampleRate;
@@ -38,8 +38,8 @@ public sealed class AudioMixer : IAudioSource
     /// <summary>Master gain, 0 to 1. A change glides over one mixed buffer so it never clicks.</summary>
     public float Volume
     {
-        get => Volatile.Read(ref volume);
-        set => Volatile.Write(ref volume, float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : Math.Clamp(value, 0f, 1f));
+        get => Volatile.Read(ref _volume);
+        set => Volatile.Write(ref _volume, float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : Math.Clamp(value, 0f, 1f));
     }
 
     /// <param name="volume">Gain of this sound, 0 or more.</param>
@@ -59,7 +59,7 @@ public sealed class AudioMixer : IAudioSource
         }
 
         var handle = new SoundHandle(NextId());
-        pending.Enqueue(new MixerCommand(MixerCommandKind.Play, handle.Id, clip, volume, pitch, loop));
+        _pending.Enqueue(new MixerCommand(MixerCommandKind.Play, handle.Id, clip, volume, pitch, loop));
         return handle;
     }
 
@@ -68,20 +68,20 @@ public sealed class AudioMixer : IAudioSource
     {
         if (!handle.IsNone)
         {
-            pending.Enqueue(new MixerCommand(MixerCommandKind.Stop, handle.Id));
+            _pending.Enqueue(new MixerCommand(MixerCommandKind.Stop, handle.Id));
         }
     }
 
-    public void StopAll() => pending.Enqueue(MixerCommand.StopAll);
+    public void StopAll() => _pending.Enqueue(MixerCommand.StopAll);
 
     public void Mix(Span<float> interleavedStereo)
     {
         ApplyPending();
         var frames = interleavedStereo.Length / 2;
         interleavedStereo[(frames * 2)..].Clear();
-        var from = appliedVolume;
+        var from = _appliedVolume;
         var to = Volume;
-        appliedVolume = to;
+        _appliedVolume = to;
         if (!AnyActive())
         {
             interleavedStereo.Clear();
@@ -90,7 +90,7 @@ public sealed class AudioMixer : IAudioSource
 
         for (var done = 0; done < frames; done += ChunkFrames)
         {
-            var mono = chunk.AsSpan(0, Math.Min(ChunkFrames, frames - done));
+            var mono = _chunk.AsSpan(0, Math.Min(ChunkFrames, frames - done));
             MixVoices(mono);
             WriteStereo(mono, interleavedStereo.Slice(done * 2, mono.Length * 2), from, to, done, frames);
         }
@@ -98,19 +98,19 @@ public sealed class AudioMixer : IAudioSource
 
     private int NextId()
     {
-        var id = Interlocked.Increment(ref lastId);
+        var id = Interlocked.Increment(ref _lastId);
         // Wrapping past int.MaxValue must not hand out the reserved "none" handle.
-        return id != 0 ? id : Interlocked.Increment(ref lastId);
+        return id != 0 ? id : Interlocked.Increment(ref _lastId);
     }
 
     private void ApplyPending()
     {
-        while (pending.TryDequeue(out var command))
+        while (_pending.TryDequeue(out var command))
         {
             switch (command.Kind)
             {
                 case MixerCommandKind.Play:
-                    FreeVoice().Start(command, ++startCount);
+                    FreeVoice().Start(command, ++_startCount);
                     break;
                 case MixerCommandKind.Stop:
                     FadeOut(command.Id);
@@ -124,8 +124,8 @@ public sealed class AudioMixer : IAudioSource
 
     private MixerVoice FreeVoice()
     {
-        var oldest = voices[0];
-        foreach (var voice in voices)
+        var oldest = _voices[0];
+        foreach (var voice in _voices)
         {
             if (!voice.IsActive)
             {
@@ -143,7 +143,7 @@ public sealed class AudioMixer : IAudioSource
 
     private void FadeOut(int id)
     {
-        foreach (var voice in voices)
+        foreach (var voice in _voices)
         {
             if (voice.IsActive && voice.Id == id)
             {
@@ -154,7 +154,7 @@ public sealed class AudioMixer : IAudioSource
 
     private void FadeOutAll()
     {
-        foreach (var voice in voices)
+        foreach (var voice in _voices)
         {
             voice.FadeOut();
         }
@@ -162,7 +162,7 @@ public sealed class AudioMixer : IAudioSource
 
     private bool AnyActive()
     {
-        foreach (var voice in voices)
+        foreach (var voice in _voices)
         {
             if (voice.IsActive)
             {
@@ -176,7 +176,7 @@ public sealed class AudioMixer : IAudioSource
     private void MixVoices(Span<float> mono)
     {
         mono.Clear();
-        foreach (var voice in voices)
+        foreach (var voice in _voices)
         {
             if (voice.IsActive)
             {

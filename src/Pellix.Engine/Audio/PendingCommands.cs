@@ -13,18 +13,18 @@ namespace Pellix.Engine.Audio;
 /// </remarks>
 internal sealed class PendingCommands(int capacity, int voiceCapacity)
 {
-    private readonly ConcurrentQueue<MixerCommand> queue = new();
-    private readonly List<MixerCommand> liveLoops = [];
-    private readonly Lock gate = new();
-    private int count;
+    private readonly ConcurrentQueue<MixerCommand> _queue = new();
+    private readonly List<MixerCommand> _liveLoops = [];
+    private readonly Lock _gate = new();
+    private int _count;
 
     public void Enqueue(MixerCommand command)
     {
-        lock (gate)
+        lock (_gate)
         {
             TrackLoops(command);
             Add(command);
-            if (Volatile.Read(ref count) > capacity)
+            if (Volatile.Read(ref _count) > capacity)
             {
                 Compact();
             }
@@ -34,12 +34,12 @@ internal sealed class PendingCommands(int capacity, int voiceCapacity)
     /// <summary>Audio thread only.</summary>
     public bool TryDequeue(out MixerCommand command)
     {
-        if (!queue.TryDequeue(out command))
+        if (!_queue.TryDequeue(out command))
         {
             return false;
         }
 
-        Interlocked.Decrement(ref count);
+        Interlocked.Decrement(ref _count);
         return true;
     }
 
@@ -48,19 +48,19 @@ internal sealed class PendingCommands(int capacity, int voiceCapacity)
         switch (command.Kind)
         {
             case MixerCommandKind.Play when command.Loop:
-                liveLoops.Add(command);
-                if (liveLoops.Count > voiceCapacity)
+                _liveLoops.Add(command);
+                if (_liveLoops.Count > voiceCapacity)
                 {
-                    liveLoops.RemoveAt(0);
+                    _liveLoops.RemoveAt(0);
                 }
 
                 break;
             case MixerCommandKind.Stop:
                 var id = command.Id;
-                liveLoops.RemoveAll(loop => loop.Id == id);
+                _liveLoops.RemoveAll(loop => loop.Id == id);
                 break;
             case MixerCommandKind.StopAll:
-                liveLoops.Clear();
+                _liveLoops.Clear();
                 break;
         }
     }
@@ -72,7 +72,7 @@ internal sealed class PendingCommands(int capacity, int voiceCapacity)
         }
 
         Add(MixerCommand.StopAll);
-        foreach (var loop in liveLoops)
+        foreach (var loop in _liveLoops)
         {
             Add(loop);
         }
@@ -80,7 +80,7 @@ internal sealed class PendingCommands(int capacity, int voiceCapacity)
 
     private void Add(in MixerCommand command)
     {
-        queue.Enqueue(command);
-        Interlocked.Increment(ref count);
+        _queue.Enqueue(command);
+        Interlocked.Increment(ref _count);
     }
 }

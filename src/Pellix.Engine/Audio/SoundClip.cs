@@ -6,7 +6,7 @@ public sealed class SoundClip
     /// <summary>Every clip, and the mixer's output, runs at this rate, so playback never resamples except for pitch.</summary>
     public const int SampleRate = 48_000;
 
-    private readonly float[] samples;
+    private readonly float[] _samples;
 
     /// <summary>Copies <paramref name="samples"/>, so the caller may reuse its buffer.</summary>
     public SoundClip(string name, ReadOnlySpan<float> samples)
@@ -18,17 +18,17 @@ public sealed class SoundClip
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         Name = name;
-        this.samples = samples;
+        _samples = samples;
         Peak = PeakOf(samples);
     }
 
     public string Name { get; }
 
-    public ReadOnlySpan<float> Samples => samples;
+    public ReadOnlySpan<float> Samples => _samples;
 
-    public int Length => samples.Length;
+    public int Length => _samples.Length;
 
-    public TimeSpan Duration => TimeSpan.FromSeconds(samples.Length / (double)SampleRate);
+    public TimeSpan Duration => TimeSpan.FromSeconds(_samples.Length / (double)SampleRate);
 
     /// <summary>The largest absolute sample, 0 for a silent clip.</summary>
     public float Peak { get; }

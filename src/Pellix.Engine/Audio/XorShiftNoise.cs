@@ -4,14 +4,14 @@ namespace Pellix.Engine.Audio;
 internal struct XorShiftNoise(uint seed)
 {
     // Xorshift sticks at zero forever, so a zero seed is swapped for a fixed odd one.
-    private uint state = seed != 0 ? seed : 0x9E3779B9u;
+    private uint _state = seed != 0 ? seed : 0x9E3779B9u;
 
     /// <summary>Uniform in [-1, 1).</summary>
     public float Next()
     {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return (state / 2147483648f) - 1f;
+        _state ^= _state << 13;
+        _state ^= _state >> 17;
+        _state ^= _state << 5;
+        return (_state / 2147483648f) - 1f;
     }
 }
