@@ -4,11 +4,11 @@ namespace Pellix.Engine.Audio;
 public interface IAudioSource
 {
     /// <summary>Frames per second of the mixed output.</summary>
-    int SampleRate { get; }
+    public int SampleRate { get; }
 
     /// <summary>
     /// Fills <paramref name="interleavedStereo"/> (left, right, left, ...) with the next samples.
     /// Called from the audio thread; must not block on the game.
     /// </summary>
-    void Mix(Span<float> interleavedStereo);
+    public void Mix(Span<float> interleavedStereo);
 }

@@ -12,25 +12,25 @@ namespace Pellix.Engine.Hosting;
 public interface IHostedGame
 {
     /// <summary>The logical canvas, in pixels, that the game lays itself out in.</summary>
-    SKSizeI CanvasSize { get; }
+    public SKSizeI CanvasSize { get; }
 
     /// <summary>Queues input; it is handled at the start of the next frame.</summary>
-    void Enqueue(InputEvent input);
+    public void Enqueue(InputEvent input);
 
     /// <summary>Runs one frame of the given real duration (capped by the game).</summary>
-    void RunFrame(TimeSpan realElapsed);
+    public void RunFrame(TimeSpan realElapsed);
 
     /// <summary>Draws the current frame into a canvas of the given pixel size, letterboxed.</summary>
-    void Draw(SKCanvas canvas, SKSizeI pixelSize);
+    public void Draw(SKCanvas canvas, SKSizeI pixelSize);
 
     /// <summary>The window gained or lost focus, or was minimised.</summary>
-    void SetFocus(bool focused);
+    public void SetFocus(bool focused);
 
     /// <summary>The game asked to close.</summary>
-    bool QuitRequested { get; }
+    public bool QuitRequested { get; }
 
     /// <summary>Ends the game in good order: drains posted work and pending writes.</summary>
-    void Shutdown();
+    public void Shutdown();
 
-    IAudioSource Audio { get; }
+    public IAudioSource Audio { get; }
 }

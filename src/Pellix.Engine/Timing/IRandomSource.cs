@@ -4,10 +4,10 @@ namespace Pellix.Engine.Timing;
 public interface IRandomSource
 {
     /// <summary>A value in [0, 1).</summary>
-    float NextFloat();
+    public float NextFloat();
 
     /// <summary>A value in [min, max).</summary>
-    int NextInt(int min, int max);
+    public int NextInt(int min, int max);
 
-    float Range(float min, float max) => min + ((max - min) * NextFloat());
+    public float Range(float min, float max) => min + ((max - min) * NextFloat());
 }

@@ -8,6 +8,8 @@ internal sealed class CallbackTween(Action callback, TweenTime time) : Tween(tim
     private protected override void MoveCore(double previous, double target, bool silent)
     {
         if (!silent && previous < 0 && target >= 0)
+        {
             callback();
+        }
     }
 }

@@ -3,16 +3,22 @@ namespace Pellix.Engine.Tweens;
 /// <summary>Maps linear progress in [0, 1] to eased progress; every ease meets 0 and 1 exactly at the ends.</summary>
 public static class Easing
 {
-    const float BackOvershoot = 1.70158f;
-    const float BackInOutOvershoot = BackOvershoot * 1.525f;
-    const float ElasticPeriod = 2f * MathF.PI / 3f;
+    private const float BackOvershoot = 1.70158f;
+    private const float BackInOutOvershoot = BackOvershoot * 1.525f;
+    private const float ElasticPeriod = 2f * MathF.PI / 3f;
 
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)
+        {
             return 0f;
+        }
+
         if (t >= 1f)
+        {
             return 1f;
+        }
+
         return ease switch
         {
             Ease.Linear => t,
@@ -37,28 +43,37 @@ public static class Easing
         };
     }
 
-    static float Square(float x) => x * x;
+    private static float Square(float x) => x * x;
 
-    static float Cube(float x) => x * x * x;
+    private static float Cube(float x) => x * x * x;
 
-    static float InOutCirc(float t) => t < 0.5f
+    private static float InOutCirc(float t) => t < 0.5f
         ? (1f - MathF.Sqrt(1f - Square(2f * t))) / 2f
         : (MathF.Sqrt(1f - Square(-2f * t + 2f)) + 1f) / 2f;
 
-    static float InOutBack(float t) => t < 0.5f
+    private static float InOutBack(float t) => t < 0.5f
         ? Square(2f * t) * ((BackInOutOvershoot + 1f) * 2f * t - BackInOutOvershoot) / 2f
         : (Square(2f * t - 2f) * ((BackInOutOvershoot + 1f) * (t * 2f - 2f) + BackInOutOvershoot) + 2f) / 2f;
 
-    static float OutBounce(float t)
+    private static float OutBounce(float t)
     {
         const float n = 7.5625f;
         const float d = 2.75f;
         if (t < 1f / d)
+        {
             return n * t * t;
+        }
+
         if (t < 2f / d)
+        {
             return n * Square(t - 1.5f / d) + 0.75f;
+        }
+
         if (t < 2.5f / d)
+        {
             return n * Square(t - 2.25f / d) + 0.9375f;
+        }
+
         return n * Square(t - 2.625f / d) + 0.984375f;
     }
 }

@@ -6,14 +6,14 @@ internal sealed class JumpTween<T, TMath>(
     : OffsetTween<T, TMath>(getter, setter, duration, time)
     where TMath : ISpatialMath<T>
 {
-    readonly int jumps = Math.Max(1, jumps);
+    private readonly int _jumps = Math.Max(1, jumps);
 
     private protected override T Anchor(float progress) => TMath.Lerp(Start, end, progress);
 
     private protected override T Offset(float progress)
     {
-        float hop = Math.Clamp(progress, 0f, 1f) * jumps;
-        float phase = hop - MathF.Floor(hop);
+        var hop = Math.Clamp(progress, 0f, 1f) * _jumps;
+        var phase = hop - MathF.Floor(hop);
         return TMath.Scale(TMath.Up, jumpPower * 4f * phase * (1f - phase));
     }
 }

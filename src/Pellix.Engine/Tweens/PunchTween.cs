@@ -10,17 +10,20 @@ internal sealed class PunchTween<T, TMath>(
     where TMath : ISpatialMath<T>
 {
     // Vibrato counts swings per second, like the shake; at least half a swing, so a punch always lands.
-    readonly float swings = MathF.Max(0.5f, Math.Max(0, vibrato) * duration);
-    readonly float elasticity = Math.Clamp(elasticity, 0f, 1f);
+    private readonly float _swings = MathF.Max(0.5f, Math.Max(0, vibrato) * duration);
+    private readonly float _elasticity = Math.Clamp(elasticity, 0f, 1f);
 
     private protected override T Offset(float progress) => TMath.Scale(punch, Curve(progress));
 
-    float Curve(float progress)
+    private float Curve(float progress)
     {
-        float t = Math.Clamp(progress, 0f, 1f);
-        float wave = MathF.Sin(2f * MathF.PI * swings * t);
+        var t = Math.Clamp(progress, 0f, 1f);
+        var wave = MathF.Sin(2f * MathF.PI * _swings * t);
         if (wave < 0)
-            wave *= elasticity;
+        {
+            wave *= _elasticity;
+        }
+
         return (1f - t) * wave;
     }
 }

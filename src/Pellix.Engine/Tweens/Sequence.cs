@@ -9,40 +9,40 @@ namespace Pellix.Engine.Tweens;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    readonly List<Entry> entries = [];
-    double length;
-    double lastTweenStart;
-    long loop;
-    double local = Before;
+    private readonly List<Entry> _entries = [];
+    private double _length;
+    private double _lastTweenStart;
+    private long _loop;
+    private double _local = Before;
 
     internal Sequence(TweenTime time)
         : base(time)
     {
     }
 
-    internal override double LoopLength => length;
+    internal override double LoopLength => _length;
 
-    public Sequence Append(Tween tween) => Place(length, tween);
+    public Sequence Append(Tween tween) => Place(_length, tween);
 
     /// <summary>Starts the tween together with the tween last appended, joined, inserted or prepended.</summary>
-    public Sequence Join(Tween tween) => Place(lastTweenStart, tween);
+    public Sequence Join(Tween tween) => Place(_lastTweenStart, tween);
 
     public Sequence Insert(float time, Tween tween) => Place(RequireTime(time, nameof(time)), tween);
 
-    /// <summary>Puts the tween at the start and moves everything else later by its length.</summary>
+    /// <summary>Puts the tween at the start and moves everything else later by its _length.</summary>
     public Sequence Prepend(Tween tween)
     {
         Adopt(tween);
         Shift(tween.Span);
-        entries.Insert(0, new Entry(0, tween));
-        lastTweenStart = 0;
+        _entries.Insert(0, new Entry(0, tween));
+        _lastTweenStart = 0;
         return this;
     }
 
     public Sequence AppendInterval(float seconds)
     {
         EnsureTimingEditable();
-        length += RequireTime(seconds, nameof(seconds));
+        _length += RequireTime(seconds, nameof(seconds));
         return this;
     }
 
@@ -53,174 +53,220 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => PlaceCallback(length, callback);
+    public Sequence AppendCallback(Action callback) => PlaceCallback(_length, callback);
 
     public Sequence InsertCallback(float time, Action callback) => PlaceCallback(RequireTime(time, nameof(time)), callback);
 
     public Sequence PrependCallback(Action callback)
     {
         EnsureTimingEditable();
-        entries.Insert(0, new Entry(0, new CallbackTween(callback, Time) { Parent = this }));
+        _entries.Insert(0, new Entry(0, new CallbackTween(callback, Time) { Parent = this }));
         return this;
     }
 
     internal override void KillBoundTo(ILifetime target, bool complete, ref int count)
     {
         base.KillBoundTo(target, complete, ref count);
-        for (int i = 0; i < entries.Count && IsActive; i++)
-            entries[i].Tween.KillBoundTo(target, complete, ref count);
+        for (var i = 0; i < _entries.Count && IsActive; i++)
+        {
+            _entries[i].Tween.KillBoundTo(target, complete, ref count);
+        }
     }
 
     private protected override void MoveCore(double previous, double target, bool silent)
     {
-        bool forward = target > previous;
-        double time = target - Delay;
+        var forward = target > previous;
+        var time = target - Delay;
         if (!EnsureStarted(forward, time))
+        {
             return;
+        }
+
         if (forward)
+        {
             PlayForward(time, silent);
+        }
         else
+        {
             PlayBackward(time, silent);
+        }
     }
 
     // Parts end before their parent does, so their kill callbacks can still rely on it.
     private protected override void OnTerminated()
     {
-        foreach (var entry in entries)
+        foreach (var entry in _entries)
+        {
             entry.Tween.Terminate();
+        }
     }
 
     private protected override void OnEndedQuietly()
     {
-        foreach (var entry in entries)
+        foreach (var entry in _entries)
+        {
             entry.Tween.EndQuietly();
+        }
     }
 
-    void PlayForward(double time, bool silent)
+    private void PlayForward(double time, bool silent)
     {
         time = Math.Min(time, PlayLength);
-        Locate(time, out long targetLoop, out double raw);
-        while (loop < targetLoop)
+        Locate(time, out var targetLoop, out var raw);
+        while (_loop < targetLoop)
         {
-            if (!MoveParts(LoopEnd(loop), silent) || (!silent && !RaiseStepComplete()))
+            if (!MoveParts(LoopEnd(_loop), silent) || (!silent && !RaiseStepComplete()))
+            {
                 return;
-            loop++;
+            }
+
+            _loop++;
             if (LoopType != LoopType.Yoyo)
+            {
                 MoveParts(Before, silent: true);
+            }
         }
-        if (!MoveParts(PartTime(loop, raw), silent) || silent || !RaiseUpdate())
+        if (!MoveParts(PartTime(_loop, raw), silent) || silent || !RaiseUpdate())
+        {
             return;
+        }
+
         if (time >= PlayLength && RaiseStepComplete())
+        {
             RaiseComplete();
+        }
     }
 
-    void PlayBackward(double time, bool silent)
+    private void PlayBackward(double time, bool silent)
     {
         if (time < 0)
         {
             MoveParts(Before, silent);
-            loop = 0;
+            _loop = 0;
             return;
         }
-        Locate(time, out long targetLoop, out double raw);
-        if (targetLoop != loop)
+        Locate(time, out var targetLoop, out var raw);
+        if (targetLoop != _loop)
         {
-            // Going back across loops: rebuild the state from the start rather than unplay each loop.
+            // Going back across loops: rebuild the state from the start rather than unplay each _loop.
             MoveParts(Before, silent: true);
-            loop = 0;
+            _loop = 0;
             PlayForward(time, silent: true);
             return;
         }
-        if (MoveParts(PartTime(loop, raw), silent) && !silent)
+        if (MoveParts(PartTime(_loop, raw), silent) && !silent)
+        {
             RaiseUpdate();
+        }
     }
 
-    // A mirrored loop runs the parts backwards and ends before their start, so the next forward loop re-enters them.
-    double LoopEnd(long index) => IsMirrored(index) ? Before : length;
+    // A mirrored _loop runs the parts backwards and ends before their start, so the next forward _loop re-enters them.
+    private double LoopEnd(long index) => IsMirrored(index) ? Before : _length;
 
-    double PartTime(long index, double raw)
+    private double PartTime(long index, double raw)
     {
         if (!IsMirrored(index))
+        {
             return raw;
-        return raw >= length ? Before : length - raw;
+        }
+
+        return raw >= _length ? Before : _length - raw;
     }
 
-    bool MoveParts(double time, bool silent)
+    private bool MoveParts(double time, bool silent)
     {
-        if (time < local)
+        if (time < _local)
         {
-            local = time;
-            for (int i = entries.Count - 1; i >= 0 && IsActive; i--)
-                MovePart(entries[i], time, silent);
+            _local = time;
+            for (var i = _entries.Count - 1; i >= 0 && IsActive; i--)
+            {
+                MovePart(_entries[i], time, silent);
+            }
         }
         // Forward play stops at every part's start and end on the way, so a long frame
         // or a completion raises callbacks in timeline order, not in the order parts were laid out.
-        while (local < time && IsActive)
+        while (_local < time && IsActive)
         {
-            local = NextBoundary(local, time);
-            for (int i = 0; i < entries.Count && IsActive; i++)
-                MovePart(entries[i], local, silent);
+            _local = NextBoundary(_local, time);
+            for (var i = 0; i < _entries.Count && IsActive; i++)
+            {
+                MovePart(_entries[i], _local, silent);
+            }
         }
         return IsActive;
     }
 
-    double NextBoundary(double from, double to)
+    private double NextBoundary(double from, double to)
     {
-        double next = to;
-        foreach (var entry in entries)
+        var next = to;
+        foreach (var entry in _entries)
         {
-            double start = entry.Start;
-            double end = start + entry.Tween.Span;
+            var start = entry.Start;
+            var end = start + entry.Tween.Span;
             if (start > from && start < next)
+            {
                 next = start;
+            }
+
             if (end > from && end < next)
+            {
                 next = end;
+            }
         }
         return next;
     }
 
-    static void MovePart(Entry entry, double time, bool silent)
+    private static void MovePart(Entry entry, double time, bool silent)
     {
-        double partTime = time < 0 ? Before : Math.Min(time - entry.Start, entry.Tween.Span);
+        var partTime = time < 0 ? Before : Math.Min(time - entry.Start, entry.Tween.Span);
         entry.Tween.Move(partTime < 0 ? Before : partTime, silent);
     }
 
-    Sequence Place(double start, Tween tween)
+    private Sequence Place(double start, Tween tween)
     {
         Adopt(tween);
-        int index = entries.FindLastIndex(e => e.Start <= start) + 1;
-        entries.Insert(index, new Entry(start, tween));
-        length = Math.Max(length, start + tween.Span);
-        lastTweenStart = start;
+        var index = _entries.FindLastIndex(e => e.Start <= start) + 1;
+        _entries.Insert(index, new Entry(start, tween));
+        _length = Math.Max(_length, start + tween.Span);
+        _lastTweenStart = start;
         return this;
     }
 
-    Sequence PlaceCallback(double start, Action callback)
+    private Sequence PlaceCallback(double start, Action callback)
     {
         EnsureTimingEditable();
-        int index = entries.FindLastIndex(e => e.Start <= start) + 1;
-        entries.Insert(index, new Entry(start, new CallbackTween(callback, Time) { Parent = this }));
-        length = Math.Max(length, start);
+        var index = _entries.FindLastIndex(e => e.Start <= start) + 1;
+        _entries.Insert(index, new Entry(start, new CallbackTween(callback, Time) { Parent = this }));
+        _length = Math.Max(_length, start);
         return this;
     }
 
-    void Adopt(Tween tween)
+    private void Adopt(Tween tween)
     {
         EnsureTimingEditable();
         if (ReferenceEquals(tween, this) || tween.Parent is not null || tween.Position != Before || !tween.IsActive)
+        {
             throw new ArgumentException("Only a fresh tween that belongs to no sequence can be added.", nameof(tween));
+        }
+
         if (tween.IsEndless)
+        {
             throw new ArgumentException("An endless tween would never let the sequence go on.", nameof(tween));
+        }
+
         tween.Parent = this;
     }
 
-    void Shift(double by)
+    private void Shift(double by)
     {
-        for (int i = 0; i < entries.Count; i++)
-            entries[i] = entries[i] with { Start = entries[i].Start + by };
-        length += by;
-        lastTweenStart += by;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _entries[i] = _entries[i] with { Start = _entries[i].Start + by };
+        }
+
+        _length += by;
+        _lastTweenStart += by;
     }
 
-    readonly record struct Entry(double Start, Tween Tween);
+    private readonly record struct Entry(double Start, Tween Tween);
 }

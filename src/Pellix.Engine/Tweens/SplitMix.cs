@@ -6,7 +6,7 @@ internal struct SplitMix(ulong state)
     public ulong Next()
     {
         state += 0x9E3779B97F4A7C15UL;
-        ulong z = state;
+        var z = state;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);

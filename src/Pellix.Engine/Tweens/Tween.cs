@@ -13,12 +13,12 @@ public abstract class Tween
     // The position of a tween not yet entered; every played position is zero or more.
     internal const double Before = -1;
 
-    Action? onStart;
-    Action? onUpdate;
-    Action? onStepComplete;
-    Action? onComplete;
-    Action? onKill;
-    TaskCompletionSource? completion;
+    private Action? _onStart;
+    private Action? _onUpdate;
+    private Action? _onStepComplete;
+    private Action? _onComplete;
+    private Action? _onKill;
+    private TaskCompletionSource? _completion;
 
     private protected Tween(TweenTime time) => Time = time;
 
@@ -85,11 +85,18 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (!IsActive)
+        {
             return;
+        }
+
         if (complete)
+        {
             Complete();
+        }
         else
+        {
             Terminate();
+        }
     }
 
     /// <summary>
@@ -100,22 +107,32 @@ public abstract class Tween
     {
         EnsureTopLevel();
         if (!IsActive)
+        {
             return;
+        }
+
         if (IsEndless)
+        {
             MakeCurrentLoopTheLast();
+        }
+
         Move(Span, silent: false);
         if (IsActive)
+        {
             Finish();
+        }
     }
 
     /// <summary>A task that finishes when the tween ends, whether it completed, was killed or lost its target.</summary>
     public Task AsTask()
     {
         if (!IsActive)
+        {
             return Task.CompletedTask;
+        }
         // Continuations go through the caller's context, never inline in the middle of the tween phase.
-        completion ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        return completion.Task;
+        _completion ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return _completion.Task;
     }
 
     internal void ApplyDelay(float seconds)
@@ -133,38 +150,46 @@ public abstract class Tween
 
     internal void ApplyTarget(ILifetime target) => Target = target;
 
-    internal void AddOnStart(Action callback) => onStart += callback;
+    internal void AddOnStart(Action callback) => _onStart += callback;
 
-    internal void AddOnUpdate(Action callback) => onUpdate += callback;
+    internal void AddOnUpdate(Action callback) => _onUpdate += callback;
 
-    internal void AddOnStepComplete(Action callback) => onStepComplete += callback;
+    internal void AddOnStepComplete(Action callback) => _onStepComplete += callback;
 
-    internal void AddOnComplete(Action callback) => onComplete += callback;
+    internal void AddOnComplete(Action callback) => _onComplete += callback;
 
-    internal void AddOnKill(Action callback) => onKill += callback;
+    internal void AddOnKill(Action callback) => _onKill += callback;
 
     /// <summary>One frame of a top-level tween: a tween not yet entered enters at zero, then moves on.</summary>
     internal void Advance(double delta)
     {
-        double from = Math.Max(Position, 0);
+        var from = Math.Max(Position, 0);
         Move(Math.Min(from + delta, Span), silent: false);
         if (IsActive && Position >= Span)
+        {
             Finish();
+        }
     }
 
     /// <summary>Moves the play head; silent moves rebuild state without raising anything.</summary>
     internal void Move(double target, bool silent)
     {
         if (!IsActive)
+        {
             return;
+        }
+
         if (Target is { IsAlive: false })
         {
             EndQuietly();
             return;
         }
-        double previous = Position;
+        var previous = Position;
         if (target == previous)
+        {
             return;
+        }
+
         Position = target;
         MoveCore(previous, target, silent);
     }
@@ -172,38 +197,53 @@ public abstract class Tween
     internal void Terminate()
     {
         if (!IsActive)
+        {
             return;
+        }
+
         IsActive = false;
         OnTerminated();
-        onKill?.Invoke();
-        completion?.TrySetResult();
+        _onKill?.Invoke();
+        _completion?.TrySetResult();
     }
 
     internal void EndQuietly()
     {
         if (!IsActive)
+        {
             return;
+        }
+
         IsActive = false;
         OnEndedQuietly();
-        completion?.TrySetResult();
+        _completion?.TrySetResult();
     }
 
     internal virtual void KillBoundTo(ILifetime target, bool complete, ref int count)
     {
         if (!IsActive || !ReferenceEquals(Target, target))
+        {
             return;
+        }
+
         count++;
         // A part of a sequence cannot finish on its own, so it is only killed.
         if (Parent is null)
+        {
             Kill(complete);
+        }
         else
+        {
             Terminate();
+        }
     }
 
     internal void EnsureTimingEditable()
     {
         if (Position != Before || Parent is not null)
+        {
             throw new InvalidOperationException("A tween's timing is fixed once it has started or joined a sequence.");
+        }
     }
 
     private protected abstract void MoveCore(double previous, double target, bool silent);
@@ -225,40 +265,52 @@ public abstract class Tween
     private protected bool EnsureStarted(bool forward, double time)
     {
         if (HasStarted)
+        {
             return IsActive;
+        }
+
         if (!forward || time < 0)
+        {
             return false;
+        }
+
         HasStarted = true;
         Begin();
-        onStart?.Invoke();
+        _onStart?.Invoke();
         return IsActive;
     }
 
     private protected bool RaiseUpdate()
     {
-        onUpdate?.Invoke();
+        _onUpdate?.Invoke();
         return IsActive;
     }
 
     private protected bool RaiseStepComplete()
     {
-        onStepComplete?.Invoke();
+        _onStepComplete?.Invoke();
         return IsActive;
     }
 
     private protected bool RaiseComplete()
     {
-        onComplete?.Invoke();
+        _onComplete?.Invoke();
         return IsActive;
     }
 
     private protected long CompletedLoops(double time)
     {
         if (time < 0)
+        {
             return 0;
+        }
+
         if (LoopLength <= 0)
+        {
             return 1;
-        double loops = Math.Floor(time / LoopLength);
+        }
+
+        var loops = Math.Floor(time / LoopLength);
         return IsEndless ? (long)Math.Min(loops, long.MaxValue) : (long)Math.Min(loops, EffectiveLoops);
     }
 
@@ -283,21 +335,23 @@ public abstract class Tween
             : throw new ArgumentOutOfRangeException(name, seconds, "Times are finite and not negative.");
 
     // The tween is ending anyway, so it may as well end the ordinary way, as if this loop had always been its last.
-    void MakeCurrentLoopTheLast()
+    private void MakeCurrentLoopTheLast()
     {
-        double time = Math.Max(Position - Delay, 0);
+        var time = Math.Max(Position - Delay, 0);
         Loops = (int)Math.Min(Math.Floor(time / LoopLength) + 1, int.MaxValue);
     }
 
-    void Finish()
+    private void Finish()
     {
         HasCompleted = true;
         Terminate();
     }
 
-    void EnsureTopLevel()
+    private void EnsureTopLevel()
     {
         if (Parent is not null)
+        {
             throw new InvalidOperationException("A tween inside a sequence is driven by the sequence; control the sequence instead.");
+        }
     }
 }

@@ -4,7 +4,7 @@ using Pellix.Engine.Scenes;
 namespace Pellix.Engine.Tweens;
 
 /// <summary>
-/// Owns the live tweens and advances them once a frame, in the order they were created.
+/// Owns the _live tweens and advances them once a frame, in the order they were created.
 /// A tween created while <see cref="Advance"/> runs (from a callback) waits for the next frame:
 /// nothing made mid-phase gets a partial step, and the list never changes under the loop.
 /// Any other new tween takes its first step in the next Advance, with that frame's whole delta.
@@ -12,51 +12,57 @@ namespace Pellix.Engine.Tweens;
 /// <param name="seed">Seeds the shakes, so one seed gives the same shakes in the same order.</param>
 public sealed class TweenRunner(int seed = 0)
 {
-    readonly List<Tween> live = [];
-    readonly List<Tween> pending = [];
-    SplitMix shakeSeeds = new((ulong)seed);
-    bool advancing;
+    private readonly List<Tween> _live = [];
+    private readonly List<Tween> _pending = [];
+    private SplitMix _shakeSeeds = new((ulong)seed);
+    private bool _advancing;
 
     /// <summary>The clock new tweens use unless a call names one; changing it leaves existing tweens alone.</summary>
     public TweenTime DefaultTime { get; set; } = TweenTime.Game;
 
     /// <summary>Top-level tweens that have not ended.</summary>
-    public int ActiveCount => CountActive(live) + CountActive(pending);
+    public int ActiveCount => CountActive(_live) + CountActive(_pending);
 
     public void Advance(float gameDelta, float realDelta)
     {
-        if (advancing)
+        if (_advancing)
+        {
             throw new InvalidOperationException("Tweens cannot be advanced from inside their own callbacks.");
-        advancing = true;
+        }
+
+        _advancing = true;
         try
         {
-            for (int i = 0; i < live.Count; i++)
-                Step(live[i], Math.Max(gameDelta, 0), Math.Max(realDelta, 0));
-            live.RemoveAll(static t => !t.IsActive || t.Parent is not null);
+            for (var i = 0; i < _live.Count; i++)
+            {
+                Step(_live[i], Math.Max(gameDelta, 0), Math.Max(realDelta, 0));
+            }
+
+            _live.RemoveAll(static t => !t.IsActive || t.Parent is not null);
         }
         finally
         {
-            advancing = false;
-            if (pending.Count > 0)
+            _advancing = false;
+            if (_pending.Count > 0)
             {
-                live.AddRange(pending);
-                pending.Clear();
+                _live.AddRange(_pending);
+                _pending.Clear();
             }
         }
     }
 
     public void KillAll(bool complete = false)
     {
-        KillAll(live, complete);
-        KillAll(pending, complete);
+        KillAll(_live, complete);
+        KillAll(_pending, complete);
     }
 
     /// <summary>Kills every tween bound to the target, parts of sequences included; returns how many.</summary>
     public int Kill(ILifetime target, bool complete = false)
     {
-        int count = 0;
-        KillBoundTo(live, target, complete, ref count);
-        KillBoundTo(pending, target, complete, ref count);
+        var count = 0;
+        KillBoundTo(_live, target, complete, ref count);
+        KillBoundTo(_pending, target, complete, ref count);
         return count;
     }
 
@@ -107,7 +113,7 @@ public sealed class TweenRunner(int seed = 0)
     public Tweener Shake<T, TMath>(Func<T> getter, Action<T> setter, float duration, T strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true, TweenTime? time = null)
         where TMath : ISpatialMath<T>
     {
-        var path = new ShakePath(shakeSeeds.Next(), duration, vibrato, randomness, fadeOut);
+        var path = new ShakePath(_shakeSeeds.Next(), duration, vibrato, randomness, fadeOut);
         return Register(new ShakeTween<T, TMath>(getter, setter, duration, strength, path, time ?? DefaultTime));
     }
 
@@ -131,10 +137,13 @@ public sealed class TweenRunner(int seed = 0)
     public Sequence DelayedCall(float delay, Action callback, TweenTime? time = null) =>
         Sequence(time).AppendInterval(delay).AppendCallback(callback);
 
-    static void Step(Tween tween, float gameDelta, float realDelta)
+    private static void Step(Tween tween, float gameDelta, float realDelta)
     {
         if (!tween.IsActive || tween.Parent is not null)
+        {
             return;
+        }
+
         if (tween.Target is { IsAlive: false })
         {
             tween.EndQuietly();
@@ -142,44 +151,53 @@ public sealed class TweenRunner(int seed = 0)
         }
         // A zero-length tween has nothing to wait for, so it completes even while paused.
         if (tween.IsPaused && tween.Span > 0)
+        {
             return;
+        }
+
         tween.Advance(tween.Time == TweenTime.Game ? gameDelta : realDelta);
     }
 
-    static int CountActive(List<Tween> tweens)
+    private static int CountActive(List<Tween> tweens)
     {
-        int count = 0;
+        var count = 0;
         foreach (var tween in tweens)
         {
             if (tween.IsActive && tween.Parent is null)
+            {
                 count++;
+            }
         }
         return count;
     }
 
-    static void KillAll(List<Tween> tweens, bool complete)
+    private static void KillAll(List<Tween> tweens, bool complete)
     {
         // Indexed, because a kill callback may create tweens.
-        for (int i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < tweens.Count; i++)
         {
             if (tweens[i].Parent is null)
+            {
                 tweens[i].Kill(complete);
+            }
         }
     }
 
-    static void KillBoundTo(List<Tween> tweens, ILifetime target, bool complete, ref int count)
+    private static void KillBoundTo(List<Tween> tweens, ILifetime target, bool complete, ref int count)
     {
-        for (int i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < tweens.Count; i++)
         {
             if (tweens[i].Parent is null)
+            {
                 tweens[i].KillBoundTo(target, complete, ref count);
+            }
         }
     }
 
-    TTween Register<TTween>(TTween tween)
+    private TTween Register<TTween>(TTween tween)
         where TTween : Tween
     {
-        (advancing ? pending : live).Add(tween);
+        (_advancing ? _pending : _live).Add(tween);
         return tween;
     }
 }

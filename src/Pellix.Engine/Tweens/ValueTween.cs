@@ -41,9 +41,11 @@ public abstract class ValueTween<T> : Tweener
         return this;
     }
 
-    void EnsureNotStarted()
+    private void EnsureNotStarted()
     {
         if (HasStarted)
+        {
             throw new InvalidOperationException("The start of a tween is fixed once it has begun.");
+        }
     }
 }

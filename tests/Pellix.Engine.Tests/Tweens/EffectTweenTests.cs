@@ -19,9 +19,13 @@ public class EffectTweenTests
         Assert.Equal(Vector2.One, scale);
         Assert.True(samples.Max() > 1.3f, "the punch swings out");
         if (elasticity == 0)
+        {
             Assert.True(samples.Min() >= 1f - 1e-5f, "no elasticity never springs past the start");
+        }
         else
+        {
             Assert.True(samples.Min() < 0.9f, "full elasticity springs past the start");
+        }
     }
 
     [Fact]
@@ -69,13 +73,13 @@ public class EffectTweenTests
         Assert.Equal((1f, 1f, 1f), (punched, shaken, jumped));
     }
 
-    static List<Vector2> ShakeSamples(int seed)
+    private static List<Vector2> ShakeSamples(int seed)
     {
         var runner = new TweenRunner(seed);
         var position = new Vector2(3, 4);
         runner.Shake(() => position, v => position = v, 1, new Vector2(2, 2), vibrato: 20).SetEase(Ease.Linear);
         var samples = new List<Vector2>();
-        for (int i = 0; i < 40; i++)
+        for (var i = 0; i < 40; i++)
         {
             runner.Advance(1f / 40, 0);
             samples.Add(position);
@@ -83,10 +87,10 @@ public class EffectTweenTests
         return samples;
     }
 
-    static List<float> Sample(TweenRunner runner, Func<float> read, float duration, int steps)
+    private static List<float> Sample(TweenRunner runner, Func<float> read, float duration, int steps)
     {
         var samples = new List<float>();
-        for (int i = 0; i < steps; i++)
+        for (var i = 0; i < steps; i++)
         {
             runner.Advance(duration / steps, 0);
             samples.Add(read());

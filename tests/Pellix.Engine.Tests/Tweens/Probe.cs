@@ -6,7 +6,7 @@ namespace Pellix.Engine.Tests.Tweens;
 /// <summary>Two tweenable values, a liveness switch and a time line to drive a runner with.</summary>
 internal sealed class Probe(TweenRunner runner) : ILifetime
 {
-    double now;
+    private double _now;
 
     public float X { get; set; }
 
@@ -29,11 +29,11 @@ internal sealed class Probe(TweenRunner runner) : ILifetime
     /// <summary>Advances game time to <paramref name="time"/> in steps no longer than <paramref name="step"/>.</summary>
     public void AdvanceTo(double time, double step = 0.125)
     {
-        while (now < time)
+        while (_now < time)
         {
-            double delta = Math.Min(step, time - now);
+            var delta = Math.Min(step, time - _now);
             runner.Advance((float)delta, 0);
-            now += delta;
+            _now += delta;
         }
     }
 }

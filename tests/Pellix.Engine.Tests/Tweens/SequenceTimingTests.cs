@@ -26,7 +26,7 @@ public class SequenceTimingTests
     [MemberData(nameof(Layouts))]
     public void Parts_take_their_places_on_the_timeline(string layout, float totalDuration, (double Time, float X, float Y)[] samples)
     {
-        foreach (double step in new[] { 0.125, 0.75 })
+        foreach (var step in new[] { 0.125, 0.75 })
         {
             var probe = new Probe(new TweenRunner());
             var tween = Build(layout, probe);
@@ -71,7 +71,7 @@ public class SequenceTimingTests
     {
         var probe = new Probe(new TweenRunner());
         var sequence = probe.Runner.Sequence();
-        for (int i = 1; i <= 12; i++)
+        for (var i = 1; i <= 12; i++)
         {
             sequence.Append(probe.MoveX(i, 0.1f * i).OnComplete(probe.Note($"part {i}")));
             sequence.PrependInterval(0.3f);
@@ -136,7 +136,7 @@ public class SequenceTimingTests
         Assert.Throws<InvalidOperationException>(() => sequence.SetLoops(2));
     }
 
-    static Tween Build(string layout, Probe p)
+    private static Tween Build(string layout, Probe p)
     {
         var r = p.Runner;
         return layout switch

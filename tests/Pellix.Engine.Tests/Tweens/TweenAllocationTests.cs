@@ -11,7 +11,7 @@ public class TweenAllocationTests
         var runner = new TweenRunner();
         var probe = new Probe(runner);
         var position = Vector3.Zero;
-        int calls = 0;
+        var calls = 0;
         runner.Sequence()
             .Append(probe.MoveX(1, 0.5f))
             .Join(runner.Punch(() => position, v => position = v, Vector3.One, 0.5f))
@@ -22,13 +22,18 @@ public class TweenAllocationTests
         runner.Shake(() => position, v => position = v, 2, Vector3.One).SetLoops(-1);
         runner.Jump(() => position, v => position = v, Vector3.One, 1, 2, 0.75f).SetLoops(-1, LoopType.Yoyo);
         runner.To(() => new Vector4(probe.X), _ => { }, Vector4.One, 0.3f).SetLoops(-1, LoopType.Incremental).SetTarget(probe);
-        for (int i = 0; i < 200; i++)
+        for (var i = 0; i < 200; i++)
+        {
             runner.Advance(1f / 60, 1f / 60);
+        }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
             runner.Advance(1f / 60, 1f / 60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(4, runner.ActiveCount);

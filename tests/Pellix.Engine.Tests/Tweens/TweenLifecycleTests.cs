@@ -249,11 +249,15 @@ public class TweenLifecycleTests
         Assert.Equal(1f, probe.X);
     }
 
-    static void End(Tween tween, string how)
+    private static void End(Tween tween, string how)
     {
         if (how == "complete")
+        {
             tween.Complete();
+        }
         else
+        {
             tween.Kill(complete: how == "kill and complete");
+        }
     }
 }
