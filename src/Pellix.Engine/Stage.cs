@@ -4,6 +4,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
 using SkiaSharp;
 
 namespace Pellix.Engine;
@@ -34,6 +35,8 @@ public sealed class Stage
         Resources = services.GetRequiredService<ResourceStore>();
         Templates = services.GetRequiredService<TemplateRegistry>();
         Scenes = services.GetRequiredService<SceneDirector>();
+        Tweens = new TweenRunner(Random.NextInt(0, int.MaxValue));
+        Phases.AddAnimation(clock => Tweens.Advance(clock.DeltaTime, clock.RealDeltaTime));
         Lifecycle = new Lifecycle(new SetupInjector(services), Log);
         SynchronizationContext = new FrameSynchronizationContext(Scheduler);
         _painter = new ScenePainter(Camera);
@@ -65,6 +68,8 @@ public sealed class Stage
     public TemplateRegistry Templates { get; }
 
     public SceneDirector Scenes { get; }
+
+    public TweenRunner Tweens { get; }
 
     public Lifecycle Lifecycle { get; }
 
