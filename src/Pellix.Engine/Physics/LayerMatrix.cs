@@ -5,13 +5,13 @@ internal sealed class LayerMatrix
 {
     public const int LayerCount = 32;
 
-    private readonly uint[] masks = new uint[LayerCount];
+    private readonly uint[] _masks = new uint[LayerCount];
 
-    public LayerMatrix() => Array.Fill(masks, uint.MaxValue);
+    public LayerMatrix() => Array.Fill(_masks, uint.MaxValue);
 
-    public uint MaskOf(int layer) => masks[layer];
+    public uint MaskOf(int layer) => _masks[layer];
 
-    public bool Collide(int a, int b) => (masks[a] & (1u << b)) != 0;
+    public bool Collide(int a, int b) => (_masks[a] & (1u << b)) != 0;
 
     public void Set(int a, int b, bool collide)
     {
@@ -19,13 +19,13 @@ internal sealed class LayerMatrix
         Validate(b);
         if (collide)
         {
-            masks[a] |= 1u << b;
-            masks[b] |= 1u << a;
+            _masks[a] |= 1u << b;
+            _masks[b] |= 1u << a;
         }
         else
         {
-            masks[a] &= ~(1u << b);
-            masks[b] &= ~(1u << a);
+            _masks[a] &= ~(1u << b);
+            _masks[b] &= ~(1u << a);
         }
     }
 

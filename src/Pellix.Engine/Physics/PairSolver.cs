@@ -8,19 +8,19 @@ namespace Pellix.Engine.Physics;
 /// </summary>
 internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers, Bouncer bouncer, LayerMatrix layers, List<PhysicsContact> contacts)
 {
-    private List<PhysicsBody> bodies = [];
-    private float[] clock = [];
-    private float[] staticTime = [];
-    private float[] pairTime = [];
-    private int[] bounces = [];
-    private int count;
-    private float end;
-    private int version;
+    private List<PhysicsBody> _bodies = [];
+    private float[] _clock = [];
+    private float[] _staticTime = [];
+    private float[] _pairTime = [];
+    private int[] _bounces = [];
+    private int _count;
+    private float _end;
+    private int _version;
 
     public void Run(List<PhysicsBody> flying, float seconds, int worldVersion)
     {
         Begin(flying, seconds, worldVersion);
-        var cap = (64 * count) + 1024;
+        var cap = (64 * _count) + 1024;
         for (var events = 0; events < cap && NextEvent(out var first, out var second, out var time); events++)
         {
             if (second < 0)
@@ -34,46 +34,46 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
         }
 
         // Whatever still has an unhandled bounce ahead (a body wedged in a slot, or the event cap) waits for the next step.
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            if (staticTime[i] > end && bounces[i] < BodyStepper.MaxBouncesPerStep)
+            if (_staticTime[i] > _end && _bounces[i] < BodyStepper.MaxBouncesPerStep)
             {
-                AdvanceTo(i, end);
+                AdvanceTo(i, _end);
             }
         }
     }
 
     private void Begin(List<PhysicsBody> flying, float seconds, int worldVersion)
     {
-        bodies = flying;
-        count = flying.Count;
-        end = seconds;
-        version = worldVersion;
-        if (clock.Length < count)
+        _bodies = flying;
+        _count = flying.Count;
+        _end = seconds;
+        _version = worldVersion;
+        if (_clock.Length < _count)
         {
-            clock = new float[count * 2];
-            staticTime = new float[count * 2];
-            bounces = new int[count * 2];
+            _clock = new float[_count * 2];
+            _staticTime = new float[_count * 2];
+            _bounces = new int[_count * 2];
         }
 
-        if (pairTime.Length < count * count)
+        if (_pairTime.Length < _count * _count)
         {
-            pairTime = new float[count * count * 2];
+            _pairTime = new float[_count * _count * 2];
         }
 
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            clock[i] = 0;
-            bounces[i] = 0;
-            if (bodies[i].Speed <= 0)
+            _clock[i] = 0;
+            _bounces[i] = 0;
+            if (_bodies[i].Speed <= 0)
             {
-                triggers.EnterResting(bodies[i]);
+                triggers.EnterResting(_bodies[i]);
             }
 
             FindStaticEvent(i);
-            for (var j = i + 1; j < count; j++)
+            for (var j = i + 1; j < _count; j++)
             {
-                pairTime[(i * count) + j] = PairEvent(i, j, 0);
+                _pairTime[(i * _count) + j] = PairEvent(i, j, 0);
             }
         }
     }
@@ -82,19 +82,19 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
     {
         first = second = -1;
         time = float.PositiveInfinity;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            if (staticTime[i] < time)
+            if (_staticTime[i] < time)
             {
-                (time, first, second) = (staticTime[i], i, -1);
+                (time, first, second) = (_staticTime[i], i, -1);
             }
 
-            var row = i * count;
-            for (var j = i + 1; j < count; j++)
+            var row = i * _count;
+            for (var j = i + 1; j < _count; j++)
             {
-                if (pairTime[row + j] < time)
+                if (_pairTime[row + j] < time)
                 {
-                    (time, first, second) = (pairTime[row + j], i, j);
+                    (time, first, second) = (_pairTime[row + j], i, j);
                 }
             }
         }
@@ -104,17 +104,17 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
 
     private void BounceOffStatic(int i)
     {
-        var body = bodies[i];
+        var body = _bodies[i];
         var from = body.SegmentTravel;
-        if (!sweeper.Sweep(body.SegmentOrigin, body.Direction, body.Radius, from, TravelAt(i, end), layers.MaskOf(body.Layer)))
+        if (!sweeper.Sweep(body.SegmentOrigin, body.Direction, body.Radius, from, TravelAt(i, _end), layers.MaskOf(body.Layer)))
         {
-            staticTime[i] = float.PositiveInfinity;
+            _staticTime[i] = float.PositiveInfinity;
             return;
         }
 
-        triggers.Enter(body, sweeper.Triggers, from, clock[i]);
-        clock[i] += (Bouncer.Nearest(sweeper.Solids) - from) / body.Speed;
-        bouncer.Bounce(body, sweeper.Solids, clock[i], version);
+        triggers.Enter(body, sweeper.Triggers, from, _clock[i]);
+        _clock[i] += (Bouncer.Nearest(sweeper.Solids) - from) / body.Speed;
+        bouncer.Bounce(body, sweeper.Solids, _clock[i], _version);
         Changed(i);
     }
 
@@ -122,14 +122,14 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
     {
         AdvanceTo(i, time);
         AdvanceTo(j, time);
-        var a = bodies[i];
-        var b = bodies[j];
+        var a = _bodies[i];
+        var b = _bodies[j];
         var offset = a.Position - b.Position;
         var normal = offset.LengthSquared() > 0 ? Vector2.Normalize(offset) : Vector2.UnitY;
         var (first, second) = Exchange(a, b, normal);
         var point = b.Position + (normal * b.Radius);
-        a.StartSegment(a.Position, first, version);
-        b.StartSegment(b.Position, second, version);
+        a.StartSegment(a.Position, first, _version);
+        b.StartSegment(b.Position, second, _version);
         contacts.Add(new PhysicsContact(a, b, ContactKind.Collision, point, normal, a.Velocity, a.Position, time));
         contacts.Add(new PhysicsContact(b, a, ContactKind.Collision, point, -normal, b.Velocity, b.Position, time));
         Changed(i);
@@ -165,39 +165,39 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
 
     private void Changed(int i)
     {
-        bounces[i]++;
+        _bounces[i]++;
         FindStaticEvent(i);
-        var time = clock[i];
-        for (var j = 0; j < count; j++)
+        var time = _clock[i];
+        for (var j = 0; j < _count; j++)
         {
             if (j != i)
             {
-                pairTime[(Math.Min(i, j) * count) + Math.Max(i, j)] = PairEvent(i, j, time);
+                _pairTime[(Math.Min(i, j) * _count) + Math.Max(i, j)] = PairEvent(i, j, time);
             }
         }
     }
 
     private void FindStaticEvent(int i)
     {
-        var body = bodies[i];
-        staticTime[i] = float.PositiveInfinity;
-        if (body.Speed <= 0 || bounces[i] >= BodyStepper.MaxBouncesPerStep)
+        var body = _bodies[i];
+        _staticTime[i] = float.PositiveInfinity;
+        if (body.Speed <= 0 || _bounces[i] >= BodyStepper.MaxBouncesPerStep)
         {
             return;
         }
 
         var from = body.SegmentTravel;
-        if (sweeper.Sweep(body.SegmentOrigin, body.Direction, body.Radius, from, TravelAt(i, end), layers.MaskOf(body.Layer)))
+        if (sweeper.Sweep(body.SegmentOrigin, body.Direction, body.Radius, from, TravelAt(i, _end), layers.MaskOf(body.Layer)))
         {
-            staticTime[i] = clock[i] + ((Bouncer.Nearest(sweeper.Solids) - from) / body.Speed);
+            _staticTime[i] = _clock[i] + ((Bouncer.Nearest(sweeper.Solids) - from) / body.Speed);
         }
     }
 
     private float PairEvent(int i, int j, float time)
     {
-        var a = bodies[i];
-        var b = bodies[j];
-        if (!layers.Collide(a.Layer, b.Layer) || bounces[i] >= BodyStepper.MaxBouncesPerStep || bounces[j] >= BodyStepper.MaxBouncesPerStep)
+        var a = _bodies[i];
+        var b = _bodies[j];
+        if (!layers.Collide(a.Layer, b.Layer) || _bounces[i] >= BodyStepper.MaxBouncesPerStep || _bounces[j] >= BodyStepper.MaxBouncesPerStep)
         {
             return float.PositiveInfinity;
         }
@@ -205,7 +205,7 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
         var offset = PositionAt(i, time) - PositionAt(j, time);
         var relative = a.Velocity - b.Velocity;
         var wait = TimeToTouch(offset, relative, a.Radius + b.Radius);
-        return time + wait <= end ? time + wait : float.PositiveInfinity;
+        return time + wait <= _end ? time + wait : float.PositiveInfinity;
     }
 
     // Circles that already overlap are left to drift apart, as a circle that starts inside a solid is.
@@ -230,20 +230,20 @@ internal sealed class PairSolver(SegmentSweeper sweeper, TriggerTracker triggers
 
     private void AdvanceTo(int i, float time)
     {
-        var body = bodies[i];
-        if (body.Speed > 0 && time > clock[i])
+        var body = _bodies[i];
+        if (body.Speed > 0 && time > _clock[i])
         {
             var from = body.SegmentTravel;
             var to = TravelAt(i, time);
             sweeper.Sweep(body.SegmentOrigin, body.Direction, body.Radius, from, to, layers.MaskOf(body.Layer));
-            triggers.Enter(body, sweeper.Triggers, from, clock[i]);
+            triggers.Enter(body, sweeper.Triggers, from, _clock[i]);
             body.MoveAlongSegment(to);
         }
 
-        clock[i] = time;
+        _clock[i] = time;
     }
 
-    private float TravelAt(int i, float time) => bodies[i].SegmentTravel + (bodies[i].Speed * Math.Max(time - clock[i], 0f));
+    private float TravelAt(int i, float time) => _bodies[i].SegmentTravel + (_bodies[i].Speed * Math.Max(time - _clock[i], 0f));
 
-    private Vector2 PositionAt(int i, float time) => bodies[i].SegmentOrigin + (bodies[i].Direction * TravelAt(i, time));
+    private Vector2 PositionAt(int i, float time) => _bodies[i].SegmentOrigin + (_bodies[i].Direction * TravelAt(i, time));
 }

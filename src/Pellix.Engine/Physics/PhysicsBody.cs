@@ -8,47 +8,47 @@ namespace Pellix.Engine.Physics;
 /// </summary>
 public sealed class PhysicsBody
 {
-    private PhysicsShape shape;
-    private BodyKind kind;
-    private Vector2 position;
-    private float rotation;
-    private int layer;
-    private bool isTrigger;
-    private bool enabled = true;
+    private PhysicsShape _shape;
+    private BodyKind _kind;
+    private Vector2 _position;
+    private float _rotation;
+    private int _layer;
+    private bool _isTrigger;
+    private bool _enabled = true;
 
     public PhysicsBody(PhysicsShape shape, BodyKind kind = BodyKind.Static)
     {
         ArgumentNullException.ThrowIfNull(shape);
         EnsureValid(shape, kind, isTrigger: false);
-        this.shape = shape;
-        this.kind = kind;
+        _shape = shape;
+        _kind = kind;
     }
 
     public PhysicsShape Shape
     {
-        get => shape;
+        get => _shape;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            EnsureValid(value, kind, isTrigger);
-            shape = value;
+            EnsureValid(value, _kind, _isTrigger);
+            _shape = value;
             Changed();
         }
     }
 
     public BodyKind Kind
     {
-        get => kind;
+        get => _kind;
         set
         {
-            if (value == kind)
+            if (value == _kind)
             {
                 return;
             }
 
-            EnsureValid(shape, value, isTrigger);
-            var old = kind;
-            kind = value;
+            EnsureValid(_shape, value, _isTrigger);
+            var old = _kind;
+            _kind = value;
             RestartSegment();
             World?.OnKindChanged(this, old);
         }
@@ -57,10 +57,10 @@ public sealed class PhysicsBody
     /// <summary>World position of the body's centre. Setting it teleports the body.</summary>
     public Vector2 Position
     {
-        get => position;
+        get => _position;
         set
         {
-            position = value;
+            _position = value;
             RestartSegment();
             Changed();
         }
@@ -69,10 +69,10 @@ public sealed class PhysicsBody
     /// <summary>Rotation in degrees, counter-clockwise.</summary>
     public float Rotation
     {
-        get => rotation;
+        get => _rotation;
         set
         {
-            rotation = value;
+            _rotation = value;
             Changed();
         }
     }
@@ -93,12 +93,12 @@ public sealed class PhysicsBody
     /// <summary>Collision layer, 0 to 31.</summary>
     public int Layer
     {
-        get => layer;
+        get => _layer;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, LayerMatrix.LayerCount - 1);
-            layer = value;
+            _layer = value;
             Changed();
         }
     }
@@ -106,11 +106,11 @@ public sealed class PhysicsBody
     /// <summary>A trigger is not solid: circles pass through it and report their entry once.</summary>
     public bool IsTrigger
     {
-        get => isTrigger;
+        get => _isTrigger;
         set
         {
-            EnsureValid(shape, kind, value);
-            isTrigger = value;
+            EnsureValid(_shape, _kind, value);
+            _isTrigger = value;
             Changed();
         }
     }
@@ -118,15 +118,15 @@ public sealed class PhysicsBody
     /// <summary>A disabled body takes no part in steps, casts or overlaps.</summary>
     public bool Enabled
     {
-        get => enabled;
+        get => _enabled;
         set
         {
-            if (value == enabled)
+            if (value == _enabled)
             {
                 return;
             }
 
-            enabled = value;
+            _enabled = value;
             InsideTriggers.Clear();
             RestartSegment();
             Changed();
@@ -143,7 +143,7 @@ public sealed class PhysicsBody
     /// <summary>Order of addition to the world, used to keep reports deterministic.</summary>
     internal int Id { get; set; }
 
-    internal float Radius => ((CircleShape)shape).Radius;
+    internal float Radius => ((CircleShape)_shape).Radius;
 
     internal Vector2 Direction { get; set; }
 
@@ -163,12 +163,12 @@ public sealed class PhysicsBody
     internal void MoveAlongSegment(float travel)
     {
         SegmentTravel = travel;
-        position = SegmentOrigin + (Direction * travel);
+        _position = SegmentOrigin + (Direction * travel);
     }
 
     internal void StartSegment(Vector2 origin, Vector2 direction, int version)
     {
-        position = origin;
+        _position = origin;
         SegmentOrigin = origin;
         SegmentTravel = 0;
         Direction = direction;
@@ -179,7 +179,7 @@ public sealed class PhysicsBody
 
     private void Changed()
     {
-        if (kind == BodyKind.Dynamic)
+        if (_kind == BodyKind.Dynamic)
         {
             RestartSegment();
         }

@@ -10,19 +10,19 @@ namespace Pellix.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<PhysicsBody> statics = [];
-    private readonly List<PhysicsBody> dynamics = [];
-    private readonly List<PhysicsBody> interacting = [];
-    private readonly List<PhysicsContact> contacts = new(256);
-    private readonly int[] layerCounts = new int[LayerMatrix.LayerCount];
-    private readonly LayerMatrix layers = new();
-    private readonly StaticSet compiled;
-    private readonly TriggerTracker triggers;
-    private readonly BodyStepper stepper;
-    private readonly PairSolver pairs;
-    private bool staticsDirty;
-    private int version;
-    private int nextId;
+    private readonly List<PhysicsBody> _statics = [];
+    private readonly List<PhysicsBody> _dynamics = [];
+    private readonly List<PhysicsBody> _interacting = [];
+    private readonly List<PhysicsContact> _contacts = new(256);
+    private readonly int[] _layerCounts = new int[LayerMatrix.LayerCount];
+    private readonly LayerMatrix _layers = new();
+    private readonly StaticSet _compiled;
+    private readonly TriggerTracker _triggers;
+    private readonly BodyStepper _stepper;
+    private readonly PairSolver _pairs;
+    private bool _staticsDirty;
+    private int _version;
+    private int _nextId;
 
     /// <param name="cellSize">Side of the broad-phase grid's cells, in world units; about the size of a typical static body.</param>
     public PhysicsWorld(float cellSize = 1f)
@@ -32,16 +32,16 @@ public sealed class PhysicsWorld
             throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "The grid needs a positive, finite cell size.");
         }
 
-        compiled = new StaticSet(cellSize);
-        var sweeper = new SegmentSweeper(compiled, cellSize * 2);
-        var bouncer = new Bouncer(compiled, contacts);
-        triggers = new TriggerTracker(compiled, layers, contacts);
-        stepper = new BodyStepper(sweeper, triggers, bouncer, layers);
-        pairs = new PairSolver(sweeper, triggers, bouncer, layers, contacts);
+        _compiled = new StaticSet(cellSize);
+        var sweeper = new SegmentSweeper(_compiled, cellSize * 2);
+        var bouncer = new Bouncer(_compiled, _contacts);
+        _triggers = new TriggerTracker(_compiled, _layers, _contacts);
+        _stepper = new BodyStepper(sweeper, _triggers, bouncer, _layers);
+        _pairs = new PairSolver(sweeper, _triggers, bouncer, _layers, _contacts);
     }
 
     /// <summary>The contacts of the last step, in time order.</summary>
-    public ReadOnlySpan<PhysicsContact> Contacts => CollectionsMarshal.AsSpan(contacts);
+    public ReadOnlySpan<PhysicsContact> Contacts => CollectionsMarshal.AsSpan(_contacts);
 
     public void Add(PhysicsBody body)
     {
@@ -52,9 +52,9 @@ public sealed class PhysicsWorld
         }
 
         body.World = this;
-        body.Id = nextId++;
+        body.Id = _nextId++;
         ListOf(body.Kind).Add(body);
-        staticsDirty |= body.Kind == BodyKind.Static;
+        _staticsDirty |= body.Kind == BodyKind.Static;
     }
 
     public bool Remove(PhysicsBody body)
@@ -66,7 +66,7 @@ public sealed class PhysicsWorld
         }
 
         ListOf(body.Kind).Remove(body);
-        staticsDirty |= body.Kind == BodyKind.Static;
+        _staticsDirty |= body.Kind == BodyKind.Static;
         body.World = null;
         body.CompiledIndex = -1;
         body.InsideTriggers.Clear();
@@ -76,15 +76,15 @@ public sealed class PhysicsWorld
     /// <summary>Whether bodies on layers <paramref name="a"/> and <paramref name="b"/> meet; a layer that does not meet itself lets its bodies pass through each other.</summary>
     public void SetLayersCollide(int a, int b, bool collide)
     {
-        layers.Set(a, b, collide);
-        version++;
+        _layers.Set(a, b, collide);
+        _version++;
     }
 
     public bool LayersCollide(int a, int b)
     {
         LayerMatrix.Validate(a);
         LayerMatrix.Validate(b);
-        return layers.Collide(a, b);
+        return _layers.Collide(a, b);
     }
 
     /// <summary>Advances every enabled dynamic body by <paramref name="seconds"/> of game time, however long.</summary>
@@ -95,7 +95,7 @@ public sealed class PhysicsWorld
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A step needs a finite, non-negative time.");
         }
 
-        contacts.Clear();
+        _contacts.Clear();
         EnsureCompiled();
         if (seconds == 0)
         {
@@ -103,18 +103,18 @@ public sealed class PhysicsWorld
         }
 
         CountLayers();
-        interacting.Clear();
-        foreach (var body in dynamics)
+        _interacting.Clear();
+        foreach (var body in _dynamics)
         {
             AdvanceAlone(body, seconds);
         }
 
-        if (interacting.Count > 0)
+        if (_interacting.Count > 0)
         {
-            pairs.Run(interacting, seconds, version);
+            _pairs.Run(_interacting, seconds, _version);
         }
 
-        BodyOrder.SortContacts(CollectionsMarshal.AsSpan(contacts));
+        BodyOrder.SortContacts(CollectionsMarshal.AsSpan(_contacts));
     }
 
     /// <summary>
@@ -129,16 +129,16 @@ public sealed class PhysicsWorld
         var unit = CastDirection(radius, direction, distance);
         results.Clear();
         EnsureCompiled();
-        foreach (ref readonly var entry in compiled.Entries)
+        foreach (ref readonly var entry in _compiled.Entries)
         {
             if (InMask(layerMask, entry.Layer))
             {
-                var outcome = ShapeSweep.Sweep(entry, compiled.Vertices, compiled.Normals, origin, unit, radius, out var hit);
+                var outcome = ShapeSweep.Sweep(entry, _compiled.Vertices, _compiled.Normals, origin, unit, radius, out var hit);
                 AddHit(results, entry.Body, outcome, hit, origin, unit, distance);
             }
         }
 
-        foreach (var body in dynamics)
+        foreach (var body in _dynamics)
         {
             if (body.Enabled && InMask(layerMask, body.Layer))
             {
@@ -157,15 +157,15 @@ public sealed class PhysicsWorld
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         EnsureCompiled();
-        foreach (ref readonly var entry in compiled.Entries)
+        foreach (ref readonly var entry in _compiled.Entries)
         {
-            if (InMask(layerMask, entry.Layer) && ShapeSweep.Closest(entry, compiled.Vertices, compiled.Normals, center).Distance < radius)
+            if (InMask(layerMask, entry.Layer) && ShapeSweep.Closest(entry, _compiled.Vertices, _compiled.Normals, center).Distance < radius)
             {
                 results.Add(entry.Body);
             }
         }
 
-        foreach (var body in dynamics)
+        foreach (var body in _dynamics)
         {
             if (body.Enabled && InMask(layerMask, body.Layer) && Vector2.Distance(body.Position, center) < body.Radius + radius)
             {
@@ -188,11 +188,11 @@ public sealed class PhysicsWorld
         EnsureCompiled();
         var closest = body.Kind == BodyKind.Dynamic || body.CompiledIndex < 0
             ? ClosestOnUncompiled(body, point)
-            : ShapeSweep.Closest(compiled.Entries[body.CompiledIndex], compiled.Vertices, compiled.Normals, point);
+            : ShapeSweep.Closest(_compiled.Entries[body.CompiledIndex], _compiled.Vertices, _compiled.Normals, point);
         return closest.Distance <= 0 ? point : closest.Point;
     }
 
-    internal void OnBodyChanged(PhysicsBody body) => staticsDirty |= body.Kind == BodyKind.Static;
+    internal void OnBodyChanged(PhysicsBody body) => _staticsDirty |= body.Kind == BodyKind.Static;
 
     internal void OnKindChanged(PhysicsBody body, BodyKind old)
     {
@@ -200,33 +200,33 @@ public sealed class PhysicsWorld
         ListOf(body.Kind).Add(body);
         body.CompiledIndex = -1;
         body.InsideTriggers.Clear();
-        staticsDirty = true;
+        _staticsDirty = true;
     }
 
-    private List<PhysicsBody> ListOf(BodyKind kind) => kind == BodyKind.Static ? statics : dynamics;
+    private List<PhysicsBody> ListOf(BodyKind kind) => kind == BodyKind.Static ? _statics : _dynamics;
 
     private void EnsureCompiled()
     {
-        if (!staticsDirty)
+        if (!_staticsDirty)
         {
             return;
         }
 
-        compiled.Rebuild(statics);
-        staticsDirty = false;
+        _compiled.Rebuild(_statics);
+        _staticsDirty = false;
 
         // Segments started before a static moved might pass through where it is now.
-        version++;
+        _version++;
     }
 
     private void CountLayers()
     {
-        Array.Clear(layerCounts);
-        foreach (var body in dynamics)
+        Array.Clear(_layerCounts);
+        foreach (var body in _dynamics)
         {
             if (body.Enabled)
             {
-                layerCounts[body.Layer]++;
+                _layerCounts[body.Layer]++;
             }
         }
     }
@@ -238,27 +238,27 @@ public sealed class PhysicsWorld
             return;
         }
 
-        if (body.SegmentVersion != version)
+        if (body.SegmentVersion != _version)
         {
-            body.StartSegment(body.Position, body.Direction, version);
+            body.StartSegment(body.Position, body.Direction, _version);
         }
 
-        triggers.Forget(body, this);
+        _triggers.Forget(body, this);
         if (CanMeetAnotherDynamic(body))
         {
-            interacting.Add(body);
+            _interacting.Add(body);
             return;
         }
 
-        stepper.Advance(body, seconds, version);
+        _stepper.Advance(body, seconds, _version);
     }
 
     private bool CanMeetAnotherDynamic(PhysicsBody body)
     {
-        var mask = layers.MaskOf(body.Layer);
+        var mask = _layers.MaskOf(body.Layer);
         for (var layer = 0; layer < LayerMatrix.LayerCount; layer++)
         {
-            var others = layerCounts[layer] - (layer == body.Layer ? 1 : 0);
+            var others = _layerCounts[layer] - (layer == body.Layer ? 1 : 0);
             if (others > 0 && (mask & (1u << layer)) != 0)
             {
                 return true;

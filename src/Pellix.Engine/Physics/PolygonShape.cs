@@ -5,7 +5,7 @@ namespace Pellix.Engine.Physics;
 /// <summary>A convex polygon around its body's position; vertices are kept counter-clockwise.</summary>
 public sealed class PolygonShape : PhysicsShape
 {
-    private readonly Vector2[] vertices;
+    private readonly Vector2[] _vertices;
 
     public PolygonShape(ReadOnlySpan<Vector2> vertices)
     {
@@ -14,19 +14,19 @@ public sealed class PolygonShape : PhysicsShape
             throw new ArgumentException("A polygon needs at least three vertices.", nameof(vertices));
         }
 
-        this.vertices = vertices.ToArray();
-        if (SignedArea(this.vertices) < 0)
+        _vertices = vertices.ToArray();
+        if (SignedArea(_vertices) < 0)
         {
-            Array.Reverse(this.vertices);
+            Array.Reverse(_vertices);
         }
 
-        if (!IsStrictlyConvex(this.vertices))
+        if (!IsStrictlyConvex(_vertices))
         {
             throw new ArgumentException("A polygon must be convex, with no repeated or collinear vertices.", nameof(vertices));
         }
     }
 
-    public ReadOnlySpan<Vector2> Vertices => vertices;
+    public ReadOnlySpan<Vector2> Vertices => _vertices;
 
     /// <summary>An axis-aligned rectangle centred on the body.</summary>
     public static PolygonShape Box(float width, float height)

@@ -11,20 +11,20 @@ internal sealed class SegmentSweeper(StaticSet statics, float chunkLength)
     // The grid is searched in chunks so a long frame does not visit every cell its whole path's box covers.
     private const float Margin = 1e-3f;
 
-    private readonly List<SegmentHit> solids = new(8);
-    private readonly List<SegmentHit> triggers = new(8);
+    private readonly List<SegmentHit> _solids = new(8);
+    private readonly List<SegmentHit> _triggers = new(8);
 
     /// <summary>The solids met first, all at the same distance (a seam or a corner gives several).</summary>
-    public List<SegmentHit> Solids => solids;
+    public List<SegmentHit> Solids => _solids;
 
     /// <summary>The triggers met from <c>from</c> up to, not including, the first solid or the end.</summary>
-    public List<SegmentHit> Triggers => triggers;
+    public List<SegmentHit> Triggers => _triggers;
 
     /// <summary>Solids the circle overlaps at the origin are ignored, so a circle that starts inside one leaves it freely.</summary>
     public bool Sweep(Vector2 origin, Vector2 direction, float radius, float from, float to, uint layers)
     {
-        solids.Clear();
-        triggers.Clear();
+        _solids.Clear();
+        _triggers.Clear();
         var nearest = float.PositiveInfinity;
         for (var start = from; start < to;)
         {
@@ -87,7 +87,7 @@ internal sealed class SegmentSweeper(StaticSet statics, float chunkLength)
         {
             if (hit.Distance >= start && hit.Distance < end)
             {
-                triggers.Add(new SegmentHit(index, hit));
+                _triggers.Add(new SegmentHit(index, hit));
             }
 
             return nearest;
@@ -99,35 +99,35 @@ internal sealed class SegmentSweeper(StaticSet statics, float chunkLength)
             return nearest;
         }
 
-        solids.Add(new SegmentHit(index, hit));
+        _solids.Add(new SegmentHit(index, hit));
         return Math.Min(nearest, hit.Distance);
     }
 
     private void KeepNearestSolids(float nearest)
     {
         var kept = 0;
-        for (var i = 0; i < solids.Count; i++)
+        for (var i = 0; i < _solids.Count; i++)
         {
-            if (solids[i].Hit.Distance <= nearest + ShapeSweep.TieTolerance)
+            if (_solids[i].Hit.Distance <= nearest + ShapeSweep.TieTolerance)
             {
-                solids[kept++] = solids[i];
+                _solids[kept++] = _solids[i];
             }
         }
 
-        solids.RemoveRange(kept, solids.Count - kept);
+        _solids.RemoveRange(kept, _solids.Count - kept);
     }
 
     private void KeepTriggersBefore(float limit)
     {
         var kept = 0;
-        for (var i = 0; i < triggers.Count; i++)
+        for (var i = 0; i < _triggers.Count; i++)
         {
-            if (triggers[i].Hit.Distance < limit)
+            if (_triggers[i].Hit.Distance < limit)
             {
-                triggers[kept++] = triggers[i];
+                _triggers[kept++] = _triggers[i];
             }
         }
 
-        triggers.RemoveRange(kept, triggers.Count - kept);
+        _triggers.RemoveRange(kept, _triggers.Count - kept);
     }
 }

@@ -5,31 +5,31 @@ namespace Pellix.Engine.Physics;
 /// <summary>The enabled static bodies in world space, with their outward edge normals and the grid over them.</summary>
 internal sealed class StaticSet(float cellSize)
 {
-    private readonly UniformGrid grid = new(cellSize);
-    private StaticEntry[] entries = new StaticEntry[16];
-    private Vector2[] vertices = new Vector2[64];
-    private Vector2[] normals = new Vector2[64];
-    private int count;
-    private int vertexCount;
-    private int stamp;
+    private readonly UniformGrid _grid = new(cellSize);
+    private StaticEntry[] _entries = new StaticEntry[16];
+    private Vector2[] _vertices = new Vector2[64];
+    private Vector2[] _normals = new Vector2[64];
+    private int _count;
+    private int _vertexCount;
+    private int _stamp;
 
-    public int Count => count;
+    public int Count => _count;
 
-    public UniformGrid Grid => grid;
+    public UniformGrid Grid => _grid;
 
-    public Span<StaticEntry> Entries => entries.AsSpan(0, count);
+    public Span<StaticEntry> Entries => _entries.AsSpan(0, _count);
 
-    public ReadOnlySpan<Vector2> Vertices => vertices.AsSpan(0, vertexCount);
+    public ReadOnlySpan<Vector2> Vertices => _vertices.AsSpan(0, _vertexCount);
 
-    public ReadOnlySpan<Vector2> Normals => normals.AsSpan(0, vertexCount);
+    public ReadOnlySpan<Vector2> Normals => _normals.AsSpan(0, _vertexCount);
 
     /// <summary>A fresh mark for visiting each entry once per query.</summary>
-    public int NextStamp() => ++stamp;
+    public int NextStamp() => ++_stamp;
 
     public void Rebuild(List<PhysicsBody> bodies)
     {
-        count = 0;
-        vertexCount = 0;
+        _count = 0;
+        _vertexCount = 0;
         foreach (var body in bodies)
         {
             body.CompiledIndex = -1;
@@ -39,18 +39,18 @@ internal sealed class StaticSet(float cellSize)
             }
         }
 
-        grid.Build(Entries);
+        _grid.Build(Entries);
     }
 
     private void Add(PhysicsBody body)
     {
-        if (count == entries.Length)
+        if (_count == _entries.Length)
         {
-            Array.Resize(ref entries, count * 2);
+            Array.Resize(ref _entries, _count * 2);
         }
 
-        body.CompiledIndex = count;
-        entries[count++] = body.Shape is CircleShape circle ? CompileCircle(body, circle) : CompilePolygon(body, (PolygonShape)body.Shape);
+        body.CompiledIndex = _count;
+        _entries[_count++] = body.Shape is CircleShape circle ? CompileCircle(body, circle) : CompilePolygon(body, (PolygonShape)body.Shape);
     }
 
     private static StaticEntry CompileCircle(PhysicsBody body, CircleShape circle) => new()
@@ -67,20 +67,20 @@ internal sealed class StaticSet(float cellSize)
     {
         var local = polygon.Vertices;
         EnsureVertexRoom(local.Length);
-        var start = vertexCount;
+        var start = _vertexCount;
         var (sin, cos) = SinCos(body.Rotation);
         for (var i = 0; i < local.Length; i++)
         {
             var v = local[i];
-            vertices[start + i] = body.Position + new Vector2((cos * v.X) - (sin * v.Y), (sin * v.X) + (cos * v.Y));
+            _vertices[start + i] = body.Position + new Vector2((cos * v.X) - (sin * v.Y), (sin * v.X) + (cos * v.Y));
         }
 
-        vertexCount += local.Length;
-        var world = vertices.AsSpan(start, local.Length);
+        _vertexCount += local.Length;
+        var world = _vertices.AsSpan(start, local.Length);
         for (var i = 0; i < world.Length; i++)
         {
             var edge = world[(i + 1) % world.Length] - world[i];
-            normals[start + i] = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+            _normals[start + i] = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
         }
 
         return new StaticEntry
@@ -97,14 +97,14 @@ internal sealed class StaticSet(float cellSize)
 
     private void EnsureVertexRoom(int extra)
     {
-        if (vertexCount + extra <= vertices.Length)
+        if (_vertexCount + extra <= _vertices.Length)
         {
             return;
         }
 
-        var size = Math.Max(vertices.Length * 2, vertexCount + extra);
-        Array.Resize(ref vertices, size);
-        Array.Resize(ref normals, size);
+        var size = Math.Max(_vertices.Length * 2, _vertexCount + extra);
+        Array.Resize(ref _vertices, size);
+        Array.Resize(ref _normals, size);
     }
 
     // Quarter turns are exact, so boxes turned by 90 or 180 degrees keep axis-aligned faces with exact normals.

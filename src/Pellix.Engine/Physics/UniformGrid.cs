@@ -6,18 +6,18 @@ internal sealed class UniformGrid(float cellSize)
     // A body teleported far away must not make the grid huge: past this the cells grow instead.
     private const int MaxCells = 1 << 18;
 
-    private int[] cellStart = new int[1];
-    private int[] items = [];
-    private int[] cursor = [];
-    private float inverseCell;
-    private int originX;
-    private int originY;
-    private int width;
-    private int height;
+    private int[] _cellStart = new int[1];
+    private int[] _items = [];
+    private int[] _cursor = [];
+    private float _inverseCell;
+    private int _originX;
+    private int _originY;
+    private int _width;
+    private int _height;
 
     public void Build(ReadOnlySpan<StaticEntry> entries)
     {
-        width = height = 0;
+        _width = _height = 0;
         if (entries.IsEmpty)
         {
             return;
@@ -39,15 +39,15 @@ internal sealed class UniformGrid(float cellSize)
     {
         x0 = Math.Max(CellX(box.Min.X), 0);
         y0 = Math.Max(CellY(box.Min.Y), 0);
-        x1 = Math.Min(CellX(box.Max.X), width - 1);
-        y1 = Math.Min(CellY(box.Max.Y), height - 1);
+        x1 = Math.Min(CellX(box.Max.X), _width - 1);
+        y1 = Math.Min(CellY(box.Max.Y), _height - 1);
         return x0 <= x1 && y0 <= y1;
     }
 
     public ReadOnlySpan<int> Cell(int x, int y)
     {
-        var cell = (y * width) + x;
-        return items.AsSpan(cellStart[cell], cellStart[cell + 1] - cellStart[cell]);
+        var cell = (y * _width) + x;
+        return _items.AsSpan(_cellStart[cell], _cellStart[cell + 1] - _cellStart[cell]);
     }
 
     private void Frame(Aabb bounds)
@@ -55,19 +55,19 @@ internal sealed class UniformGrid(float cellSize)
         var size = bounds.Max - bounds.Min;
         var cell = Math.Max(cellSize, MathF.Sqrt(size.X * size.Y / MaxCells));
         cell = Math.Max(cell, Math.Max(size.X, size.Y) / 4096f);
-        inverseCell = 1f / cell;
-        originX = (int)MathF.Floor(bounds.Min.X * inverseCell);
-        originY = (int)MathF.Floor(bounds.Min.Y * inverseCell);
-        width = CellX(bounds.Max.X) + 1;
-        height = CellY(bounds.Max.Y) + 1;
-        var cells = (width * height) + 1;
-        if (cellStart.Length < cells)
+        _inverseCell = 1f / cell;
+        _originX = (int)MathF.Floor(bounds.Min.X * _inverseCell);
+        _originY = (int)MathF.Floor(bounds.Min.Y * _inverseCell);
+        _width = CellX(bounds.Max.X) + 1;
+        _height = CellY(bounds.Max.Y) + 1;
+        var cells = (_width * _height) + 1;
+        if (_cellStart.Length < cells)
         {
-            cellStart = new int[cells];
+            _cellStart = new int[cells];
         }
         else
         {
-            Array.Clear(cellStart, 0, cells);
+            Array.Clear(_cellStart, 0, cells);
         }
     }
 
@@ -80,32 +80,32 @@ internal sealed class UniformGrid(float cellSize)
             {
                 for (var x = x0; x <= x1; x++)
                 {
-                    cellStart[(y * width) + x + 1]++;
+                    _cellStart[(y * _width) + x + 1]++;
                 }
             }
         }
 
-        var cells = width * height;
+        var cells = _width * _height;
         for (var i = 0; i < cells; i++)
         {
-            cellStart[i + 1] += cellStart[i];
+            _cellStart[i + 1] += _cellStart[i];
         }
 
-        if (items.Length < cellStart[cells])
+        if (_items.Length < _cellStart[cells])
         {
-            items = new int[cellStart[cells] * 2];
+            _items = new int[_cellStart[cells] * 2];
         }
     }
 
     private void FillItems(ReadOnlySpan<StaticEntry> entries)
     {
-        var cells = width * height;
-        if (cursor.Length < cells)
+        var cells = _width * _height;
+        if (_cursor.Length < cells)
         {
-            cursor = new int[cells];
+            _cursor = new int[cells];
         }
 
-        Array.Copy(cellStart, cursor, cells);
+        Array.Copy(_cellStart, _cursor, cells);
         for (var index = 0; index < entries.Length; index++)
         {
             TryGetCells(entries[index].Bounds, out var x0, out var y0, out var x1, out var y1);
@@ -113,13 +113,13 @@ internal sealed class UniformGrid(float cellSize)
             {
                 for (var x = x0; x <= x1; x++)
                 {
-                    items[cursor[(y * width) + x]++] = index;
+                    _items[_cursor[(y * _width) + x]++] = index;
                 }
             }
         }
     }
 
-    private int CellX(float x) => (int)MathF.Floor(x * inverseCell) - originX;
+    private int CellX(float x) => (int)MathF.Floor(x * _inverseCell) - _originX;
 
-    private int CellY(float y) => (int)MathF.Floor(y * inverseCell) - originY;
+    private int CellY(float y) => (int)MathF.Floor(y * _inverseCell) - _originY;
 }

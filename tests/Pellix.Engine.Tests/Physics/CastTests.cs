@@ -5,8 +5,8 @@ namespace Pellix.Engine.Tests.Physics;
 
 public sealed class CastTests
 {
-    private readonly PhysicsWorld world = new();
-    private readonly List<CastHit> hits = [];
+    private readonly PhysicsWorld _world = new();
+    private readonly List<CastHit> _hits = [];
 
     [Fact]
     public void A_cast_returns_every_body_along_its_path_nearest_first_triggers_included()
@@ -17,11 +17,11 @@ public sealed class CastTests
         var round = Add(new CircleShape(0.5f), new Vector2(6, 0));
         Add(PolygonShape.Box(1, 1), new Vector2(5, 3));
 
-        world.CircleCast(Vector2.Zero, 0.25f, new Vector2(2, 0), float.PositiveInfinity, -1, hits);
+        _world.CircleCast(Vector2.Zero, 0.25f, new Vector2(2, 0), float.PositiveInfinity, -1, _hits);
 
-        Assert.Equal([trigger, round, far], hits.Select(hit => hit.Body));
-        Assert.Equal([2.25f, 5.25f, 8.25f], hits.Select(hit => hit.Distance));
-        var first = hits[0];
+        Assert.Equal([trigger, round, far], _hits.Select(hit => hit.Body));
+        Assert.Equal([2.25f, 5.25f, 8.25f], _hits.Select(hit => hit.Distance));
+        var first = _hits[0];
         Assert.Equal(new Vector2(2.25f, 0), first.Centroid);
         Assert.Equal(new Vector2(2.5f, 0), first.Point);
         Assert.Equal(new Vector2(-1, 0), first.Normal);
@@ -35,9 +35,9 @@ public sealed class CastTests
         onLayer12.Layer = 12;
         Add(PolygonShape.Box(1, 1), new Vector2(9, 0)).Layer = 12;
 
-        world.CircleCast(Vector2.Zero, 0.25f, Vector2.UnitX, 6, 1 << 12, hits);
+        _world.CircleCast(Vector2.Zero, 0.25f, Vector2.UnitX, 6, 1 << 12, _hits);
 
-        Assert.Equal(onLayer12, Assert.Single(hits).Body);
+        Assert.Equal(onLayer12, Assert.Single(_hits).Body);
     }
 
     [Fact]
@@ -46,10 +46,10 @@ public sealed class CastTests
         var around = Add(PolygonShape.Box(2, 2), Vector2.Zero);
         var ahead = Add(PolygonShape.Box(1, 1), new Vector2(4, 0));
 
-        world.CircleCast(new Vector2(0.5f, 0), 0.25f, Vector2.UnitX, float.PositiveInfinity, -1, hits);
+        _world.CircleCast(new Vector2(0.5f, 0), 0.25f, Vector2.UnitX, float.PositiveInfinity, -1, _hits);
 
-        Assert.Equal([around, ahead], hits.Select(hit => hit.Body));
-        Assert.Equal((0f, new Vector2(0.5f, 0)), (hits[0].Distance, hits[0].Centroid));
+        Assert.Equal([around, ahead], _hits.Select(hit => hit.Body));
+        Assert.Equal((0f, new Vector2(0.5f, 0)), (_hits[0].Distance, _hits[0].Centroid));
     }
 
     [Fact]
@@ -58,32 +58,32 @@ public sealed class CastTests
         Add(PolygonShape.Box(1, 1), Vector2.Zero);
         var ceiling = Add(PolygonShape.Box(4, 1), new Vector2(0, 4));
 
-        world.CircleCast(new Vector2(0, 0.75f), 0.25f, new Vector2(0.2f, 1), float.PositiveInfinity, -1, hits);
+        _world.CircleCast(new Vector2(0, 0.75f), 0.25f, new Vector2(0.2f, 1), float.PositiveInfinity, -1, _hits);
 
-        Assert.Equal(ceiling, Assert.Single(hits).Body);
+        Assert.Equal(ceiling, Assert.Single(_hits).Body);
     }
 
     [Fact]
     public void Casts_meet_dynamic_bodies_and_overlaps_find_what_a_circle_covers()
     {
         var ball = new PhysicsBody(new CircleShape(0.25f), BodyKind.Dynamic) { Position = new Vector2(0, 3), Layer = 8 };
-        world.Add(ball);
+        _world.Add(ball);
         var box = Add(PolygonShape.Box(1, 1), new Vector2(1, 0));
         var found = new List<PhysicsBody>();
 
-        world.CircleCast(Vector2.Zero, 0.1f, Vector2.UnitY, 10, 1 << 8, hits);
-        world.OverlapCircle(new Vector2(0.3f, 0), 0.25f, -1, found);
+        _world.CircleCast(Vector2.Zero, 0.1f, Vector2.UnitY, 10, 1 << 8, _hits);
+        _world.OverlapCircle(new Vector2(0.3f, 0), 0.25f, -1, found);
 
-        Assert.Equal((ball, 2.65f), (Assert.Single(hits).Body, hits[0].Distance));
+        Assert.Equal((ball, 2.65f), (Assert.Single(_hits).Body, _hits[0].Distance));
         Assert.Equal(box, Assert.Single(found));
-        Assert.True(Vector2.Distance(new Vector2(0.5f, 0.2f), world.ClosestPoint(box, new Vector2(-1, 0.2f))) < 1e-6f);
-        Assert.Equal(new Vector2(0.8f, 0.2f), world.ClosestPoint(box, new Vector2(0.8f, 0.2f)));
+        Assert.True(Vector2.Distance(new Vector2(0.5f, 0.2f), _world.ClosestPoint(box, new Vector2(-1, 0.2f))) < 1e-6f);
+        Assert.Equal(new Vector2(0.8f, 0.2f), _world.ClosestPoint(box, new Vector2(0.8f, 0.2f)));
     }
 
     private PhysicsBody Add(PhysicsShape shape, Vector2 position)
     {
         var body = new PhysicsBody(shape) { Position = position };
-        world.Add(body);
+        _world.Add(body);
         return body;
     }
 }

@@ -5,7 +5,7 @@ namespace Pellix.Engine.Tests.Physics;
 
 public sealed class ContactTests
 {
-    private readonly PhysicsWorld world = new();
+    private readonly PhysicsWorld _world = new();
 
     [Fact]
     public void A_bounce_reports_the_point_the_normal_and_the_velocity_after_it()
@@ -13,9 +13,9 @@ public sealed class ContactTests
         var floor = Solid(PolygonShape.Box(4, 1), new Vector2(0, -0.5f));
         var ball = Ball(new Vector2(0, 1), new Vector2(3, -4));
 
-        world.Step(0.5f);
+        _world.Step(0.5f);
 
-        var contact = Assert.Single(world.Contacts.ToArray());
+        var contact = Assert.Single(_world.Contacts.ToArray());
         Assert.Equal((ball, floor, ContactKind.Collision), (contact.Body, contact.Other, contact.Kind));
         Assert.Equal(new Vector2(0, 1), contact.Normal);
         AssertNear(new Vector2(0.5625f, 0), contact.Point);
@@ -35,8 +35,8 @@ public sealed class ContactTests
         var entries = new List<PhysicsContact>();
         for (var i = 0; i < 300; i++)
         {
-            world.Step(0.01f);
-            entries.AddRange(world.Contacts.ToArray());
+            _world.Step(0.01f);
+            entries.AddRange(_world.Contacts.ToArray());
         }
 
         var entry = Assert.Single(entries);
@@ -53,9 +53,9 @@ public sealed class ContactTests
         gate.IsTrigger = true;
         Ball(new Vector2(0, 0), new Vector2(20, 0));
 
-        world.Step(1.6f);
+        _world.Step(1.6f);
 
-        Assert.Equal(gate, Assert.Single(world.Contacts.ToArray()).Other);
+        Assert.Equal(gate, Assert.Single(_world.Contacts.ToArray()).Other);
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public sealed class ContactTests
         gate.IsTrigger = true;
         Ball(Vector2.Zero, Vector2.Zero);
 
-        world.Step(0.02f);
-        Assert.Equal(ContactKind.TriggerEntry, Assert.Single(world.Contacts.ToArray()).Kind);
-        world.Step(0.02f);
-        Assert.Empty(world.Contacts.ToArray());
+        _world.Step(0.02f);
+        Assert.Equal(ContactKind.TriggerEntry, Assert.Single(_world.Contacts.ToArray()).Kind);
+        _world.Step(0.02f);
+        Assert.Empty(_world.Contacts.ToArray());
     }
 
     [Fact]
@@ -77,9 +77,9 @@ public sealed class ContactTests
         Solid(PolygonShape.Box(2, 2), Vector2.Zero);
         var ball = Ball(new Vector2(0.5f, 0), new Vector2(2, 1));
 
-        world.Step(1);
+        _world.Step(1);
 
-        Assert.Empty(world.Contacts.ToArray());
+        Assert.Empty(_world.Contacts.ToArray());
         AssertNear(new Vector2(2.5f, 1), ball.Position);
         AssertNear(new Vector2(2, 1), ball.Velocity);
     }
@@ -89,12 +89,12 @@ public sealed class ContactTests
     {
         var box = Solid(PolygonShape.Box(1, 1), new Vector2(5, 0));
         var ball = Ball(Vector2.Zero, new Vector2(1, 0));
-        world.Step(0.5f);
+        _world.Step(0.5f);
 
         box.Position = new Vector2(0.5f, 0);
-        world.Step(2);
+        _world.Step(2);
 
-        Assert.Empty(world.Contacts.ToArray());
+        Assert.Empty(_world.Contacts.ToArray());
         AssertNear(new Vector2(2.5f, 0), ball.Position);
     }
 
@@ -105,9 +105,9 @@ public sealed class ContactTests
         var ball = Ball(Vector2.Zero, new Vector2(1, 0));
 
         ball.Position = new Vector2(4, 0);
-        world.Step(0.5f);
+        _world.Step(0.5f);
 
-        Assert.Empty(world.Contacts.ToArray());
+        Assert.Empty(_world.Contacts.ToArray());
         AssertNear(new Vector2(4.5f, 0), ball.Position);
     }
 
@@ -123,9 +123,9 @@ public sealed class ContactTests
 
         var ball = Ball(new Vector2(0, 0.75f), new Vector2(20, 0));
 
-        world.Step(0.2f);
+        _world.Step(0.2f);
 
-        Assert.Empty(world.Contacts.ToArray());
+        Assert.Empty(_world.Contacts.ToArray());
         Assert.Equal(new Vector2(20, 0), ball.Velocity);
         Assert.Equal(0.75f, ball.Position.Y);
     }
@@ -141,10 +141,10 @@ public sealed class ContactTests
         Solid(PolygonShape.Box(1, 1), new Vector2(seamX + 1.5f, 0));
         var ball = Ball(new Vector2(seamX - 1, 1.75f), new Vector2(1, -1) * 20);
 
-        world.Step(0.1f);
+        _world.Step(0.1f);
 
-        Assert.NotEmpty(world.Contacts.ToArray());
-        foreach (var contact in world.Contacts)
+        Assert.NotEmpty(_world.Contacts.ToArray());
+        foreach (var contact in _world.Contacts)
         {
             Assert.Equal(new Vector2(0, 1), contact.Normal);
         }
@@ -160,10 +160,10 @@ public sealed class ContactTests
         Solid(PolygonShape.Box(4, 1), new Vector2(0, 1.5f));
         var ball = Ball(new Vector2(0, 0), new Vector2(3, 3));
 
-        world.Step(0.5f);
+        _world.Step(0.5f);
 
         AssertNear(new Vector2(-3, -3), ball.Velocity);
-        Assert.Equal(2, world.Contacts.Length);
+        Assert.Equal(2, _world.Contacts.Length);
     }
 
     [Fact]
@@ -172,25 +172,25 @@ public sealed class ContactTests
         var wall = Solid(PolygonShape.Box(1, 4), new Vector2(2, 0));
         wall.Layer = 10;
         var ball = Ball(Vector2.Zero, new Vector2(4, 0));
-        world.SetLayersCollide(8, 10, false);
+        _world.SetLayersCollide(8, 10, false);
 
-        world.Step(1);
+        _world.Step(1);
 
-        Assert.Empty(world.Contacts.ToArray());
+        Assert.Empty(_world.Contacts.ToArray());
         AssertNear(new Vector2(4, 0), ball.Position);
-        Assert.False(world.LayersCollide(10, 8));
+        Assert.False(_world.LayersCollide(10, 8));
     }
 
     [Fact]
     public void Plain_balls_pass_through_each_other()
     {
-        world.SetLayersCollide(8, 8, false);
+        _world.SetLayersCollide(8, 8, false);
         var left = Ball(Vector2.Zero, new Vector2(2, 0));
         var right = Ball(new Vector2(2, 0), new Vector2(-2, 0));
 
-        world.Step(1);
+        _world.Step(1);
 
-        Assert.Empty(world.Contacts.ToArray());
+        Assert.Empty(_world.Contacts.ToArray());
         AssertNear(new Vector2(2, 0), left.Position);
         AssertNear(Vector2.Zero, right.Position);
     }
@@ -201,9 +201,9 @@ public sealed class ContactTests
         var slow = Ball(Vector2.Zero, new Vector2(1, 0), layer: 9);
         var fast = Ball(new Vector2(3, 0), new Vector2(-5, 0), layer: 9);
 
-        world.Step(1);
+        _world.Step(1);
 
-        var contacts = world.Contacts.ToArray();
+        var contacts = _world.Contacts.ToArray();
         Assert.Equal(2, contacts.Length);
         Assert.Equal((slow, fast), (contacts[0].Body, contacts[0].Other));
         Assert.Equal((fast, slow), (contacts[1].Body, contacts[1].Other));
@@ -223,7 +223,7 @@ public sealed class ContactTests
         var a = Ball(new Vector2(1, 0), new Vector2(20, 0), layer: 9);
         var b = Ball(new Vector2(4, 0), new Vector2(-20, 0), layer: 9);
 
-        world.Step(1.6f);
+        _world.Step(1.6f);
 
         Assert.InRange(a.Position.X, -0.25f, b.Position.X - 0.5f + 1e-4f);
         Assert.InRange(b.Position.X, a.Position.X, 5.25f + 1e-4f);
@@ -262,14 +262,14 @@ public sealed class ContactTests
     private PhysicsBody Solid(PhysicsShape shape, Vector2 position)
     {
         var body = new PhysicsBody(shape) { Position = position };
-        world.Add(body);
+        _world.Add(body);
         return body;
     }
 
     private PhysicsBody Ball(Vector2 position, Vector2 velocity, int layer = 8)
     {
         var body = new PhysicsBody(new CircleShape(0.25f), BodyKind.Dynamic) { Position = position, Velocity = velocity, Layer = layer };
-        world.Add(body);
+        _world.Add(body);
         return body;
     }
 
