@@ -7,5 +7,5 @@ public interface ILayoutGroup
     /// Places each child with <see cref="Widget.Place"/>; <paramref name="children"/> holds the active
     /// child widgets that do not ignore layout, in sibling order.
     /// </summary>
-    public void Arrange(UiRect content, IReadOnlyList<Widget> children);
+    void Arrange(UiRect content, IReadOnlyList<Widget> children);
 }
