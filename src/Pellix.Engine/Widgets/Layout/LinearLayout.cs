@@ -36,9 +36,8 @@ public abstract class LinearLayout : Component, ILayoutGroup
         var cursor = 0f;
         for (var i = 0; i < children.Count; i++)
         {
-            var index = Reverse ? children.Count - 1 - i : i;
-            children[index].Place(CellOf(inner, children[index], mainStart, cursor, lengths[index]));
-            cursor += lengths[index] + Spacing;
+            children[i].Place(CellOf(inner, children[i], mainStart, cursor, lengths[i]));
+            cursor += lengths[i] + Spacing;
         }
     }
 
