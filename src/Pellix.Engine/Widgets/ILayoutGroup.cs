@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pellix.Engine.Widgets;
 
 /// <summary>Places the child widgets of its node (a row, a column, a grid) instead of their anchors.</summary>
@@ -8,4 +10,7 @@ public interface ILayoutGroup
     /// child widgets that do not ignore layout, in sibling order.
     /// </summary>
     void Arrange(UiRect content, IReadOnlyList<Widget> children);
+
+    /// <summary>The size the children need at their preferred sizes, padding included.</summary>
+    Vector2 Measure(IReadOnlyList<Widget> children);
 }
