@@ -10,7 +10,15 @@ namespace Pellix.Engine.Widgets;
 /// </summary>
 public sealed class UiCanvas : Component
 {
+    private WidgetSystem? _widgets;
+
     public UiRect Rect { get; private set; }
+
+    protected internal override void OnEnable() => _widgets?.Add(this);
+
+    protected internal override void OnDisable() => _widgets?.Remove(this);
+
+    private void Setup(WidgetSystem widgets) => _widgets = widgets;
 
     /// <summary>Lays the whole interface out: the frame's layout phase calls this for every canvas.</summary>
     public void Layout(Camera camera)

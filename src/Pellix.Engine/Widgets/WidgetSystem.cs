@@ -9,6 +9,9 @@ namespace Pellix.Engine.Widgets;
 /// </summary>
 public sealed class WidgetSystem
 {
+    // Live canvases register themselves, so the layout phase never searches the tree.
+    private readonly List<UiCanvas> _canvases = [];
+
     public WidgetSystem(Stage stage)
     {
         Stage = stage;
@@ -40,14 +43,15 @@ public sealed class WidgetSystem
     /// <summary>Lays every canvas out now, as the frame's layout phase does.</summary>
     public void LayOut()
     {
-        foreach (var canvas in Stage.FindAll<UiCanvas>())
+        for (var i = 0; i < _canvases.Count; i++)
         {
-            if (canvas.IsActiveAndEnabled)
-            {
-                canvas.Layout(Stage.Camera);
-            }
+            _canvases[i].Layout(Stage.Camera);
         }
     }
+
+    internal void Add(UiCanvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(UiCanvas canvas) => _canvases.Remove(canvas);
 
     private void Route(InputEvent input)
     {
