@@ -11,6 +11,9 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<ICleanupSystem> _cleanupSystems = [];
     private readonly List<ITearDownSystem> _tearDownSystems = [];
 
+    /// <summary>The systems the execute phase runs, in order.</summary>
+    public IReadOnlyList<IExecuteSystem> ExecuteSystems => _executeSystems;
+
     public virtual Systems Add(ISystem system)
     {
         if (system is IInitializeSystem initialize)
