@@ -5,11 +5,11 @@ namespace Pellix.Ecs.Colors;
 /// <summary>Moves a colour toward another by a coefficient kept within [0, 1]; 1 takes the other colour.</summary>
 public sealed class LinearColorBlender(float coefficient) : IColorBlender
 {
-    private readonly float coefficient = coefficient;
+    private readonly float _coefficient = coefficient;
 
     public Color Blend(Color self, Color other)
     {
-        var t = Math.Clamp(coefficient, 0f, 1f);
+        var t = Math.Clamp(_coefficient, 0f, 1f);
         return new Color(
             self.R + ((other.R - self.R) * t),
             self.G + ((other.G - self.G) * t),
