@@ -15,7 +15,7 @@ namespace Pellix.Tools.Gallery;
 public static class GalleryVerb
 {
     /// <summary>Long enough for entrance animations to settle before the picture is taken.</summary>
-    private const double SettleSeconds = 1.0;
+    private const int SettleFrames = HeadlessRunner.FramesPerSecond;
 
     public static int Run(string directory, GameOptions options, TextWriter output, TextWriter errors, Action<IServiceCollection>? configure = null)
     {
@@ -56,13 +56,39 @@ public static class GalleryVerb
     private static string Clean(string part) =>
         string.Concat(part.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c));
 
+    // A screen may move on by itself (a boot screen does): the picture is its last frame while it was current.
     private static string DrawScene(HeadlessRunner runner, string scene, string file)
     {
         var scenes = runner.Stage.Scenes;
-        scenes.Load(scene);
-        runner.RunUntil(() => scenes.Current == scene && !scenes.IsLoading, $"scene {scene}");
-        runner.RunSeconds(SettleSeconds);
-        runner.SaveShot(file);
+        var loaded = false;
+        void OnLoaded(string name) => loaded |= name == scene;
+        scenes.Loaded += OnLoaded;
+        try
+        {
+            scenes.Load(scene);
+            runner.RunUntil(() => loaded, $"scene {scene}");
+        }
+        finally
+        {
+            scenes.Loaded -= OnLoaded;
+        }
+
+        var last = runner.Capture();
+        for (var frame = 0; frame < SettleFrames && scenes.Current == scene && !scenes.IsLoading; frame++)
+        {
+            runner.Frame();
+            if (scenes.Current == scene)
+            {
+                last.Dispose();
+                last = runner.Capture();
+            }
+        }
+
+        using (last)
+        {
+            RasterShot.SavePng(last, file);
+        }
+
         return file;
     }
 
@@ -75,7 +101,7 @@ public static class GalleryVerb
         var canvas = template.GetComponent<Widget>() is null ? null : root.AddComponent(new UiCanvas());
         root.Add(template);
         stage.AddRoot(root);
-        runner.RunSeconds(SettleSeconds);
+        runner.RunFrames(SettleFrames);
         canvas?.Layout(stage.Camera);
         Save(stage, root, file);
         root.Destroy();

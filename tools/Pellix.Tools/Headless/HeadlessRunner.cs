@@ -76,7 +76,20 @@ public sealed class HeadlessRunner : IDisposable
     }
 
     /// <summary>Starts the game as a player does; for now, until its first scene is up.</summary>
-    public void Launch() => RunUntil(() => Stage.Scenes.Current is not null && !Stage.Scenes.IsLoading, "the first scene");
+    public void Launch() => RunUntilScene(null);
+
+    /// <summary>
+    /// Runs until the named scene (null: any) is current, then one frame more: a scene arrives at the very
+    /// end of a frame, so only the next one starts and lays it out, and its widgets have their places.
+    /// </summary>
+    public void RunUntilScene(string? name)
+    {
+        var scenes = Stage.Scenes;
+        RunUntil(
+            () => scenes.Current is not null && (name is null || scenes.Current == name) && !scenes.IsLoading,
+            name is null ? "the first scene" : $"scene {name} (now {scenes.Current ?? "none"})");
+        Frame();
+    }
 
     public void Click(Vector2 point)
     {

@@ -18,7 +18,7 @@ public static class VisibleWidgets
             .SelectMany(p => p.root.Descendants(includeInactive: false, includeSelf: true))
             .Select(node => node.GetComponent<Widget>())
             .OfType<Widget>()
-            .Where(widget => widget.IsVisibleOnScreen);
+            .Where(IsShown);
 
     /// <summary>The texts on screen, in drawing order.</summary>
     public static IEnumerable<string> Texts(Stage stage) =>
@@ -39,6 +39,9 @@ public static class VisibleWidgets
         var rect = widget.CanvasRect;
         return new Vector2(rect.MidX, rect.MidY);
     }
+
+    // A widget that has not been laid out yet has no area: nobody could press it.
+    private static bool IsShown(Widget widget) => widget.IsVisibleOnScreen && !widget.CanvasRect.IsEmpty;
 
     private static string? TextOf(Widget widget) => widget.Node.GetComponent<ITextDisplay>()?.Text;
 

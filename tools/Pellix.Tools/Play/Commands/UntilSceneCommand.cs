@@ -1,5 +1,3 @@
-using Pellix.Tools.Headless;
-
 namespace Pellix.Tools.Play.Commands;
 
 /// <summary>Runs frames until the named scene is the current one.</summary>
@@ -9,9 +7,5 @@ public sealed record UntilSceneCommand(string Name) : IPlayCommand
 
     public static IPlayCommand Parse(CommandArguments args) => new UntilSceneCommand(args.Expect(1).Word(0));
 
-    public void Run(PlaySession session)
-    {
-        var scenes = session.Runner.Stage.Scenes;
-        session.Runner.RunUntil(() => scenes.Current == Name && !scenes.IsLoading, $"scene {Name} (now {scenes.Current ?? "none"})");
-    }
+    public void Run(PlaySession session) => session.Runner.RunUntilScene(Name);
 }
