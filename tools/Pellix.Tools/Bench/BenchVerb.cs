@@ -13,7 +13,7 @@ public static class BenchVerb
             var physics = PhysicsBench.Run();
             Print(output, "physics.step", physics);
             var (frame, draw) = FrameBench.Measure(options);
-            Print(output, "frame", frame);
+            Print(output, "frame.step", frame);
             Print(output, "frame.draw", draw);
             return 0;
         }

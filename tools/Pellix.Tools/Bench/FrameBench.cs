@@ -11,7 +11,7 @@ public static class FrameBench
         var runner = game.Runner;
         runner.Launch();
         runner.RunFrames(warmupFrames);
-        var run = Time("frame", measuredFrames, runner.Frame);
+        var run = Time("frame.step", measuredFrames, runner.Frame);
         var draw = Time("frame.draw", measuredFrames / 10, () => runner.Capture().Dispose());
         runner.Shutdown();
         return (run, draw);
