@@ -3,5 +3,5 @@ namespace Pellix.Tools.Play;
 /// <summary>One line of a play script, ready to run; it throws to fail the script.</summary>
 public interface IPlayCommand
 {
-    public void Run(PlaySession session);
+    void Run(PlaySession session);
 }
