@@ -3,14 +3,15 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
-using Pellix.Engine.Scenes;
+using Pellix.Ui.Kit;
 
 namespace Pellix.App;
 
 /// <summary>Builds the game for a host: its container, its stage and its first scene.</summary>
 public static class GameEntry
 {
-    public const string FirstScene = "Boot";
+    /// <summary>The scene the game opens on: the widget kit, until the playground is built.</summary>
+    public const string FirstScene = "Kit";
 
     /// <summary>For the window: real clocks, background work on the thread pool.</summary>
     public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) =>
@@ -33,7 +34,7 @@ public static class GameEntry
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
         stage.Camera.Background = Color.Hex("#14162B");
-        stage.Scenes.Register(FirstScene, () => new Node(FirstScene));
+        stage.Scenes.Register(FirstScene, KitSheet.Build);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }
