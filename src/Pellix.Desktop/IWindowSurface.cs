@@ -6,11 +6,11 @@ namespace Pellix.Desktop;
 internal interface IWindowSurface : IDisposable
 {
     /// <summary>True when presenting blocks until the display refreshes, so the loop need not pace itself.</summary>
-    public bool PresentWaitsForRefresh { get; }
+    bool PresentWaitsForRefresh { get; }
 
     /// <summary>A canvas covering the window's pixels, or null when there is nothing to draw into right now.</summary>
-    public SKCanvas? BeginFrame(out SKSizeI pixelSize);
+    SKCanvas? BeginFrame(out SKSizeI pixelSize);
 
     /// <summary>Puts the drawn frame on screen.</summary>
-    public void Present();
+    void Present();
 }

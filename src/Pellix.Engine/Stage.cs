@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
+using Pellix.Engine.Physics;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
@@ -36,6 +37,7 @@ public sealed class Stage
         Templates = services.GetRequiredService<TemplateRegistry>();
         Scenes = services.GetRequiredService<SceneDirector>();
         Tweens = new TweenRunner(Random.NextInt(0, int.MaxValue));
+        Phases.AddSimulation(clock => Physics.Simulate(clock.DeltaTime));
         Phases.AddAnimation(clock => Tweens.Advance(clock.DeltaTime, clock.RealDeltaTime));
         Lifecycle = new Lifecycle(new SetupInjector(services), Log);
         SynchronizationContext = new FrameSynchronizationContext(Scheduler);
@@ -70,6 +72,8 @@ public sealed class Stage
     public SceneDirector Scenes { get; }
 
     public TweenRunner Tweens { get; }
+
+    public PhysicsStage Physics { get; } = new();
 
     public Lifecycle Lifecycle { get; }
 

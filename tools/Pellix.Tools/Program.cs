@@ -1,8 +1,8 @@
-using Pellix.Tools.Content;
+using Pellix.Tools.Cli;
 
 namespace Pellix.Tools;
 
 internal static class Program
 {
-    private static int Main(string[] args) => args is ["content", ..] ? ContentCommand.FromArguments(args[1..]) : 0;
+    private static int Main(string[] args) => ToolCommandLine.Build(Console.Out, Console.Error).Parse(args).Invoke();
 }

@@ -4,11 +4,11 @@ namespace Pellix.Engine.Audio;
 public interface IAudioSource
 {
     /// <summary>Frames per second of the mixed output.</summary>
-    public int SampleRate { get; }
+    int SampleRate { get; }
 
     /// <summary>
     /// Fills <paramref name="interleavedStereo"/> (left, right, left, ...) with the next samples.
     /// Called from the audio thread; must not block on the game.
     /// </summary>
-    public void Mix(Span<float> interleavedStereo);
+    void Mix(Span<float> interleavedStereo);
 }

@@ -1,6 +1,6 @@
 namespace Pellix.Engine.Audio;
 
-/// <summary>One _clip being played. Owned by the audio thread; reused, never reallocated.</summary>
+/// <summary>One clip being played. Owned by the audio thread; reused, never reallocated.</summary>
 internal sealed class MixerVoice
 {
     /// <summary>A stopped voice fades over 5 ms instead of cutting off with a click.</summary>
@@ -43,7 +43,7 @@ internal sealed class MixerVoice
         }
     }
 
-    /// <summary>Adds this voice into <paramref name="mono"/>; the voice goes idle when its _clip or fade ends.</summary>
+    /// <summary>Adds this voice into <paramref name="mono"/>; the voice goes idle when its clip or fade ends.</summary>
     public void MixInto(Span<float> mono)
     {
         var samples = _clip!.Samples;
@@ -86,7 +86,7 @@ internal sealed class MixerVoice
         return true;
     }
 
-    // Linear interpolation; past the last sample a one-shot leans towards silence, a _loop towards its start.
+    // Linear interpolation; past the last sample a one-shot leans towards silence, a loop towards its start.
     private float Interpolate(ReadOnlySpan<float> samples)
     {
         var index = (int)_position;

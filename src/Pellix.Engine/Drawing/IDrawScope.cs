@@ -3,7 +3,7 @@ namespace Pellix.Engine.Drawing;
 /// <summary>A component that wraps the drawing of its node's subtree (a mask, say).</summary>
 public interface IDrawScope
 {
-    public void BeginScope(in DrawContext context);
+    void BeginScope(in DrawContext context);
 
-    public void EndScope(in DrawContext context);
+    void EndScope(in DrawContext context);
 }

@@ -61,7 +61,12 @@ public sealed class ResourceStore(string root)
 
     private static SKPicture LoadSvg(string path)
     {
+        // The loader owns the picture it returns and frees it with itself, so keep a copy of our own.
         using var svg = new SKSvg();
-        return svg.Load(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not drawable SVG.");
+        var loaded = svg.Load(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not drawable SVG.");
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(loaded.CullRect);
+        canvas.DrawPicture(loaded);
+        return recorder.EndRecording();
     }
 }

@@ -4,6 +4,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Engine.Widgets;
 
 namespace Pellix.Engine.Hosting;
 
@@ -22,7 +23,9 @@ public static class EngineServices
         services.AddSingleton(_ => new ResourceStore(options.ContentRoot));
         services.AddSingleton(_ => new Camera(options.CanvasSize, options.PixelsPerUnit));
         AddSeams(services, options);
-        services.AddSingleton<Stage>();
+        // The stage comes with its widgets, so every stage lays out and routes the pointer to them.
+        services.AddSingleton(sp => new WidgetSystem(new Stage(sp)));
+        services.AddSingleton(sp => sp.GetRequiredService<WidgetSystem>().Stage);
         return services;
     }
 

@@ -12,25 +12,25 @@ namespace Pellix.Engine.Hosting;
 public interface IHostedGame
 {
     /// <summary>The logical canvas, in pixels, that the game lays itself out in.</summary>
-    public SKSizeI CanvasSize { get; }
+    SKSizeI CanvasSize { get; }
 
     /// <summary>Queues input; it is handled at the start of the next frame.</summary>
-    public void Enqueue(InputEvent input);
+    void Enqueue(InputEvent input);
 
     /// <summary>Runs one frame of the given real duration (capped by the game).</summary>
-    public void RunFrame(TimeSpan realElapsed);
+    void RunFrame(TimeSpan realElapsed);
 
     /// <summary>Draws the current frame into a canvas of the given pixel size, letterboxed.</summary>
-    public void Draw(SKCanvas canvas, SKSizeI pixelSize);
+    void Draw(SKCanvas canvas, SKSizeI pixelSize);
 
     /// <summary>The window gained or lost focus, or was minimised.</summary>
-    public void SetFocus(bool focused);
+    void SetFocus(bool focused);
 
     /// <summary>The game asked to close.</summary>
-    public bool QuitRequested { get; }
+    bool QuitRequested { get; }
 
     /// <summary>Ends the game in good order: drains posted work and pending writes.</summary>
-    public void Shutdown();
+    void Shutdown();
 
-    public IAudioSource Audio { get; }
+    IAudioSource Audio { get; }
 }

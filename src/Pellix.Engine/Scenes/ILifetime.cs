@@ -3,5 +3,5 @@ namespace Pellix.Engine.Scenes;
 /// <summary>Something that can die under a running effect; tweens and waits bound to it end quietly then.</summary>
 public interface ILifetime
 {
-    public bool IsAlive { get; }
+    bool IsAlive { get; }
 }

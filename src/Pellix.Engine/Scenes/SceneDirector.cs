@@ -19,6 +19,9 @@ public sealed class SceneDirector
     /// <summary>Raised after a scene has been built and attached, with its name.</summary>
     public event Action<string>? Loaded;
 
+    /// <summary>Every registered scene, for the developer tool's gallery.</summary>
+    public IEnumerable<string> Names => _builders.Keys;
+
     public void Register(string name, Func<Node> build) => _builders[name] = build;
 
     public bool Has(string name) => _builders.ContainsKey(name);

@@ -6,10 +6,10 @@ namespace Pellix.Engine.Timing;
 /// </summary>
 public interface IBackgroundWork
 {
-    public Task<T> Run<T>(Func<T> work);
+    Task<T> Run<T>(Func<T> work);
 
-    public Task Run(Action work);
+    Task Run(Action work);
 
     /// <summary>Finishes everything queued so far (the headless host calls this between frames; quitting too).</summary>
-    public void Settle();
+    void Settle();
 }

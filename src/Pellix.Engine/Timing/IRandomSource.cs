@@ -4,10 +4,10 @@ namespace Pellix.Engine.Timing;
 public interface IRandomSource
 {
     /// <summary>A value in [0, 1).</summary>
-    public float NextFloat();
+    float NextFloat();
 
     /// <summary>A value in [min, max).</summary>
-    public int NextInt(int min, int max);
+    int NextInt(int min, int max);
 
-    public float Range(float min, float max) => min + ((max - min) * NextFloat());
+    float Range(float min, float max) => min + ((max - min) * NextFloat());
 }

@@ -29,7 +29,7 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(float time, Tween tween) => Place(RequireTime(time, nameof(time)), tween);
 
-    /// <summary>Puts the tween at the start and moves everything else later by its _length.</summary>
+    /// <summary>Puts the tween at the start and moves everything else later by its length.</summary>
     public Sequence Prepend(Tween tween)
     {
         Adopt(tween);
@@ -148,7 +148,7 @@ public sealed class Sequence : Tween
         Locate(time, out var targetLoop, out var raw);
         if (targetLoop != _loop)
         {
-            // Going back across loops: rebuild the state from the start rather than unplay each _loop.
+            // Going back across loops: rebuild the state from the start rather than unplay each loop.
             MoveParts(Before, silent: true);
             _loop = 0;
             PlayForward(time, silent: true);
@@ -160,7 +160,7 @@ public sealed class Sequence : Tween
         }
     }
 
-    // A mirrored _loop runs the parts backwards and ends before their start, so the next forward _loop re-enters them.
+    // A mirrored loop runs the parts backwards and ends before their start, so the next forward loop re-enters them.
     private double LoopEnd(long index) => IsMirrored(index) ? Before : _length;
 
     private double PartTime(long index, double raw)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pellix.Engine.Tweens;
 
 /// <summary>
-/// The _points a shake passes through, in unit axes: each turns roughly back on the last, give or take
+/// The points a shake passes through, in unit axes: each turns roughly back on the last, give or take
 /// the randomness in degrees, and the path starts and ends at zero. One seed always gives one path.
 /// </summary>
 internal sealed class ShakePath

@@ -4,7 +4,7 @@ using Pellix.Engine.Scenes;
 namespace Pellix.Engine.Tweens;
 
 /// <summary>
-/// Owns the _live tweens and advances them once a frame, in the order they were created.
+/// Owns the live tweens and advances them once a frame, in the order they were created.
 /// A tween created while <see cref="Advance"/> runs (from a callback) waits for the next frame:
 /// nothing made mid-phase gets a partial step, and the list never changes under the loop.
 /// Any other new tween takes its first step in the next Advance, with that frame's whole delta.

@@ -3,5 +3,5 @@ namespace Pellix.Engine.Widgets;
 /// <summary>A widget that shows a text; the developer tool finds buttons and labels by it.</summary>
 public interface ITextDisplay
 {
-    public string Text { get; }
+    string Text { get; }
 }

@@ -1,5 +1,6 @@
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets.Layout;
 
 namespace Pellix.Engine.Widgets;
 
@@ -9,7 +10,15 @@ namespace Pellix.Engine.Widgets;
 /// </summary>
 public sealed class UiCanvas : Component
 {
+    private WidgetSystem? _widgets;
+
     public UiRect Rect { get; private set; }
+
+    protected internal override void OnEnable() => _widgets?.Add(this);
+
+    protected internal override void OnDisable() => _widgets?.Remove(this);
+
+    private void Setup(WidgetSystem widgets) => _widgets = widgets;
 
     /// <summary>Lays the whole interface out: the frame's layout phase calls this for every canvas.</summary>
     public void Layout(Camera camera)
@@ -17,10 +26,28 @@ public sealed class UiCanvas : Component
         Node.LocalScale = new System.Numerics.Vector2(1f / camera.PixelsPerUnit);
         Node.LocalPosition = camera.BottomLeft;
         Rect = new UiRect(0, 0, camera.CanvasSize.Width, camera.CanvasSize.Height);
+        FitContent(Node);
         LayOutChildren(Node, Rect);
     }
 
-    private void LayOutChildren(Node parent, UiRect parentRect)
+    /// <summary>Fitted sizes depend only on the children, so they are settled bottom-up before placing.</summary>
+    private static void FitContent(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                FitContent(child);
+            }
+        }
+
+        if (node.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
+        {
+            fitter.Fit(CollectGroupedChildren(node));
+        }
+    }
+
+    private static void LayOutChildren(Node parent, UiRect parentRect)
     {
         var group = parent.GetComponent<ILayoutGroup>();
         if (group is not null)
@@ -49,11 +76,12 @@ public sealed class UiCanvas : Component
                 widget.Arrange(parentRect);
             }
 
+            child.GetComponent<IBeforeChildLayout>()?.BeforeChildLayout(widget.Rect);
             LayOutChildren(child, widget.Rect);
         }
     }
 
-    private List<Widget> CollectGroupedChildren(Node parent)
+    private static List<Widget> CollectGroupedChildren(Node parent)
     {
         // One list per call depth would be cheaper; layouts are shallow, so a fresh list is fine.
         var grouped = new List<Widget>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Pellix.Engine.Widgets;
 
@@ -29,4 +30,7 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
         new(X + left, Y + bottom, Math.Max(0, Width - left - right), Math.Max(0, Height - bottom - top));
 
     public UiRect Inset(float all) => Inset(all, all, all, all);
+
+    /// <summary>The same rectangle for Skia in the node's local space (y up: its "top" is the bottom edge).</summary>
+    public SKRect ToSkia() => new(X, Y, Right, Top);
 }

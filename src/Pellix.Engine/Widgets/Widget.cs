@@ -30,6 +30,12 @@ public class Widget : Component
     /// <summary>In a row or column, the share of the spare length this widget takes (0: keeps its size).</summary>
     public float Flexible { get; set; }
 
+    /// <summary>Takes pointer presses: the topmost target under the pointer gets them, and hides what is below.</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>What a row, column or grid measures this widget by: its own size.</summary>
+    public Vector2 PreferredSize => SizeDelta;
+
     /// <summary>The resolved rectangle in the node's own space: the pivot is at the origin.</summary>
     public UiRect Rect { get; private set; }
 
@@ -43,6 +49,13 @@ public class Widget : Component
         Pivot = new Vector2(0.5f, 0.5f);
         Position = new Vector2((left - right) / 2f, (bottom - top) / 2f);
         SizeDelta = new Vector2(-(left + right), -(bottom + top));
+        return this;
+    }
+
+    /// <summary>Sets the size a layout group measures (with point anchors, simply the size).</summary>
+    public Widget Sized(float width, float height)
+    {
+        SizeDelta = new Vector2(width, height);
         return this;
     }
 
@@ -89,6 +102,9 @@ public class Widget : Component
             return CanvasRect.IntersectsWith(new SKRect(0, 0, canvas.Width, canvas.Height));
         }
     }
+
+    /// <summary>Whether a world point falls inside the rectangle.</summary>
+    public bool ContainsWorld(Vector2 world) => Rect.Contains(Node.WorldToLocal(world));
 
     /// <summary>Resolves this rectangle by its anchors in the parent's and moves the node to its pivot.</summary>
     public void Arrange(UiRect parentRect)

@@ -6,18 +6,18 @@ namespace Pellix.Platform.Config;
 /// </summary>
 public interface IRemoteConfigService
 {
-    public bool DeveloperMode { get; set; }
+    bool DeveloperMode { get; set; }
 
-    public RemoteFetchInfo LastFetch { get; }
+    RemoteFetchInfo LastFetch { get; }
 
-    public void SetDefaults(IReadOnlyDictionary<string, string> defaults);
+    void SetDefaults(IReadOnlyDictionary<string, string> defaults);
 
     /// <summary>The active value, else the registered default, else null.</summary>
-    public string? GetValue(string key);
+    string? GetValue(string key);
 
     /// <summary>Fetches unless the last successful fetch is younger than <paramref name="cacheExpiration"/>; faults when the source cannot be read.</summary>
-    public Task FetchAsync(TimeSpan cacheExpiration);
+    Task FetchAsync(TimeSpan cacheExpiration);
 
     /// <summary>Makes the fetched values active; false when there was nothing new to activate.</summary>
-    public Task<bool> ActivateAsync();
+    Task<bool> ActivateAsync();
 }

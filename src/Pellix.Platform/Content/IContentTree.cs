@@ -8,11 +8,11 @@ namespace Pellix.Platform.Content;
 /// </summary>
 public interface IContentTree
 {
-    public Task<JsonNode?> ReadAsync(string path);
+    Task<JsonNode?> ReadAsync(string path);
 
     /// <summary>The children of the node at <paramref name="path"/>, in key order or in the query's order.</summary>
-    public Task<IReadOnlyList<KeyValuePair<string, JsonNode>>> ChildrenAsync(string path, ContentQuery? query = null);
+    Task<IReadOnlyList<KeyValuePair<string, JsonNode>>> ChildrenAsync(string path, ContentQuery? query = null);
 
     /// <summary>Replaces the node at <paramref name="path"/>; null removes it.</summary>
-    public Task WriteAsync(string path, JsonNode? value);
+    Task WriteAsync(string path, JsonNode? value);
 }

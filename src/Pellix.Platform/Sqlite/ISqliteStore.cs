@@ -9,5 +9,5 @@ public interface ISqliteStore
     /// Opens the file, copying the shipped one first when the file is missing or <paramref name="replaceWithShipped"/>
     /// is set. A file that SQLite cannot read is kept beside a fresh copy.
     /// </summary>
-    public SQLiteConnection Open(string fileName, bool replaceWithShipped);
+    SQLiteConnection Open(string fileName, bool replaceWithShipped);
 }

@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace Pellix.Tools.Content;
 
 /// <summary>The "content" verb: builds and checks the content; a mistake prints file, line and reason and fails.</summary>
@@ -21,24 +23,17 @@ internal static class ContentCommand
     }
 
     /// <summary>"content [--source DIR] [--out DIR]": by default the repository's content/ into the tool's own content folder.</summary>
-    public static int FromArguments(IReadOnlyList<string> args)
+    public static Command Create(TextWriter output, TextWriter errors)
     {
-        var source = Option(args, "--source") ?? FindRepositoryContent();
-        var output = Option(args, "--out") ?? Path.Combine(AppContext.BaseDirectory, "content");
-        return Run(source, output, Console.Out, Console.Error);
-    }
-
-    private static string? Option(IReadOnlyList<string> args, string name)
-    {
-        for (var i = 0; i < args.Count - 1; i++)
-        {
-            if (args[i] == name)
-            {
-                return args[i + 1];
-            }
-        }
-
-        return null;
+        var source = new Option<string>("--source") { Description = "The text sources; default: the repository's content folder." };
+        var target = new Option<string>("--out") { Description = "Where the content tree and the databases go; default: the tool's content folder." };
+        var command = new Command("content", "Builds and checks the content: the content tree and both shipped databases.") { source, target };
+        command.SetAction(result => Run(
+            result.GetValue(source) ?? FindRepositoryContent(),
+            result.GetValue(target) ?? Path.Combine(AppContext.BaseDirectory, "content"),
+            output,
+            errors));
+        return command;
     }
 
     private static string FindRepositoryContent()

@@ -1,0 +1,11 @@
+namespace Pellix.Engine.Entities;
+
+/// <summary>Reference counting by owner: an entity is reused only once every owner has let go of it.</summary>
+public interface IAERC
+{
+    int RetainCount { get; }
+
+    void Retain(object owner);
+
+    void Release(object owner);
+}

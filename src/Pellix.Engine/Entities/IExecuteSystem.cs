@@ -1,0 +1,6 @@
+namespace Pellix.Engine.Entities;
+
+public interface IExecuteSystem : ISystem
+{
+    void Execute();
+}

@@ -1,0 +1,4 @@
+namespace Pellix.Engine.Entities;
+
+/// <summary>Anything a system list can hold.</summary>
+public interface ISystem;

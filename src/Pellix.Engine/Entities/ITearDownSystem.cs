@@ -1,0 +1,6 @@
+namespace Pellix.Engine.Entities;
+
+public interface ITearDownSystem : ISystem
+{
+    void TearDown();
+}

@@ -1,0 +1,10 @@
+namespace Pellix.Engine.Physics;
+
+internal enum SweepOutcome
+{
+    Miss,
+    Hit,
+
+    /// <summary>The circle already overlaps the shape where the sweep starts.</summary>
+    Overlap,
+}

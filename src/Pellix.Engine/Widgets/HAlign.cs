@@ -1,0 +1,8 @@
+namespace Pellix.Engine.Widgets;
+
+public enum HAlign
+{
+    Left,
+    Center,
+    Right,
+}

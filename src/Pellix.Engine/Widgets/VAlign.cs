@@ -1,0 +1,8 @@
+namespace Pellix.Engine.Widgets;
+
+public enum VAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

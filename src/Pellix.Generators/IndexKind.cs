@@ -1,0 +1,8 @@
+namespace Pellix.Generators;
+
+internal enum IndexKind
+{
+    None,
+    Multiple,
+    Primary,
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Pellix.Core;
+
+public class ShellGiver(
+    Vector2 position,
+    Vector2 size,
+    int lifepoints,
+    int frozenSteps = 0,
+    bool isDeactivated = false,
+    int deactivationPeriod = 0)
+    : Block(position, size, lifepoints, frozenSteps, isDeactivated, deactivationPeriod);

@@ -1,0 +1,7 @@
+namespace Pellix;
+
+public enum EndGameType
+{
+    Win = 0,
+    Lose = 1,
+}

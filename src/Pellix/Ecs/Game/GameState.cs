@@ -1,0 +1,7 @@
+namespace Pellix;
+
+public enum GameState
+{
+    Resumed = 0,
+    Paused = 1,
+}

@@ -1,0 +1,7 @@
+namespace Pellix;
+
+public enum RayCastType
+{
+    Default = 0,
+    Advanced = 1,
+}

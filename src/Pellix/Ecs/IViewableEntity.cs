@@ -1,0 +1,7 @@
+using Pellix.Engine.Entities;
+
+namespace Pellix.Ecs;
+
+/// <summary>Any entity with a view, an asset name, a position and the Destroyed flag: what entity views take.</summary>
+[EntityInterface]
+public interface IViewableEntity : IEntity, IAERC, IViewEntity, IAssetEntity, IDestroyedEntity, IPositionEntity;

@@ -1,0 +1,21 @@
+namespace Pellix.Ui.Kit;
+
+/// <summary>The content paths of the interface icons.</summary>
+public static class Icons
+{
+    public const string Coin = "art/icons/coin.svg";
+    public const string Diamond = "art/icons/diamond.svg";
+    public const string Star = "art/icons/star.svg";
+    public const string StarEmpty = "art/icons/star-empty.svg";
+    public const string Close = "art/icons/close.svg";
+    public const string Plus = "art/icons/plus.svg";
+    public const string Pause = "art/icons/pause.svg";
+    public const string Menu = "art/icons/menu.svg";
+    public const string Lock = "art/icons/lock.svg";
+    public const string Check = "art/icons/check.svg";
+    public const string PiggyBank = "art/icons/piggy-bank.svg";
+    public const string Back = "art/icons/back.svg";
+    public const string Play = "art/icons/play.svg";
+
+    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Play];
+}

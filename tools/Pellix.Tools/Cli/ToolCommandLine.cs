@@ -1,0 +1,72 @@
+using System.CommandLine;
+using Pellix.Tools.Bench;
+using Pellix.Tools.Gallery;
+using Pellix.Tools.Headless;
+using Pellix.Tools.Play;
+
+namespace Pellix.Tools.Cli;
+
+/// <summary>The tool's verbs and their options.</summary>
+public static class ToolCommandLine
+{
+    public static RootCommand Build(TextWriter output, TextWriter errors)
+    {
+        var shared = new SharedOptions();
+        return new RootCommand("Runs the game without a window, faster than real time, for scripts, pictures and figures.")
+        {
+            Play(shared, output, errors),
+            Gallery(shared, output, errors),
+            BenchCommand(shared, output, errors),
+            Content.ContentCommand.Create(output, errors),
+        };
+    }
+
+    private static Command Play(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var script = new Argument<string>("SCRIPT") { Description = "The script: one command a line, '#' starts a comment." };
+        var command = new Command("play", PlayHelp()) { script };
+        shared.AddTo(command);
+        command.SetAction(result => PlayVerb.Run(result.GetValue(script)!, shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command Gallery(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var directory = new Argument<string>("DIR") { Description = "Where the pictures go, one NAME.png per screen and template." };
+        var command = new Command("gallery", "Draws every registered screen and pop-up to PNG.") { directory };
+        shared.AddTo(command);
+        command.SetAction(result => GalleryVerb.Run(result.GetValue(directory)!, shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command BenchCommand(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var command = new Command("bench", "Prints the performance figures, one 'name value' a line.");
+        shared.AddTo(command);
+        command.SetAction(result => BenchVerb.Run(shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static string PlayHelp() =>
+        "Runs a script on the game, then quits it in good order. Commands:\n  "
+        + string.Join("\n  ", PlayCommandTable.Usages)
+        + "\nwait and until count frames of 1/60 s; until gives up after 120 s.";
+
+    /// <summary>The options every verb that starts the game takes.</summary>
+    private sealed class SharedOptions
+    {
+        private readonly Option<string?> _data = new("--data") { Description = "The player's data folder (default: a fresh temporary one)." };
+        private readonly Option<string?> _settings = new("--settings") { Description = "The settings file." };
+        private readonly Option<ulong> _seed = new("--seed") { Description = "Seeds all randomness.", DefaultValueFactory = _ => 1 };
+
+        public void AddTo(Command command)
+        {
+            command.Options.Add(_data);
+            command.Options.Add(_settings);
+            command.Options.Add(_seed);
+        }
+
+        public GameOptions Read(ParseResult result) =>
+            new(result.GetValue(_data), result.GetValue(_settings), result.GetValue(_seed));
+    }
+}

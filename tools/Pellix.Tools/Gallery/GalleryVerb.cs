@@ -1,0 +1,119 @@
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.Engine;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Tools.Headless;
+using SkiaSharp;
+
+namespace Pellix.Tools.Gallery;
+
+/// <summary>
+/// The <c>gallery</c> verb: draws every registered screen and every template (pop-ups, the widget kit sheet)
+/// to its own PNG, named by its path, so the whole look can be reviewed at a glance.
+/// </summary>
+public static class GalleryVerb
+{
+    /// <summary>Long enough for entrance animations to settle before the picture is taken.</summary>
+    private const int SettleFrames = HeadlessRunner.FramesPerSecond;
+
+    public static int Run(string directory, GameOptions options, TextWriter output, TextWriter errors, Action<IServiceCollection>? configure = null)
+    {
+        using var game = HeadlessGame.Start(options, configure);
+        var runner = game.Runner;
+        try
+        {
+            runner.Launch();
+            var scenes = runner.Stage.Scenes.Names.Order(StringComparer.Ordinal).ToList();
+            var templates = runner.Stage.Templates.Paths.Order(StringComparer.Ordinal).ToList();
+            foreach (var scene in scenes)
+            {
+                Report(output, DrawScene(runner, scene, FileFor(directory, scene)));
+            }
+
+            foreach (var template in templates)
+            {
+                Report(output, DrawTemplate(runner, template, FileFor(directory, template)));
+            }
+
+            runner.Shutdown();
+            return 0;
+        }
+        catch (HeadlessRunFailedException e)
+        {
+            errors.WriteLine($"gallery: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Where a resource path's picture goes: its folders become folders, nothing leaves the gallery's own.</summary>
+    public static string FileFor(string directory, string name)
+    {
+        var parts = name.Split('/', '\\').Where(p => p is not ("" or "." or "..")).Select(Clean);
+        return Path.Combine([Path.GetFullPath(directory), .. parts]) + ".png";
+    }
+
+    private static string Clean(string part) =>
+        string.Concat(part.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c));
+
+    // A screen may move on by itself (a boot screen does): the picture is its last frame while it was current.
+    private static string DrawScene(HeadlessRunner runner, string scene, string file)
+    {
+        var scenes = runner.Stage.Scenes;
+        var loaded = false;
+        void OnLoaded(string name) => loaded |= name == scene;
+        scenes.Loaded += OnLoaded;
+        try
+        {
+            scenes.Load(scene);
+            runner.RunUntil(() => loaded, $"scene {scene}");
+        }
+        finally
+        {
+            scenes.Loaded -= OnLoaded;
+        }
+
+        var last = runner.Capture();
+        for (var frame = 0; frame < SettleFrames && scenes.Current == scene && !scenes.IsLoading; frame++)
+        {
+            runner.Frame();
+            if (scenes.Current == scene)
+            {
+                last.Dispose();
+                last = runner.Capture();
+            }
+        }
+
+        using (last)
+        {
+            RasterShot.SavePng(last, file);
+        }
+
+        return file;
+    }
+
+    // A template is shown alone on the background, on an interface canvas when it is a widget.
+    private static string DrawTemplate(HeadlessRunner runner, string path, string file)
+    {
+        var stage = runner.Stage;
+        var root = new Node($"Gallery {path}");
+        var template = stage.Templates.Instantiate(path);
+        var canvas = template.GetComponent<Widget>() is null ? null : root.AddComponent(new UiCanvas());
+        root.Add(template);
+        stage.AddRoot(root);
+        runner.RunFrames(SettleFrames);
+        canvas?.Layout(stage.Camera);
+        Save(stage, root, file);
+        root.Destroy();
+        runner.Frame();
+        return file;
+    }
+
+    private static void Save(Stage stage, Node root, string file)
+    {
+        using var image = RasterShot.Draw(stage.Camera.CanvasSize, canvas => new ScenePainter(stage.Camera).Paint(canvas, [root], SKMatrix.Identity));
+        RasterShot.SavePng(image, file);
+    }
+
+    private static void Report(TextWriter output, string file) => output.WriteLine(file);
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.App;
+using Pellix.Engine;
+using Pellix.Engine.Hosting;
+using Pellix.Engine.Input;
+using Pellix.Engine.Timing;
+using SkiaSharp;
+
+namespace Pellix.Tools.Headless;
+
+/// <summary>
+/// Runs the real game without a window, frame after frame at a fixed step and as fast as the machine
+/// allows: game time, real time and the wall clock all advance with the frames, so one script and seed
+/// give one run. Input goes in through the same events the window sends, in canvas pixels.
+/// </summary>
+public sealed class HeadlessRunner : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    /// <summary>How long an <c>until</c> waits before it gives up, in seconds of frames.</summary>
+    public const double DefaultTimeoutSeconds = 120;
+
+    public static readonly TimeSpan FrameStep = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+
+    private string? _firstError;
+    private bool _shutDown;
+
+    public HeadlessRunner(StageHost host)
+    {
+        Host = host;
+        WallClock = host.Stage.Services.GetRequiredService<FrameWallClock>();
+        Stage.Log.ErrorLogged += message => _firstError ??= message;
+    }
+
+    public StageHost Host { get; }
+
+    public Stage Stage => Host.Stage;
+
+    public FrameWallClock WallClock { get; }
+
+    public Vector2 CanvasCentre => new(Host.CanvasSize.Width / 2f, Host.CanvasSize.Height / 2f);
+
+    public static HeadlessRunner Create(LaunchOptions options, ulong seed, Action<IServiceCollection>? configure = null) =>
+        new(GameEntry.CreateHeadless(options, seed, configure));
+
+    public void Frame()
+    {
+        Host.RunFrame(FrameStep);
+        ThrowIfErrorLogged();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    public void RunSeconds(double seconds) => RunFrames(FramesFor(seconds));
+
+    /// <summary>Runs frames until the condition holds (checked before each), or fails after the timeout.</summary>
+    public void RunUntil(Func<bool> condition, string what, double timeoutSeconds = DefaultTimeoutSeconds)
+    {
+        var limit = FramesFor(timeoutSeconds);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= limit)
+            {
+                throw new HeadlessRunFailedException($"gave up after {timeoutSeconds:0.##} s waiting for {what}");
+            }
+
+            Frame();
+        }
+    }
+
+    /// <summary>Starts the game as a player does; for now, until its first scene is up.</summary>
+    public void Launch() => RunUntilScene(null);
+
+    /// <summary>
+    /// Runs until the named scene (null: any) is current, then one frame more: a scene arrives at the very
+    /// end of a frame, so only the next one starts and lays it out, and its widgets have their places.
+    /// </summary>
+    public void RunUntilScene(string? name)
+    {
+        var scenes = Stage.Scenes;
+        RunUntil(
+            () => scenes.Current is not null && (name is null || scenes.Current == name) && !scenes.IsLoading,
+            name is null ? "the first scene" : $"scene {name} (now {scenes.Current ?? "none"})");
+        Frame();
+    }
+
+    public void Click(Vector2 point)
+    {
+        Host.Enqueue(new PointerEvent(PointerPhase.Down, point));
+        Frame();
+        Host.Enqueue(new PointerEvent(PointerPhase.Up, point));
+        Frame();
+    }
+
+    public void PressKey(Key key)
+    {
+        Host.Enqueue(new KeyEvent(key, Down: true, Repeat: false));
+        Host.Enqueue(new KeyEvent(key, Down: false, Repeat: false));
+        Frame();
+    }
+
+    /// <summary>
+    /// Turns the wheel at the canvas centre, 60 pixels a notch, one notch a frame. Positive pixels move
+    /// further down the content, as turning the wheel towards you does; negative pixels go back up.
+    /// </summary>
+    public void Scroll(float pixels)
+    {
+        var notches = -pixels / 60f;
+        while (MathF.Abs(notches) > 0.0001f)
+        {
+            var step = Math.Clamp(notches, -1f, 1f);
+            Host.Enqueue(new WheelEvent(step, CanvasCentre));
+            Frame();
+            notches -= step;
+        }
+    }
+
+    /// <summary>Draws the current frame into a raster image of the canvas size.</summary>
+    public SKImage Capture() => RasterShot.Draw(Host.CanvasSize, canvas => Host.Draw(canvas, Host.CanvasSize));
+
+    public void SaveShot(string path)
+    {
+        using var image = Capture();
+        RasterShot.SavePng(image, path);
+    }
+
+    /// <summary>Quits in good order; an error logged while the game finishes its writes still fails the run.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown)
+        {
+            return;
+        }
+
+        _shutDown = true;
+        Host.Shutdown();
+        ThrowIfErrorLogged();
+    }
+
+    public void Dispose()
+    {
+        if (!_shutDown)
+        {
+            _shutDown = true;
+            Host.Shutdown();
+        }
+    }
+
+    private static int FramesFor(double seconds) => (int)Math.Round(seconds * FramesPerSecond);
+
+    private void ThrowIfErrorLogged()
+    {
+        if (_firstError is { } error)
+        {
+            throw new HeadlessRunFailedException($"the game logged an error: {error}");
+        }
+    }
+}
