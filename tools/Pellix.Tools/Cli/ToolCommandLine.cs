@@ -17,6 +17,7 @@ public static class ToolCommandLine
             Play(shared, output, errors),
             Gallery(shared, output, errors),
             BenchCommand(shared, output, errors),
+            Content.ContentCommand.Create(output, errors),
         };
     }
 

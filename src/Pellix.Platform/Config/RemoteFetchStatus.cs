@@ -1,0 +1,8 @@
+namespace Pellix.Platform.Config;
+
+public enum RemoteFetchStatus
+{
+    Success = 0,
+    Failure = 1,
+    Pending = 2,
+}

@@ -1,0 +1,61 @@
+using Pellix.Engine.Diagnostics;
+using Pellix.Platform.Storage;
+using SQLite;
+
+namespace Pellix.Platform.Sqlite;
+
+/// <summary>SQLite files in the player's data folder, seeded from the shipped copies in the content folder.</summary>
+public sealed class LocalSqliteStore(DataFolder folder, string shippedFolder, Log log) : ISqliteStore
+{
+    private const SQLiteOpenFlags Flags = SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex;
+
+    public SQLiteConnection Open(string fileName, bool replaceWithShipped)
+    {
+        var path = folder.File(fileName);
+        var shipped = SafePath.Inside(shippedFolder, fileName);
+        if (replaceWithShipped || !File.Exists(path))
+        {
+            CopyShipped(shipped, path);
+        }
+
+        try
+        {
+            return OpenChecked(path);
+        }
+        catch (SQLiteException e) when (e.Result is SQLite3.Result.NonDBFile or SQLite3.Result.Corrupt)
+        {
+            var aside = AtomicFile.SetAside(path, "corrupt");
+            log.Warning($"The saved game data in {fileName} is damaged and could not be read. It was kept as {Path.GetFileName(aside)}; the game starts with fresh data.");
+            CopyShipped(shipped, path);
+            return OpenChecked(path);
+        }
+    }
+
+    private static void CopyShipped(string shipped, string path)
+    {
+        if (File.Exists(shipped))
+        {
+            AtomicFile.Copy(shipped, path);
+        }
+        else if (File.Exists(path))
+        {
+            // Without a shipped copy the file starts empty and its tables are made on first use.
+            File.Delete(path);
+        }
+    }
+
+    private static SQLiteConnection OpenChecked(string path)
+    {
+        var connection = new SQLiteConnection(new SQLiteConnectionString(path, Flags, storeDateTimeAsTicks: true));
+        try
+        {
+            connection.ExecuteScalar<string>("PRAGMA quick_check");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Pellix.Data.RemoteConfig;
+
+/// <summary>The built-in value of every parameter, as text, with the kind it is registered as.</summary>
+public static class RemoteConfigDefaults
+{
+    public static readonly IReadOnlyList<RemoteDefault> All =
+    [
+        new(Parameter.DailyMissionsVersion, RemoteDefaultKind.Whole, "1"),
+        new(Parameter.LevelsVersion, RemoteDefaultKind.Whole, "26"),
+        new(Parameter.SpeedUpDelay, RemoteDefaultKind.Whole, "5"),
+        new(Parameter.PiggyBankConfig, RemoteDefaultKind.Text, "{\"capacity\":600,\"availableMinutesToBreakPiggyBank\":1440}"),
+        new(Parameter.InitialTheme, RemoteDefaultKind.Text, "Dark"),
+        new(Parameter.ColoringConnectionsVersion, RemoteDefaultKind.Whole, "1"),
+        new(Parameter.ColoringsResourcesVersion, RemoteDefaultKind.Whole, "4"),
+        new(Parameter.ProgressMissionsVersion, RemoteDefaultKind.Whole, "2"),
+        new(Parameter.AdsConfig, RemoteDefaultKind.Text, "{\"interstitialStartDisplayDaysNumber\":1,\"interstitialStartDisplayPassedLevelsNumber\":4,\"interstitialDisplayInterval\":2}"),
+        new(Parameter.InterstitialDisplayPeriods, RemoteDefaultKind.Text, "[{\"fromLevel\":2,\"toLevel\":20,\"interval\":2},{\"fromLevel\":21,\"toLevel\":400,\"interval\":1}]"),
+        new(Parameter.RateUsConfig, RemoteDefaultKind.Text, "{\"periods\":[{\"firstLevel\":9,\"lastLevel\":12,\"winsNumber\":3},{\"firstLevel\":33,\"lastLevel\":33,\"winsNumber\":1},{\"firstLevel\":45,\"lastLevel\":60,\"winsNumber\":5},{\"firstLevel\":70,\"lastLevel\":80,\"winsNumber\":3}]}"),
+        new(Parameter.IsShowAds, RemoteDefaultKind.Flag, "true"),
+        new(Parameter.AdsLoadingTimeout, RemoteDefaultKind.Whole, "7"),
+        new(Parameter.ProbabilityShowingSubscription, RemoteDefaultKind.Decimal, "0.3"),
+        new(Parameter.IsProgressMissionsEnabled, RemoteDefaultKind.Flag, "true"),
+        new(Parameter.CollisionSoundName, RemoteDefaultKind.Text, "Collision2"),
+        new(Parameter.BonusBeginLevelNumber, RemoteDefaultKind.Whole, "2"),
+        new(Parameter.DelayBeforeNext, RemoteDefaultKind.Decimal, "0.3"),
+        new(Parameter.IsDestructionParticlesEnabled, RemoteDefaultKind.Flag, "true"),
+        new(Parameter.IsHitParticlesEnabled, RemoteDefaultKind.Flag, "false"),
+        new(Parameter.DefaultConstructorBlocks, RemoteDefaultKind.Text, "[]"),
+        new(Parameter.DefaultConstructorActions, RemoteDefaultKind.Text, "[]"),
+        new(Parameter.IsColorWaveShaderEnabled, RemoteDefaultKind.Flag, "true"),
+        new(Parameter.LevelsLoadingConfig, RemoteDefaultKind.Text, "{\"loadNumber\":50,\"updateByVersionNumber\":20,\"leftBeforeLoadNumber\":5,\"batchSize\":0,\"isLoadAllRemote\":true,\"IsUpdatePrevious\":true,\"IsUpdateNext\":false,\"versionsExpirationInHours\":1,\"isUpdateOnlyChanged\":false}"),
+        new(Parameter.IsParseOnBackground, RemoteDefaultKind.Flag, "true"),
+        new(Parameter.ProbabilityShowingOfferwall, RemoteDefaultKind.Decimal, "0.05"),
+        new(Parameter.BlockedColorBombClickText, RemoteDefaultKind.Text, "There are no blocks of the selected color on the playground"),
+        new(Parameter.SingleThrowerClickText, RemoteDefaultKind.Text, "More throwers will be available in next levels"),
+        new(Parameter.LoginToGameCenterOnFirstLaunch, RemoteDefaultKind.Flag, "false"),
+        new(Parameter.ShareConfig, RemoteDefaultKind.Text, "{\"shareReward\":{\"currency\":2,\"price\":20},\"disabledShareMinutes\":10}"),
+        new(Parameter.DarkThemeBackground, RemoteDefaultKind.Text, "Dark"),
+        new(Parameter.DiamondsCollectionContainer, RemoteDefaultKind.Text, "PiggyBank"),
+        new(Parameter.SubscriptionCloseButton, RemoteDefaultKind.Text, "Close"),
+        new(Parameter.LevelsBonusesVersion, RemoteDefaultKind.Whole, "1"),
+        new(Parameter.BallsConfig, RemoteDefaultKind.Text, "{\"size\":0.5,\"trailTime\":0,\"speed\":20}"),
+        new(Parameter.ThrowersDelay, RemoteDefaultKind.Text, "{\"Linear\":120,\"Hose\":120,\"Firework\":150,\"Shower\":150}"),
+        new(Parameter.PiggyBankBonusDiamonds, RemoteDefaultKind.Text, "20"),
+        new(Parameter.ReceivesPiggyBankBonusDiamondsOnLevelCompletion, RemoteDefaultKind.Flag, "true"),
+        new(Parameter.BonusButtonPeriods, RemoteDefaultKind.Text, "[{\"fromLevel\":1,\"toLevel\":5,\"currency\":1,\"amount\":50},{\"fromLevel\":6,\"toLevel\":10,\"currency\":2,\"amount\":20}]"),
+        new(Parameter.ShopDiamondsOrder, RemoteDefaultKind.Text, "[10,550,100,1150,2500,6000,9000,15000,600]"),
+        new(Parameter.ShopDiamondsData, RemoteDefaultKind.Text, "{\"0\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"10\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"100\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"550\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":true,\"buttonColor\":0},\"600\":{\"adsFreeDays\":1,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"1150\":{\"adsFreeDays\":4,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":1},\"2500\":{\"adsFreeDays\":7,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":1},\"6000\":{\"adsFreeDays\":14,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":1},\"9000\":{\"adsFreeDays\":0,\"isSale\":true,\"isBestValue\":false,\"hasGlow\":true,\"buttonColor\":1},\"15000\":{\"adsFreeDays\":1000,\"isSale\":false,\"isBestValue\":true,\"hasGlow\":true,\"buttonColor\":2}}"),
+        new(Parameter.ShopPopUpDiamondsOrder, RemoteDefaultKind.Text, "[550,10,100,1150,2500,6000,9000,15000,600]"),
+        new(Parameter.ShopPopUpDiamondsData, RemoteDefaultKind.Text, "{\"0\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"10\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"100\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"550\":{\"adsFreeDays\":0,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":true,\"buttonColor\":0},\"600\":{\"adsFreeDays\":1,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":0},\"1150\":{\"adsFreeDays\":4,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":1},\"2500\":{\"adsFreeDays\":7,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":1},\"6000\":{\"adsFreeDays\":14,\"isSale\":false,\"isBestValue\":false,\"hasGlow\":false,\"buttonColor\":1},\"9000\":{\"adsFreeDays\":0,\"isSale\":true,\"isBestValue\":false,\"hasGlow\":true,\"buttonColor\":1},\"15000\":{\"adsFreeDays\":1000,\"isSale\":false,\"isBestValue\":true,\"hasGlow\":true,\"buttonColor\":2}}"),
+        new(Parameter.IsShowFaceboookButton, RemoteDefaultKind.Flag, "false"),
+    ];
+}

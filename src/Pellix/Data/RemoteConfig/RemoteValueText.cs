@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pellix.Data.Json;
+
+namespace Pellix.Data.RemoteConfig;
+
+/// <summary>
+/// How a value text reads as each kind: numbers with "." on every device, flags from a fixed set of words,
+/// enumeration members by exact name, records by field name, arrays and dictionaries by the general reader.
+/// </summary>
+public static class RemoteValueText
+{
+    private static readonly string[] TrueWords = ["1", "true", "t", "yes", "y", "on"];
+
+    public static int? ParseInt(string? text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    public static float? ParseFloat(string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    public static bool ParseBool(string? text) => text is not null && TrueWords.Contains(text.Trim(), StringComparer.OrdinalIgnoreCase);
+
+    public static T ParseEnum<T>(string? text, T defaultValue)
+        where T : struct, Enum =>
+        text is not null && Enum.GetNames<T>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<T>(text) : defaultValue;
+
+    public static T ParseClass<T>(string? text) => JsonHelper.FromJson<T>(text ?? string.Empty);
+
+    public static T[] ParseClassArray<T>(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? [] : GeneralJson.Read<T[]>(text) ?? [];
+
+    public static Dictionary<T, S> ParseDictionary<T, S>(string? text)
+        where T : notnull
+    {
+        var result = new Dictionary<T, S>();
+        if (string.IsNullOrWhiteSpace(text) || JsonNode.Parse(text) is not JsonObject root)
+        {
+            return result;
+        }
+
+        foreach (var (key, node) in root)
+        {
+            result[ParseKey<T>(key)] = node is null ? default! : node.Deserialize<S>(GeneralJson.Options)!;
+        }
+
+        return result;
+    }
+
+    private static T ParseKey<T>(string key)
+    {
+        var type = typeof(T);
+        if (type.IsEnum)
+        {
+            return (T)Enum.Parse(type, key, ignoreCase: false);
+        }
+
+        return (T)Convert.ChangeType(key, type, CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,137 @@
+using Microsoft.Extensions.Time.Testing;
+using Pellix.Data.Levels;
+using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
+using Pellix.Engine.Timing;
+using Pellix.Platform.Config;
+using Pellix.Platform.Storage;
+using Pellix.Tests.Platform;
+
+namespace Pellix.Tests.Data;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+    private readonly HttpClient _http = new();
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _temp.Dispose();
+    }
+
+    [Fact]
+    public void AllFortyFourKeysAnswerWithTheirDefaults()
+    {
+        var config = Config();
+
+        Assert.Equal(44, Enum.GetValues<Parameter>().Length);
+        Assert.All(Enum.GetValues<Parameter>(), p => Assert.NotNull(config.GetString(p)));
+        Assert.Equal(26, config.GetInt(Parameter.LevelsVersion));
+        Assert.Equal(0.3f, config.GetFloat(Parameter.ProbabilityShowingSubscription));
+        Assert.True(config.GetBool(Parameter.IsShowAds));
+        Assert.False(config.GetBool(Parameter.IsShowFaceboookButton));
+        Assert.Equal(20, config.GetInt(Parameter.PiggyBankBonusDiamonds));
+        Assert.Equal("is_show_facebook_button", ParameterKey.GetKey(Parameter.IsShowFaceboookButton));
+        Assert.Equal(9, config.GetClassArray<int>(Parameter.ShopDiamondsOrder).Length);
+        Assert.Equal(10, config.GetDictionary<int, ShopItem>(Parameter.ShopDiamondsData).Count);
+        Assert.Throws<ArgumentException>(() => ParameterKey.GetKey((Parameter)44));
+    }
+
+    [Fact]
+    public void TheLoadingDefaultKeepsItsCapitalKeysSoBothFlagsReadFalse()
+    {
+        var loading = Config().GetClass<LevelsLoadingConfig>(Parameter.LevelsLoadingConfig);
+
+        Assert.Equal((50, 20, 5, 1), (loading.loadNumber, loading.updateByVersionNumber, loading.leftBeforeLoadNumber, loading.versionsExpirationInHours));
+        Assert.True(loading.isLoadAllRemote);
+        Assert.False(loading.isUpdatePrevious);
+        Assert.False(loading.isUpdateNext);
+    }
+
+    [Fact]
+    public async Task AnOverrideAppliesAfterTheFetchAndSurvivesARestart()
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, """{ "ads_loading_timeout": "12", "shows_ads": "NO", "initial_theme": "Light" }""");
+        var config = Config(source);
+        Assert.Equal(7, config.GetInt(Parameter.AdsLoadingTimeout));
+
+        await config.FetchDataAsync();
+        Assert.Equal(12, config.GetInt(Parameter.AdsLoadingTimeout));
+        Assert.False(config.GetBool(Parameter.IsShowAds));
+
+        File.Delete(source);
+        var restarted = Config(source);
+        Assert.Equal(12, restarted.GetInt(Parameter.AdsLoadingTimeout));
+        Assert.Equal(Theme.Light, restarted.GetEnum(Parameter.InitialTheme, Theme.Dark));
+    }
+
+    [Theory]
+    [InlineData("ads_loading_timeout", "abc")]
+    [InlineData("ads_loading_timeout", "7.5")]
+    [InlineData("initial_theme", "light")]
+    [InlineData("initial_theme", "3")]
+    public async Task JunkFallsBackToTheDefault(string key, string junk)
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, $$"""{ "{{key}}": "{{junk}}", "probability_showing_subscription": "0.5" }""");
+        var config = Config(source);
+
+        await config.FetchDataAsync();
+
+        Assert.Equal(7, config.GetInt(Parameter.AdsLoadingTimeout));
+        Assert.Equal(Theme.Dark, config.GetEnum(Parameter.InitialTheme, Theme.Dark));
+        Assert.Equal(0.5f, config.GetFloat(Parameter.ProbabilityShowingSubscription));
+    }
+
+    [Fact]
+    public async Task AnUnreachableSourceKeepsTheActiveValues()
+    {
+        var config = Config(_temp.File("missing.json"));
+
+        await config.FetchDataAsync();
+
+        Assert.Equal(7, config.GetInt(Parameter.AdsLoadingTimeout));
+    }
+
+    [Fact]
+    public async Task TheOfflineVariantShowsInterstitialsAfterTwoLevelsAndFetchesNothing()
+    {
+        var offline = new DumbRemoteConfig();
+
+        await offline.FetchDataAsync();
+
+        Assert.Equal(2, offline.GetClass<AdsSettings>(Parameter.AdsConfig).interstitialStartDisplayPassedLevelsNumber);
+        Assert.Equal(4, Config().GetClass<AdsSettings>(Parameter.AdsConfig).interstitialStartDisplayPassedLevelsNumber);
+        Assert.Equal(26, offline.GetInt(Parameter.LevelsVersion));
+        Assert.True(offline.GetBool(Parameter.IsShowAds));
+    }
+
+    private FirebaseRemoteConfig Config(string? source = null)
+    {
+        var service = new LocalRemoteConfigService(
+            new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), new FakeTimeProvider(), new Log(TextWriter.Null));
+        return new FirebaseRemoteConfig(service, new Log(TextWriter.Null), developmentMode: false);
+    }
+
+    private enum Theme
+    {
+        Light = 2,
+        Dark = 3,
+        DarkLight = 4,
+    }
+
+    public sealed class AdsSettings
+    {
+        public int interstitialStartDisplayDaysNumber;
+        public int interstitialStartDisplayPassedLevelsNumber;
+        public int interstitialDisplayInterval;
+    }
+
+    public sealed class ShopItem
+    {
+        public int adsFreeDays;
+        public bool hasGlow;
+    }
+}
