@@ -42,7 +42,7 @@ public sealed class SceneNavigatorTests
 
     private sealed class TestHost : IDisposable
     {
-        private readonly Engine.Hosting.StageHost _host = GameEntry.CreateHeadless(new LaunchOptions(), seed: 1, TestGame.Configure);
+        private readonly Engine.Hosting.StageHost _host = GameEntry.CreateHeadless(new LaunchOptions(), seed: 1);
 
         public Engine.Stage Stage => _host.Stage;
 
