@@ -1,0 +1,28 @@
+using Pellix.Engine.Timing;
+
+namespace Pellix.Gameplay.Turns;
+
+/// <summary>
+/// Game-time waits tied to the level's lifetime: after tear-down a wait never resumes its caller, so nothing
+/// of an old level touches the next one.
+/// </summary>
+public sealed class GameWaits(FrameScheduler scheduler) : IDisposable
+{
+    private readonly CancellationTokenSource _lifetime = new();
+
+    public CancellationToken Token => _lifetime.Token;
+
+    /// <summary>Waits the milliseconds of game time; throws when the level ended meanwhile or the token was cancelled.</summary>
+    public async Task Delay(int milliseconds, CancellationToken token = default)
+    {
+        await scheduler.Delay(milliseconds / 1000f);
+        _lifetime.Token.ThrowIfCancellationRequested();
+        token.ThrowIfCancellationRequested();
+    }
+
+    public void Dispose()
+    {
+        _lifetime.Cancel();
+        _lifetime.Dispose();
+    }
+}
