@@ -19,7 +19,7 @@ public sealed class CheckBlocksSystem(Contexts contexts, Services services) : Re
 
     protected override void Execute(List<GameEntity> entities) => Check(entities[0]).Forget();
 
-    public void TearDown() => _waits.Dispose();
+    public void TearDown() => _waits.End();
 
     private async Task Check(GameEntity phase)
     {

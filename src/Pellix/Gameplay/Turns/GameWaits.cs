@@ -6,7 +6,7 @@ namespace Pellix.Gameplay.Turns;
 /// Game-time waits tied to the level's lifetime: after tear-down a wait never resumes its caller, so nothing
 /// of an old level touches the next one.
 /// </summary>
-public sealed class GameWaits(FrameScheduler scheduler) : IDisposable
+public sealed class GameWaits(FrameScheduler scheduler)
 {
     private readonly CancellationTokenSource _lifetime = new();
 
@@ -20,9 +20,6 @@ public sealed class GameWaits(FrameScheduler scheduler) : IDisposable
         token.ThrowIfCancellationRequested();
     }
 
-    public void Dispose()
-    {
-        _lifetime.Cancel();
-        _lifetime.Dispose();
-    }
+    /// <summary>The level ended: waits still pending end with a cancellation instead of resuming.</summary>
+    public void End() => _lifetime.Cancel();
 }

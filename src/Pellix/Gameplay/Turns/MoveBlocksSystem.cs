@@ -40,7 +40,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         _cancellation?.Cancel();
         _cancellation?.Dispose();
         _cancellation = null;
-        _waits.Dispose();
+        _waits.End();
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.GamePhase.Added());
