@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
 using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
 using Pellix.Gameplay.Balls;
 using Pellix.Gameplay.Physics;
 using Pellix.Playground.Views;
@@ -14,6 +15,8 @@ namespace Pellix.Tests.Gameplay;
 /// </summary>
 internal sealed class TestViews(Node field) : IViewService
 {
+    public const float FlightSeconds = 0.05f;
+
     public List<int> ScorePoints { get; } = [];
 
     public IView LoadAsset(Contexts contexts, IViewableEntity entity, string assetName)
@@ -76,7 +79,7 @@ internal sealed class TestViews(Node field) : IViewService
         public void OnDestroyed(BallEntity entity)
         {
             Node.RequireComponent<BallBody>().Unlink();
-            End(entity);
+            EndNextFrame(entity).Forget();
         }
 
         public void OnDestroyed(BlockEntity entity)
@@ -86,13 +89,16 @@ internal sealed class TestViews(Node field) : IViewService
                 views.CountDestroyedBox(_contexts!);
             }
 
-            End(entity);
+            EndNextFrame(entity).Forget();
         }
 
         public void OnPosition(BlockEntity entity, Vector2 position) => Node.LocalPosition = position;
 
-        private void End(IEntity entity)
+        /// <summary>A real view plays the destruction or the flight home first; a short wait stands for it.</summary>
+        private async Task EndNextFrame(IEntity entity)
         {
+            Node.SetActive(false);
+            await Stage.Scheduler.Delay(FlightSeconds);
             if (entity.IsEnabled)
             {
                 entity.Destroy();

@@ -8,11 +8,13 @@ namespace Pellix.Gameplay.Physics;
 
 /// <summary>
 /// Ties a ball entity to the physics body on its object: the body flies by the ball's Move, the ball's Position
-/// follows the body every frame, and a shell moves the body to the shelled layer.
+/// follows the body every frame, a Position set by the game (an arrow, a duplicator) moves the body there, and a
+/// shell moves the body to the shelled layer.
 /// </summary>
-public sealed class BallBody : Script, IMoveListener, IShellListener
+public sealed class BallBody : Script, IMoveListener, IShellListener, IBallPositionListener
 {
     private BallEntity? _ball;
+    private Vector2 _written;
 
     public BallEntity? Ball => _ball;
 
@@ -24,9 +26,10 @@ public sealed class BallBody : Script, IMoveListener, IShellListener
             emitter.Contexts = contexts;
         }
 
-        Node.WorldPosition = ball.position.position;
+        Node.WorldPosition = _written = ball.position.position;
         ball.AddMoveListener(this);
         ball.AddShellListener(this);
+        ball.AddBallPositionListener(this);
         SetVelocity(ball.move.direction, ball.move.speed);
         SetLayer(ball.hasShell);
     }
@@ -44,6 +47,11 @@ public sealed class BallBody : Script, IMoveListener, IShellListener
             {
                 ball.RemoveShellListener(this);
             }
+
+            if (ball.hasBallPositionListener)
+            {
+                ball.RemoveBallPositionListener(this);
+            }
         }
 
         _ball = null;
@@ -55,11 +63,21 @@ public sealed class BallBody : Script, IMoveListener, IShellListener
 
     public void OnShell(BallEntity entity) => SetLayer(entity.hasShell);
 
+    /// <summary>Only a position someone else set moves the body; the echo of our own write may come a frame late.</summary>
+    public void OnPosition(BallEntity entity, Vector2 position)
+    {
+        if (position != _written && position != Node.WorldPosition)
+        {
+            Node.WorldPosition = _written = position;
+        }
+    }
+
     protected override void Update()
     {
         if (_ball is { IsEnabled: true, isDestroyed: false } ball)
         {
-            ball.ReplacePosition(Node.WorldPosition);
+            _written = Node.WorldPosition;
+            ball.ReplacePosition(_written);
         }
     }
 
