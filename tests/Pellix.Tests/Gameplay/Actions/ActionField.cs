@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Pellix.App.Localization;
+using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Ecs.Colors;
@@ -76,7 +77,7 @@ internal sealed class ActionField
             Color = color,
             Block = block,
             BonusUses = bonusUses,
-            Purchase = hasPurchase ? new GameActionPurchase { Currency = App.Wallet.InGameCurrency.Diamond, Price = 5, UsesNumber = 3 } : null,
+            Purchase = hasPurchase ? new GameActionPurchase { Currency = InGameCurrency.Diamond, Price = 5, UsesNumber = 3 } : null,
         });
 
     public BlockEntity AddBox(float x, float y, int lifepoints = 5, Color? color = null, bool isShielded = false, float size = 1) =>

@@ -28,7 +28,10 @@ public static class StepSnapshot
         var sum = 0;
         foreach (var point in game.GetGroup(GameMatcher.ScorePoint))
         {
-            sum += point.scorePoint.value;
+            if (!point.isDestroyed)
+            {
+                sum += point.scorePoint.value;
+            }
         }
 
         return sum;
