@@ -138,6 +138,21 @@ public sealed class GameActionCycleTests
         Assert.Equal(ThrowerType.Hose, field.Thrower.throwerType.type);
     }
 
+    [Theory]
+    [InlineData(GameActionType.LinearThrower, ThrowerType.Linear)]
+    [InlineData(GameActionType.HoseThrower, ThrowerType.Hose)]
+    [InlineData(GameActionType.FireworkThrower, ThrowerType.Firework)]
+    [InlineData(GameActionType.ShowerThrower, ThrowerType.Shower)]
+    public void Each_launcher_power_up_selects_its_launcher(GameActionType type, ThrowerType launcher)
+    {
+        var field = new ActionField();
+        field.Thrower.ReplaceThrowerType(type == GameActionType.LinearThrower ? ThrowerType.Hose : ThrowerType.Linear);
+
+        field.Press(field.AddAction(type, uses: 2));
+
+        Assert.Equal(launcher, field.Thrower.throwerType.type);
+    }
+
     [Fact]
     public void A_locked_power_up_without_uses_is_flagged_but_kept()
     {
