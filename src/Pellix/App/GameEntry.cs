@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.Data;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
@@ -30,6 +31,7 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddData(options, engine.ContentRoot);
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
