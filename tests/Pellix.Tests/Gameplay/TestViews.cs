@@ -86,7 +86,7 @@ internal sealed class TestViews(Node field) : IViewService
         {
             if (entity.isBox && entity.isBlockScore)
             {
-                views.CountDestroyedBox(_contexts!);
+                views.CountDestroyedBox((Contexts)_contexts!);
             }
 
             EndNextFrame(entity).Forget();

@@ -35,7 +35,7 @@ public sealed class BeforeGameActionSystem(Contexts contexts) : ReactiveSystem<I
     private bool TryAccept(GameActionComponent input)
     {
         var action = GameActionRules.FindAction(contexts.action, input);
-        if (action is null || !GameActionRules.CanApply(input.type, contexts.game) || !TryCharge(action, input.isUsed))
+        if (action is null || !GameActionRules.CanApply(input.type, contexts.game) || !TryCharge((ActionEntity)action, input.isUsed))
         {
             return false;
         }

@@ -30,7 +30,7 @@ public sealed class DestroyBottomRowActionSystem(Contexts contexts) : GameAction
         foreach (var rect in rects.Where(rect => rows.Contains(rect.bottom)))
         {
             var block = rect.block!;
-            HandleSpecialBlockDestruction(block, blocks, rayCast);
+            HandleSpecialBlockDestruction((BlockEntity)block, blocks, rayCast);
             block.isBlockScore = givesPoints;
             block.isDestroyed = true;
         }
