@@ -6,6 +6,7 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
+using Pellix.Gameplay.Running;
 using Pellix.Playground;
 using Pellix.Ui.Kit;
 
@@ -14,8 +15,8 @@ namespace Pellix.App;
 /// <summary>Builds the game for a host: its container, its stage and its first scene.</summary>
 public static class GameEntry
 {
-    /// <summary>The scene the game opens on: the widget kit, until the playground is built.</summary>
-    public const string FirstScene = "Kit";
+    /// <summary>The scene the game opens on: the built-in level, until the menus exist.</summary>
+    public const string FirstScene = GameScene.Name;
 
     /// <summary>For the window: real clocks, background work on the thread pool.</summary>
     public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) =>
@@ -43,7 +44,8 @@ public static class GameEntry
         SceneNavigator.Attach(stage.Scenes);
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
-        stage.Scenes.Register(FirstScene, KitSheet.Build);
+        stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
+        stage.Scenes.Register("Kit", KitSheet.Build);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }

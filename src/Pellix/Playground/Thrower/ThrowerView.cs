@@ -17,7 +17,7 @@ namespace Pellix.Playground.Thrower;
 /// The launcher: it throws through the strategy of its type while the entity is Active, makes each ball,
 /// draws the aiming lines, shows the ball count and moves on to the next colour at the end of every step.
 /// </summary>
-public sealed class ThrowerView(ThrowerParts parts) : View,
+public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThrowerView,
     IGamePositionListener, IDirectionListener, IRayCastListener, IGamePhaseListener, IActiveListener, IActiveRemovedListener,
     IBallsNumberListener, ICurrentBallsNumberListener, IColorsListener, IThrowerTypeListener
 {
@@ -34,6 +34,8 @@ public sealed class ThrowerView(ThrowerParts parts) : View,
     private Tween? _countAnimation;
 
     public IReadOnlyList<CornerLineRenderer> TrajectoryLines => _trajectoryLines;
+
+    public Vector2 WorldPosition => Node.WorldPosition;
 
     public string BallsNumberText => parts.BallsNumberText.Enabled ? parts.BallsNumberText.Text : "";
 

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Pellix.Engine.Scenes;
+using Pellix.Gameplay.Framing;
+using Pellix.Gameplay.Physics;
+using Pellix.Gameplay.Setup;
+using Pellix.Hud;
+using Pellix.Playground;
+using Pellix.Playground.Attention;
+
+namespace Pellix.Gameplay.Running;
+
+/// <summary>The game scene: the playground with its walls, the camera fit, the interface and the running level.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static Node Build(TemplateRegistry templates)
+    {
+        var playground = PlaygroundNodes.Build(templates);
+        foreach (var wall in Walls())
+        {
+            playground.Add(wall);
+        }
+
+        var hand = AttentionTemplates.Hand(1.5f);
+        playground.Add(hand);
+        var scaler = new PlaygroundCameraScaler();
+        var hud = HudTemplates.Build();
+        var buttons = new UnlinkedButtons();
+        var ui = new GameInterface(hud.RequireComponent<LevelHud>(), buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);
+        var parts = new GameSceneParts(
+            playground,
+            scaler,
+            PlaygroundNodes.Thrower(playground),
+            PlaygroundNodes.ViewService(playground),
+            PlaygroundNodes.AttentionRow(playground),
+            hand.RequireComponent<Hand>(),
+            ui);
+        return new Node(Name)
+        {
+            new Node("PhysicsScene") { new PhysicsScene() },
+            new Node("CameraScaler") { scaler },
+            playground,
+            hud,
+            new Node("GameController") { new GameController(parts) },
+        };
+    }
+
+    private static IEnumerable<Node> Walls()
+    {
+        foreach (var name in new[] { "BorderLeft", "BorderRight", "BorderTop" })
+        {
+            var wall = PlaygroundPhysics.Wall(name, Vector2.Zero, Vector2.One);
+            wall.Add(new WallPiece());
+            yield return wall;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.App;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Input;
+using Pellix.Progression.Bonuses;
+
+namespace Pellix.Tests.Gameplay.Running;
+
+public sealed class GameSceneTests
+{
+    [Fact]
+    public void The_built_in_level_opens_and_a_throw_flies()
+    {
+        var errors = new List<string>();
+        var host = GameEntry.CreateHeadless(new LaunchOptions(Directory.CreateTempSubdirectory().FullName), seed: 1, services =>
+        {
+            services.AddSingleton<IBonusManager, NoBonuses>();
+            services.AddSingleton<IWalletService, Purse>();
+        });
+        host.Stage.Log.ErrorLogged += errors.Add;
+        for (var i = 0; i < 120; i++)
+        {
+            host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        }
+
+        Save(host, "/tmp/game-1.png");
+        host.Enqueue(new PointerEvent(PointerPhase.Down, new Vector2(200, 500)));
+        host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        host.Enqueue(new PointerEvent(PointerPhase.Move, new Vector2(190, 480)));
+        host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        Save(host, "/tmp/game-2.png");
+        host.Enqueue(new PointerEvent(PointerPhase.Up, new Vector2(190, 480)));
+        for (var i = 0; i < 40; i++)
+        {
+            host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        }
+
+        Save(host, "/tmp/game-3.png");
+        for (var i = 0; i < 600; i++)
+        {
+            host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        }
+
+        Save(host, "/tmp/game-4.png");
+        host.Shutdown();
+        Assert.True(errors.Count == 0, string.Join("\n----\n", errors));
+    }
+
+    private static void Save(Engine.Hosting.StageHost host, string path) => File.WriteAllBytes(path, ScreenCapture.CapturePng(host.Stage));
+
+    private sealed class NoBonuses : IBonusManager
+    {
+        public Task<GameAction[]> AddBonusActions(GameAction[] actions) => Task.FromResult(actions);
+
+        public Task SaveBonus(BonusAction bonus) => Task.CompletedTask;
+
+        public Task ConsumeBonusAction(int id, bool isCompletely = false) => Task.CompletedTask;
+    }
+
+    private sealed class Purse : IWalletService
+    {
+        public Task<bool> IncreaseValue(string currencyId, int amount) => Task.FromResult(true);
+    }
+}
