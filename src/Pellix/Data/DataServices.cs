@@ -72,7 +72,7 @@ public static class DataServices
     private static void AddLevels(IServiceCollection services)
     {
         services.AddSingleton<LevelsLoadState>();
-        services.TryAddSingleton<ILevelsReporter, LoggedLevelsReporter>();
+        services.TryAddSingleton<ILevelsReporter, LevelsReporter>();
         services.AddTransient<LevelSyncServices>();
         services.AddTransient<ILevelsManager, LevelsManager>();
     }

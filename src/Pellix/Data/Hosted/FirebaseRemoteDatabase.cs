@@ -31,47 +31,47 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
             return null;
         }
 
-        var node = await tree.ReadAsync(ContentPath.Join(levelsRef, uuid)).ConfigureAwait(false);
-        return node is null ? null : await ToLevelWithItsVersion(node).ConfigureAwait(false);
+        var node = await tree.ReadAsync(ContentPath.Join(levelsRef, uuid));
+        return node is null ? null : await ToLevelWithItsVersion(node);
     }
 
     public async Task<Core.Level?> GetLevel(int number, string levelsRef)
     {
-        var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number") { EqualTo = number }).ConfigureAwait(false);
-        return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Value).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number") { EqualTo = number });
+        return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Value);
     }
 
     public async Task<Core.Level[]> GetLevels(string levelsRef)
     {
-        var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number")).ConfigureAwait(false);
-        var versions = await GetLevelsVersions(levelsRef).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number"));
+        var versions = await GetLevelsVersions(levelsRef);
         return ToLevels(children, versions);
     }
 
     public async Task<Core.Level[]> GetNextLevels(int nextLevelNumber, int levelsCount, string levelsRef)
     {
         var query = new ContentQuery("number") { StartAt = nextLevelNumber, LimitToFirst = levelsCount };
-        var children = await tree.ChildrenAsync(levelsRef, query).ConfigureAwait(false);
-        var versions = await GetLevelsVersions(nextLevelNumber, levelsCount, levelsRef).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(levelsRef, query);
+        var versions = await GetLevelsVersions(nextLevelNumber, levelsCount, levelsRef);
         return ToLevels(children, versions);
     }
 
     public async Task<Dictionary<int, int>> GetLevelsVersions(int fromNumber, int levelsNumber, string levelsRef)
     {
-        var children = await tree.ChildrenAsync(VersionsOf(levelsRef)).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(VersionsOf(levelsRef));
         return ParseToDictionary(children, n => n >= fromNumber && n <= fromNumber + levelsNumber - 1);
     }
 
     public async Task<Dictionary<int, int>> GetLevelsVersions(string levelsRef)
     {
-        var children = await tree.ChildrenAsync(VersionsOf(levelsRef)).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(VersionsOf(levelsRef));
         return ParseToDictionary(children, _ => true);
     }
 
     /// <summary>A level's version; 0 when it has none, the configured levels version when what it has is no positive number.</summary>
     public async Task<int> GetLevelVersion(int number, string levelsRef)
     {
-        var node = await tree.ReadAsync(ContentPath.Join(VersionsOf(levelsRef), Key(number))).ConfigureAwait(false);
+        var node = await tree.ReadAsync(ContentPath.Join(VersionsOf(levelsRef), Key(number)));
         if (node is null)
         {
             return 0;
@@ -101,8 +101,8 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     {
         var record = level.ToFirebaseLevel();
         var uuid = string.IsNullOrEmpty(record.uuid) ? throw new ArgumentException("A level without a uuid cannot be stored.", nameof(level)) : record.uuid;
-        await tree.WriteAsync(ContentPath.Join(levelsRef, uuid), JsonNode.Parse(GeneralJson.Write(record))).ConfigureAwait(false);
-        await tree.WriteAsync(ContentPath.Join(VersionsOf(levelsRef), Key(record.number)), JsonValue.Create(level.Version)).ConfigureAwait(false);
+        await tree.WriteAsync(ContentPath.Join(levelsRef, uuid), JsonNode.Parse(GeneralJson.Write(record)));
+        await tree.WriteAsync(ContentPath.Join(VersionsOf(levelsRef), Key(record.number)), JsonValue.Create(level.Version));
     }
 
     public Task SetLevels(Core.Level[] levels, string levelsRef) => Task.WhenAll(levels.Select(level => SetLevel(level, levelsRef)));
@@ -112,13 +112,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
 
     public async Task<Core.DailyBonus[]> GetDailyBonusesSets()
     {
-        var sets = await tree.ChildrenAsync(DailyBonusesSetsReference).ConfigureAwait(false);
+        var sets = await tree.ChildrenAsync(DailyBonusesSetsReference);
         return [.. sets.SelectMany(set => JsonHelper.FromJsonArray<DailyBonus>(set.Value.ToJsonString()).Select(b => b.ToCoreDailyBonus(set.Key)))];
     }
 
     public async Task<Core.DailyMission[]> GetDailyMissions(int fromDayNumber)
     {
-        var children = await tree.ChildrenAsync(DailyMissionsReference, new ContentQuery("dayNumber") { StartAt = fromDayNumber }).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(DailyMissionsReference, new ContentQuery("dayNumber") { StartAt = fromDayNumber });
         return [.. children.Select(c => Record<DailyMission>(c.Value).Fix().ToCoreDailyMission())];
     }
 
@@ -130,11 +130,11 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     /// <summary>Replaces the whole set: the node is removed, then each connection written under its index in turn.</summary>
     public async Task SetLevelColoringsConnections(Core.LevelColoringConnection[] connections)
     {
-        await tree.WriteAsync(LevelColoringConnectionReference, null).ConfigureAwait(false);
+        await tree.WriteAsync(LevelColoringConnectionReference, null);
         for (var i = 0; i < connections.Length; i++)
         {
             var node = JsonNode.Parse(JsonHelper.ToJson(connections[i].ToFirebaseLevelColoringConnection()));
-            await tree.WriteAsync(ContentPath.Join(LevelColoringConnectionReference, Key(i)), node).ConfigureAwait(false);
+            await tree.WriteAsync(ContentPath.Join(LevelColoringConnectionReference, Key(i)), node);
         }
     }
 
@@ -146,7 +146,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     public async Task<Core.LevelBonus[]> GetLevelsBonuses(int fromLevelNumber, int toLevelNumber)
     {
         var query = new ContentQuery("levelNumber") { StartAt = fromLevelNumber, EndAt = toLevelNumber };
-        var children = await tree.ChildrenAsync(LevelBonusesReference, query).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(LevelBonusesReference, query);
         return [.. children.Select(c => Record<LevelBonus>(c.Value).ToCoreLevelBonus())];
     }
 
@@ -155,15 +155,15 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         foreach (var bonus in levelBonuses)
         {
             var node = JsonNode.Parse(JsonHelper.ToJson(bonus.ToFirebaseLevelBonus()));
-            await tree.WriteAsync(ContentPath.Join(LevelBonusesReference, Key(bonus.LevelNumber)), node).ConfigureAwait(false);
+            await tree.WriteAsync(ContentPath.Join(LevelBonusesReference, Key(bonus.LevelNumber)), node);
         }
     }
 
     /// <summary>Copies the first twenty levels, with their versions, to the test nodes.</summary>
     public async Task CreateTestLevels()
     {
-        var levels = await GetNextLevels(1, 20, LevelsReference).ConfigureAwait(false);
-        await SetLevels(levels, TestLevelsReference).ConfigureAwait(false);
+        var levels = await GetNextLevels(1, 20, LevelsReference);
+        await SetLevels(levels, TestLevelsReference);
     }
 
     private static string VersionsOf(string levelsRef) => levelsRef + "Versions";
@@ -173,7 +173,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     private async Task<Core.Level> ToLevelWithItsVersion(JsonNode node)
     {
         var record = LevelRecord(node);
-        var version = await GetLevelVersion(record.number, LevelsReference).ConfigureAwait(false);
+        var version = await GetLevelVersion(record.number, LevelsReference);
         return record.ToCoreLevel(version);
     }
 
@@ -185,13 +185,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
 
     private async Task<Core.LevelColoringConnection[]> Connections(ContentQuery? query)
     {
-        var children = await tree.ChildrenAsync(LevelColoringConnectionReference, query).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(LevelColoringConnectionReference, query);
         return [.. children.Select(c => Record<LevelColoringConnection>(c.Value).ToCoreLevelColoringConnection())];
     }
 
     private async Task<Core.ProgressMission[]> ProgressMissions(ContentQuery? query)
     {
-        var children = await tree.ChildrenAsync(ProgressMissionsReference, query).ConfigureAwait(false);
+        var children = await tree.ChildrenAsync(ProgressMissionsReference, query);
         return [.. children.Select(c => Record<ProgressMission>(c.Value).ToCoreProgressMission())];
     }
 

@@ -147,7 +147,44 @@ public sealed class LevelSyncTests : IDisposable
         Assert.Equal(50, sync.StoredNumbers().Length);
     }
 
-    private SyncHarness Harness(string source)
+    [Fact]
+    public void OnlyTheChangedLevelsAreFetchedWhenSoConfigured()
+    {
+        var config = new Pellix.Data.Levels.LevelsLoadingConfig
+        {
+            loadNumber = 30,
+            updateByVersionNumber = 10,
+            leftBeforeLoadNumber = 5,
+            isLoadAllRemote = false,
+            isUpdateOnlyChanged = true,
+        };
+        using var sync = Harness("file", new TunedRemoteConfig(config));
+        sync.Run(sync.Levels.UpdateLevels());
+        Assert.Equal(Enumerable.Range(1, 30), sync.StoredNumbers());
+        sync.Run(sync.Levels.UpdateLevels());
+        _content.SetLevel(5, version: 3, ballsNumber: 7);
+        _content.SetLevel(12, version: 3, ballsNumber: 7);
+        _content.Save();
+        sync.Clock.Advance(TimeSpan.FromHours(2));
+
+        sync.Run(sync.Levels.UpdateLevels());
+
+        Assert.Equal((3, 7), (sync.Run(sync.Database.GetLevel(5))!.Version, sync.Run(sync.Database.GetLevel(5))!.BallsNumber));
+        Assert.Equal(1, sync.Run(sync.Database.GetLevel(12))!.Version);
+        Assert.Equal(new Pellix.Data.Levels.LevelsLoadReport(true, 1, 10, -1, false), sync.Reporter.Loads[^1]);
+        Assert.Single(sync.Reporter.Published);
+    }
+
+    [Fact]
+    public void ACancelledSyncStoresNothing()
+    {
+        using var sync = Harness("file");
+
+        Assert.ThrowsAny<OperationCanceledException>(() => sync.Run(sync.Levels.UpdateLevels(cancellationToken: new CancellationToken(true))));
+        Assert.Equal(0, sync.Run(sync.Database.GetLevelsNumber()));
+    }
+
+    private SyncHarness Harness(string source, Pellix.Data.RemoteConfig.IRemoteConfig? config = null)
     {
         if (source == "http")
         {
@@ -156,7 +193,7 @@ public sealed class LevelSyncTests : IDisposable
 
         return new SyncHarness(_temp, background => source == "http"
             ? new HttpContentTree(_server!.Address, _http)
-            : new FileContentTree(_content.Path, _temp.File("copy.json"), background));
+            : new FileContentTree(_content.Path, _temp.File("copy.json"), background), config);
     }
 
     private void MakeUnreachable(string source)

@@ -23,7 +23,7 @@ internal sealed class SyncHarness : IDisposable
     private readonly IBackgroundWork _background = new ThreadPoolBackgroundWork();
     private readonly LocalDatabase.LocalDatabase _database;
 
-    public SyncHarness(TempFolder temp, Func<IBackgroundWork, IContentTree> tree)
+    public SyncHarness(TempFolder temp, Func<IBackgroundWork, IContentTree> tree, IRemoteConfig? config = null)
     {
         var folder = new DataFolder(temp.File("data"));
         var log = new Log(TextWriter.Null);
@@ -31,7 +31,7 @@ internal sealed class SyncHarness : IDisposable
         _database = new LocalDatabase.LocalDatabase(Preferences, new LocalSqliteStore(folder, temp.File("no-shipped-files"), log), _background);
         Remote = new FirebaseRemoteDatabase(new DumbRemoteConfig(), tree(_background));
         var services = new LevelSyncServices(new StoredStatistics(_database), Related, Related, Related, Reporter, _background, _mainThread, Clock);
-        Levels = new LevelsManager(new DumbRemoteConfig(), _database, Remote, services, Preferences, new LevelsLoadState());
+        Levels = new LevelsManager(config ?? new DumbRemoteConfig(), _database, Remote, services, Preferences, new LevelsLoadState());
     }
 
     public ILocalDatabase Database => _database;
@@ -57,7 +57,7 @@ internal sealed class SyncHarness : IDisposable
     public void Run(Task task)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!task.Wait(TimeSpan.FromMilliseconds(1)))
+        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(1))
         {
             _mainThread.DrainPosted();
             Assert.True(DateTime.UtcNow < deadline, "the operation did not finish");
