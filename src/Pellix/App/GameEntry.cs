@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
@@ -30,10 +31,12 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddAppShell();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
         stage.Camera.Background = Color.Hex("#14162B");
+        provider.StartAppShell();
         stage.Scenes.Register(FirstScene, KitSheet.Build);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
