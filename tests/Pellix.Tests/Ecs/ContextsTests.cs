@@ -57,11 +57,11 @@ public sealed class ContextsTests
         Assert.Equal(1, contexts.service.Count);
     }
 
-    private sealed class Wallet : App.Wallet.IWalletService
+    private sealed class Wallet : Pellix.App.Wallet.IWalletService
     {
-        public event App.Wallet.WalletCurrencyIncreaseHandler? OnWalletCurrencyIncrease { add { } remove { } }
+        public event Pellix.App.Wallet.WalletCurrencyIncreaseHandler? OnWalletCurrencyIncrease { add { } remove { } }
 
-        public event App.Wallet.WalletCurrencyDecreaseHandler? OnWalletCurrencyDecrease { add { } remove { } }
+        public event Pellix.App.Wallet.WalletCurrencyDecreaseHandler? OnWalletCurrencyDecrease { add { } remove { } }
 
         public bool HasCurrency(string currencyName, int value) => true;
 

@@ -16,9 +16,9 @@ public static class ShellTemplates
     {
         Pop(templates, PopUpPaths.AutoPopUp, NoticeTemplates.Plain);
         Pop(templates, PopUpPaths.CurrencyAutoPopUp, NoticeTemplates.Currency);
-        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Star));
-        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Star));
-        Pop(templates, PopUpPaths.AdditionalPellixPopUp, () => NoticeTemplates.Imaged("AdditionalPellixPopup", Icons.Plus));
+        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Star, ShellStrings.Text("AutoPopUp.SniperScope")));
+        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Star, ShellStrings.Text("AutoPopUp.PowerBalls", 2)));
+        Pop(templates, PopUpPaths.AdditionalPellixPopUp, () => NoticeTemplates.Imaged("AdditionalPellixPopup", Icons.Plus, ShellStrings.Text("AutoPopUp.AdditionalPellix")));
         Pop(templates, PopUpPaths.InfoPopUp, InfoPopUpTemplate.Build);
         Pop(templates, PopUpPaths.PurchaseConfirmationPopUp, PurchaseConfirmationPopUp.Build);
         Pop(templates, PopUpPaths.RewardedVideoPopUp, RewardedVideoPopUp.Build);

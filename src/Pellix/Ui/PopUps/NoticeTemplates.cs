@@ -12,33 +12,33 @@ public static class NoticeTemplates
     public static Node Plain()
     {
         var notice = new AutoPopUp();
-        var text = PopUpFrame.Wrapped(Kit.Kit.Text(string.Empty, TextStyles.Body.At(22)));
+        var text = PopUpFrame.Wrapped(Kit.Kit.Text(ShellStrings.Text("AutoPopUp.RestoreSuccess"), TextStyles.Body.At(22)));
         notice.Bind(text);
         return Pill("AutoPopUp", notice, new Node("Description") { new Widget().Sized(420, 64), text });
     }
 
-    public static Node Imaged(string name, string icon)
+    public static Node Imaged(string name, string icon, string text)
     {
         var notice = new ImagedAutoPopUp();
-        var text = PopUpFrame.Wrapped(Kit.Kit.Text(string.Empty, TextStyles.Body.At(22)));
+        var view = PopUpFrame.Wrapped(Kit.Kit.Text(text, TextStyles.Body.At(22)));
         var image = new ImageView(icon);
-        notice.Bind(text, image);
-        return Pill(name, notice, new Node("Image") { new Widget().Sized(52, 52), image }, new Node("Description") { new Widget().Sized(340, 64), text });
+        notice.Bind(view, image);
+        return Pill(name, notice, new Node("Image") { new Widget().Sized(52, 52), image }, new Node("Description") { new Widget().Sized(340, 64), view });
     }
 
     public static Node Currency()
     {
         var notice = new CurrencyAutoPopUp();
-        var before = Kit.Kit.Text(string.Empty, TextStyles.Body.At(22));
-        var after = Kit.Kit.Text(string.Empty, TextStyles.Body.At(22));
+        var before = Kit.Kit.Text("You got 50", TextStyles.Body.At(22), HAlign.Right);
+        var after = Kit.Kit.Text("for the mission", TextStyles.Body.At(22), HAlign.Left);
         var image = new ImageView(Icons.Diamond);
         notice.Bind(before, image, after);
         return Pill(
             "CurrencyAutoPopUp",
             notice,
-            new Node("Description") { new Widget().Sized(200, 64), before },
+            new Node("Description") { new Widget().Sized(180, 64), before },
             new Node("Image") { new Widget().Sized(44, 44), image },
-            new Node("DescriptionEnd") { new Widget().Sized(160, 64), after });
+            new Node("DescriptionEnd") { new Widget().Sized(180, 64), after });
     }
 
     private static Node Pill(string name, Component notice, params Node[] content)

@@ -60,6 +60,8 @@ public class PurchaseConfirmationPopUp : PopUp
         popUp._currencyImage = new ImageView(Icons.Diamond);
         buy["Face"]!.Add(new Node("Currency") { new Widget().At(new System.Numerics.Vector2(1, 0.5f), new System.Numerics.Vector2(36, 36), new System.Numerics.Vector2(-22, 0)), popUp._currencyImage });
         panel.Add(new Row(84) { buy });
+        popUp.Purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = 50 };
+        popUp.UsesNumber = 3;
         return PopUpFrame.Build("PurchaseConfirmationPopUp", popUp, panel);
     }
 

@@ -66,6 +66,7 @@ public sealed class RewardedVideoPopUp : PopUp
         });
         popUp._playButton = Kit.Kit.OfferButton(ShellStrings.Text("RewardedVideoPopUp.Play"), Icons.Play, popUp.PlayVideo).Sized(300, 76);
         panel.Add(new Row(84) { popUp._playButton });
+        popUp.Purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = 5 };
         return PopUpFrame.Build("RewardedVideoPopUp", popUp, panel);
     }
 

@@ -129,8 +129,8 @@ public sealed class SettingsPopUp : PopUp
             new Widget().Sized(0, 64),
             new Panel { Color = Palette.Raised, CornerRadius = 18, LipHeight = 6, Highlight = Palette.Band(Palette.Raised), HighlightShare = 0.38f },
             new Button(onClick) { Face = face },
-            new Node("Icon") { new Widget().At(new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(36, 3)), icon },
-            new Node("Label") { new Widget().Stretch(68, 6, 16, 0), text },
+            new Node("Icon") { new Widget().At(new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(20, 3)), icon },
+            new Node("Label") { new Widget().Stretch(76, 6, 16, 0), text },
         };
     }
 

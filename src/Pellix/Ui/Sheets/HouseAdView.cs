@@ -46,7 +46,7 @@ public sealed class HouseAdView : ServiceSheet
         {
             new Widget { RaycastTarget = true }.Stretch(),
             view,
-            new Panel { Color = Palette.Background, CornerRadius = 0 },
+            new Panel { Color = Palette.Field, CornerRadius = 0 },
             Kit.Kit.Badge("AD", 56, Palette.Gold).Anchored(new Vector2(0, 1), new Vector2(56, 28), new Vector2(52, -40)),
             view._closeButton,
             new Node("Content")

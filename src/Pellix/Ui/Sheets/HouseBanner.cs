@@ -21,7 +21,7 @@ public static class HouseBanner
             new Panel { Color = Palette.Field, CornerRadius = 0, Outline = Palette.Raised, OutlineWidth = 2 },
             Kit.Kit.Badge("AD", 44, Palette.Gold).Anchored(new Vector2(0, 0.5f), new Vector2(44, 26), new Vector2(34, 0)),
             new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(82, 0)), new ImageView(Icons.Lightbulb) },
-            new Node("Tip") { new Widget().Stretch(104, 4, 16, 4), text },
+            new Node("Tip") { new Widget().Stretch(124, 4, 16, 4), text },
         };
     }
 }

@@ -105,9 +105,9 @@ public sealed class DiamondShopPopUp : PopUp, IShopPopUp
         {
             new Widget().Sized(0, 76),
             new Panel { Color = Palette.Field, CornerRadius = 18 },
-            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(40, 0)), new ImageView(Icons.Diamond) },
-            new Node("Amount") { new Widget().Stretch(76, 0, 216, 0), Kit.Kit.Text(diamonds, TextStyles.Number.At(30), HAlign.Left) },
-            new Node("Buy") { new Widget().At(new Vector2(1, 0.5f), new Vector2(200, 60), new Vector2(-110, 3)), buy },
+            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(20, 0)), new ImageView(Icons.Diamond) },
+            new Node("Amount") { new Widget().Stretch(80, 0, 232, 0), Kit.Kit.Text(diamonds, TextStyles.Number.At(30), HAlign.Left) },
+            new Node("Buy") { new Widget().At(new Vector2(1, 0.5f), new Vector2(200, 60), new Vector2(-16, 3)), buy },
         };
     }
 
