@@ -56,7 +56,9 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
         _purchasesService.RestoreSuccessHandler = OnRestoreSuccess;
         _purchasesService.RestoreFailHandler = () => RestoreFailHandler?.Invoke();
         _purchasesService.InitializePurchasing(_products);
-        ReadOwnershipWhenReady().Forget();
+
+        // Started from the main loop, so the wait comes back to the main thread, whoever built the manager.
+        _mainThread.Post(() => ReadOwnershipWhenReady().Forget());
     }
 
     public PurchaseSuccessHandler? PurchaseSuccessHandler { get; set; }
