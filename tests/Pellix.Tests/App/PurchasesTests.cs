@@ -54,7 +54,7 @@ public sealed class PurchasesTests : IDisposable
     [InlineData(true, "Nothing", PurchaseFailureReason.ProductUnavailable)]
     public void A_purchase_that_cannot_start_fails_at_once(bool connected, string productId, PurchaseFailureReason reason)
     {
-        var store = new EngineInAppPurchasesService(Ledger(), _sheet, alternativeStore: false, _bench.Log);
+        var store = new EngineInAppPurchasesService(Ledger(), _sheet, alternativeStore: false);
         if (connected)
         {
             store.InitializePurchasing(InAppPurchaseMethods.Catalogue);
@@ -119,7 +119,7 @@ public sealed class PurchasesTests : IDisposable
     {
         var manager = new InAppPurchasesManager(
             _analytics, new NoReportedLevel(), _wallet, new DumbRemoteConfig(), _bench.Preferences,
-            new EngineInAppPurchasesService(Ledger(), _sheet, alternativeStore: false, _bench.Log), _bench.Environment());
+            new EngineInAppPurchasesService(Ledger(), _sheet, alternativeStore: false), _bench.Environment());
         manager.PurchaseSuccessHandler += p => _outcomes.Add($"bought {p}");
         manager.PurchaseFailHandler += id => _outcomes.Add($"failed {id}");
         for (var frame = 0; frame < 3; frame++)

@@ -1,4 +1,5 @@
 using Pellix.App.Purchases;
+using Pellix.App.Singletons;
 using Pellix.App.Wallet;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
@@ -12,7 +13,7 @@ namespace Pellix.App.Ads;
 /// is due, and the wait for an ad within the loading time-out. The time-out runs in real time, so it ends
 /// while the game is paused too; an ad that becomes ready after its request was given up is not shown.
 /// </summary>
-public sealed class AdsManager : Script, IAdsManager
+public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
 {
     public const string AdsFreeDateKey = "AdsFreeDate";
     public const string FirstLaunchDateKey = "FirstLaunchDate";
@@ -316,7 +317,7 @@ public sealed class AdsManager : Script, IAdsManager
             return;
         }
 
-        Stage.Log.Warning($"Offerwall. Credits: {credits}, totalCredits: {totalCredits}");
+        Logging.Log.Warning($"Offerwall. Credits: {credits}, totalCredits: {totalCredits}");
         _walletService.IncreaseValue(InGameCurrency.Diamond.GetCurrencyId(), credits).Forget();
         OnOfferwallCreditsReceiveHandler?.Invoke();
     }

@@ -1,4 +1,3 @@
-using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Settings;
 
 namespace Pellix.App.Ads;
@@ -7,7 +6,7 @@ namespace Pellix.App.Ads;
 /// The mediation network: it keeps ads cached (loading type Auto) and reports through one handler per ad
 /// kind. Its video cannot be skipped; the reward is reported as the video starts, as this network does.
 /// </summary>
-public sealed class YoDoService(IHouseAdSheet sheet, ServiceSettings settings, Log log) : IAdsService
+public sealed class YoDoService(IHouseAdSheet sheet, ServiceSettings settings) : IAdsService
 {
     private Action<string>? _bannerHandler;
     private InterstitialAdsListener? _interstitial;
@@ -57,7 +56,7 @@ public sealed class YoDoService(IHouseAdSheet sheet, ServiceSettings settings, L
 
     public void HideBanner() => sheet.HideBanner();
 
-    public void SetBannerListener(BannerListener listener) => _bannerHandler = line => log.Info(line);
+    public void SetBannerListener(BannerListener listener) => _bannerHandler = line => Logging.Log.Debug(line);
 
     public void RemoveBannerListener() => _bannerHandler = null;
 
@@ -135,13 +134,13 @@ public sealed class YoDoService(IHouseAdSheet sheet, ServiceSettings settings, L
 
     private void Banner(string kind, string line)
     {
-        log.Info($"BannerdDelegate:{kind}\n");
+        Logging.Log.Debug($"BannerdDelegate:{kind}\n");
         _bannerHandler?.Invoke(line);
     }
 
     private void Interstitial(string kind, string line, Action<InterstitialAdsListener> call)
     {
-        log.Info($"InterstitialAdDelegate:{kind}\n{line}");
+        Logging.Log.Debug($"InterstitialAdDelegate:{kind}\n{line}");
         if (_interstitial is { } listener)
         {
             call(listener);
@@ -150,7 +149,7 @@ public sealed class YoDoService(IHouseAdSheet sheet, ServiceSettings settings, L
 
     private void Rewarded(string kind, string line, Action<RewardedAdsListener> call)
     {
-        log.Info($"RewardVideoDelegate:{kind}\n{line}");
+        Logging.Log.Debug($"RewardVideoDelegate:{kind}\n{line}");
         if (_rewarded is { } listener)
         {
             call(listener);

@@ -48,10 +48,10 @@ public static class AppInstaller
             sp.GetRequiredService<LocalSocialNetwork>(),
             sp.GetRequiredService<FrameScheduler>()));
         services.AddSingleton<IInAppPurchasesService>(sp => new EngineInAppPurchasesService(
-            sp.GetRequiredService<LocalStoreLedger>(), sp.GetRequiredService<IStoreSheet>(), Settings(sp).IsAlternativeStore, sp.GetRequiredService<Log>()));
+            sp.GetRequiredService<LocalStoreLedger>(), sp.GetRequiredService<IStoreSheet>(), Settings(sp).IsAlternativeStore));
         services.AddSingleton<IInAppPurchasesManager, InAppPurchasesManager>();
         services.AddTransient<IAdsService>(CreateAdsService);
-        services.AddSingleton<IAdsManager>(sp => sp.GetRequiredService<ShellRoot>().AdsManager);
+        services.AddSingleton<IAdsManager>(_ => AdsManager.Instance);
         services.TryAddSingleton<ILocalization, ShellStrings>();
         services.AddTransient<ICrashTrackerService, CrashlyticsService>();
         services.AddSingleton<ISocialNetworkManager, FacebookSocialNetworkManager>();
@@ -65,6 +65,7 @@ public static class AppInstaller
         ShellTemplates.Register(provider.GetRequiredService<Stage>().Templates);
         _ = provider.GetRequiredService<ShellOverlays>().PopUps;
         _ = provider.GetRequiredService<ShellRoot>();
+        _ = provider.GetRequiredService<IAdsManager>();
         _ = provider.GetRequiredService<IInAppPurchasesManager>();
     }
 
@@ -122,6 +123,6 @@ public static class AppInstaller
         var sheet = sp.GetRequiredService<IHouseAdSheet>();
         return settings.IsAlternativeStore
             ? new HuaweiAdsService(sheet, settings.Services, sp.GetRequiredService<FrameScheduler>())
-            : new YoDoService(sheet, settings.Services, sp.GetRequiredService<Log>());
+            : new YoDoService(sheet, settings.Services);
     }
 }

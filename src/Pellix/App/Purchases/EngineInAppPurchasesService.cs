@@ -1,4 +1,3 @@
-using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Store;
 
 namespace Pellix.App.Purchases;
@@ -8,7 +7,7 @@ namespace Pellix.App.Purchases;
 /// and memberships. Every purchase ends in one answer; one that cannot start fails at once instead of
 /// leaving its caller waiting.
 /// </summary>
-public sealed class EngineInAppPurchasesService(LocalStoreLedger ledger, IStoreSheet sheet, bool alternativeStore, Log log) : IInAppPurchasesService
+public sealed class EngineInAppPurchasesService(LocalStoreLedger ledger, IStoreSheet sheet, bool alternativeStore) : IInAppPurchasesService
 {
     private Dictionary<string, StoreProduct>? _products;
 
@@ -28,7 +27,7 @@ public sealed class EngineInAppPurchasesService(LocalStoreLedger ledger, IStoreS
         }
 
         _products = products.ToDictionary(p => p.GetProductId(), p => p.ToStoreProduct(), StringComparer.Ordinal);
-        log.Info("OnInitialized: PASS");
+        Logging.Log.Debug("OnInitialized: PASS");
     }
 
     public bool IsInitialized() => _products is not null;
@@ -50,7 +49,7 @@ public sealed class EngineInAppPurchasesService(LocalStoreLedger ledger, IStoreS
     {
         if (!IsInitialized())
         {
-            log.Info("RestorePurchases FAIL. Not initialized.");
+            Logging.Log.Debug("RestorePurchases FAIL. Not initialized.");
             return;
         }
 
@@ -82,7 +81,7 @@ public sealed class EngineInAppPurchasesService(LocalStoreLedger ledger, IStoreS
             return;
         }
 
-        log.Info($"Purchasing product asychronously: '{productId}'");
+        Logging.Log.Debug($"Purchasing product asychronously: '{productId}'");
         var replacing = oldProductId is null ? null : Find(oldProductId);
         sheet.Ask(product, replacing, bought => Answer(product, replacing, storeId, bought));
     }

@@ -3,7 +3,6 @@ using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
-using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 
 namespace Pellix.App.Purchases;
@@ -26,7 +25,6 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
     private readonly IReportedLevel _reportedLevel;
     private readonly FrameScheduler _mainThread;
     private readonly TimeProvider _clock;
-    private readonly Log _log;
     private readonly bool _alternativeStore;
     private Dictionary<InAppPurchase, bool>? _productsValidation;
 
@@ -45,7 +43,7 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
         _remoteConfig = remoteConfig;
         _preferences = preferences;
         _purchasesService = purchasesService;
-        (_mainThread, _clock, _log, _alternativeStore) = (environment.MainThread, environment.Clock, environment.Log, environment.AlternativeStore);
+        (_mainThread, _clock, _alternativeStore) = (environment.MainThread, environment.Clock, environment.AlternativeStore);
         if (_purchasesService.IsInitialized())
         {
             return;
@@ -154,7 +152,7 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
 
     private void OnPurchaseSuccess(string storeId)
     {
-        _log.Info("Successfully purchased: " + storeId);
+        Logging.Log.Debug("Successfully purchased: " + storeId);
         if (Resolve(storeId) is not { } product)
         {
             return;
@@ -193,7 +191,7 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
 
     private void OnPurchaseFail(string storeId, PurchaseFailureReason reason)
     {
-        _log.Info("Purchase for: " + storeId + " failed with " + reason);
+        Logging.Log.Debug("Purchase for: " + storeId + " failed with " + reason);
         var product = Resolve(storeId);
         if (product is { } known)
         {

@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pellix.App.Wallet;
 using Pellix.Data.Preferences;
-using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 using Pellix.Platform.Social;
 using Pellix.Ui.Kit;
@@ -22,16 +21,14 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
     private readonly IPreferences _preferences;
     private readonly IWalletService _walletService;
     private readonly LocalSocialNetwork _network;
-    private readonly Log _log;
     private UserInfo? _userInfo;
     private string? _profilePicture;
 
-    public FacebookSocialNetworkManager(IPreferences preferences, IWalletService walletService, LocalSocialNetwork network, Log log)
+    public FacebookSocialNetworkManager(IPreferences preferences, IWalletService walletService, LocalSocialNetwork network)
     {
         _preferences = preferences;
         _walletService = walletService;
         _network = network;
-        _log = log;
         ReceivedReward = preferences.GetBool(ReceivedRewardKey);
     }
 
@@ -59,7 +56,7 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
             }
             else
             {
-                _log.Info("Failed to Initialize the Facebook SDK");
+                Logging.Log.Debug("Failed to Initialize the Facebook SDK");
             }
         });
     }
@@ -118,7 +115,7 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
         if (_userInfo is null && Query(LocalSocialNetwork.NameQuery) is JsonObject answer && answer["name"]?.GetValueKind() == JsonValueKind.String)
         {
             _userInfo = new UserInfo(answer["name"]!.GetValue<string>());
-            _log.Info(_userInfo.name);
+            Logging.Log.Debug(_userInfo.name);
         }
 
         callback(_userInfo);
@@ -131,7 +128,7 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
         var (json, error) = _network.Query(query);
         if (error is not null || json is null)
         {
-            _log.Warning(error ?? $"No answer to {query}");
+            Logging.Log.Error(error ?? $"No answer to {query}");
             return null;
         }
 
@@ -141,7 +138,7 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
         }
         catch (JsonException e)
         {
-            _log.Warning($"Unreadable answer to {query}: {e.Message}");
+            Logging.Log.Error($"Unreadable answer to {query}: {e.Message}");
             return null;
         }
     }

@@ -151,7 +151,7 @@ public sealed class RewardedVideoPopUp : PopUp
         }
 
         StopWaiting();
-        Stage.Log.Warning(message);
+        App.Logging.Log.Warning(message);
         OnFail?.Invoke();
         ShowNoVideoNotice().Forget();
         CloseBase();
