@@ -90,7 +90,7 @@ public static class AppInstaller
         services.AddSingleton<ShellOverlays>();
         services.AddSingleton<IStoreSheet, StoreSheetPresenter>();
         services.AddSingleton<IHouseAdSheet, HouseAdSheet>();
-        services.TryAddSingleton<IReportedLevel, NoReportedLevel>();
+        services.TryAddSingleton<IReportedLevel, CurrentLevelReport>();
         services.AddSingleton(sp => new PurchaseEnvironment(
             sp.GetRequiredService<FrameScheduler>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>(), Settings(sp).IsAlternativeStore));
         services.AddSingleton<ShellRoot>();

@@ -81,7 +81,7 @@ public sealed class PopUpFrameworkTests : IDisposable
     {
         var offer = PopUps.ShowRewardedVideoPopUp(Screen, new Pellix.Core.Purchase { Price = 10 });
         Runner.RunSeconds(0.3);
-        offer.PlayVideo();
+        Runner.Stage.Scheduler.Post(offer.PlayVideo);
         Runner.Frame();
         Assert.NotNull(Runner.Stage.FindNode("ActivityIndicator"));
 
