@@ -13,7 +13,7 @@ public static class InfoPopUpTemplate
     {
         var panel = new PopUpPanel("Notice", onClose: popUp.ClosePopUp);
         var title = panel["Title"]!.GetComponentInChildren<TextView>()!;
-        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22), 120, out var description));
+        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22), 120, out var description, "Are you sure?"));
         var ok = Kit.Kit.GoButton(ShellStrings.Text("InfoPopUp.Ok"), popUp.HandleOkButtonClick);
         var cancel = Kit.Kit.RaisedButton(ShellStrings.Text("InfoPopUp.Cancel"), popUp.ClosePopUp).Sized(160, 64);
         panel.Add(new Row(80, 20) { cancel, ok });
