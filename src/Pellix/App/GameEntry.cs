@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
+using Pellix.Data;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
@@ -33,6 +34,7 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddData(options, engine.ContentRoot);
         services.AddAppShell();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();

@@ -111,14 +111,14 @@ public sealed class PurchasesTests : IDisposable
     private static string? InAppPurchasesManagerTitle(string title)
     {
         var store = new TitledStore(title);
-        return new InAppPurchasesManager(new RecordingAnalytics(), new CurrentLevelReport(), null!, new DumbRemoteConfig(), null!, store, new(null!, TimeProvider.System, new(TextWriter.Null), false))
+        return new InAppPurchasesManager(new RecordingAnalytics(), new FixedLevel(0), null!, new DumbRemoteConfig(), null!, store, new(null!, TimeProvider.System, new(TextWriter.Null), false))
             .GetProductNameFromStore("RemoveAds");
     }
 
     private InAppPurchasesManager Manager()
     {
         var manager = new InAppPurchasesManager(
-            _analytics, new CurrentLevelReport(), _wallet, new DumbRemoteConfig(), _bench.Preferences,
+            _analytics, new FixedLevel(0), _wallet, new DumbRemoteConfig(), _bench.Preferences,
             new EngineInAppPurchasesService(Ledger(), _sheet, alternativeStore: false), _bench.Environment());
         manager.PurchaseSuccessHandler += p => _outcomes.Add($"bought {p}");
         manager.PurchaseFailHandler += id => _outcomes.Add($"failed {id}");

@@ -97,3 +97,9 @@ internal sealed class ShellBench : IDisposable
 
     public void Dispose() => _temp.Dispose();
 }
+
+/// <summary>A report level fixed by the test.</summary>
+internal sealed class FixedLevel(int number) : IReportedLevel
+{
+    public Task<int> GetLevelNumber() => Task.FromResult(number);
+}

@@ -25,20 +25,16 @@ using Pellix.Ui.Sheets;
 namespace Pellix.App.Composition;
 
 /// <summary>
-/// The composition root: which implementation serves each service, shared or per consumer. Its one decision
-/// is the store variant from the settings file, which swaps the content database, the configuration, the
-/// hosted analytics channel and the ad network.
+/// The composition root of the shell: which implementation serves each service, shared or per consumer. Its
+/// one decision is the store variant from the settings file; the data layer (registered before it) swaps the
+/// content database and the configuration by it, and here it switches the hosted analytics channel and the ad network.
 /// </summary>
 public static class AppInstaller
 {
-    private static readonly HttpClient Http = new();
-
     public static IServiceCollection AddAppShell(this IServiceCollection services)
     {
         AddPlatform(services);
         services.AddSingleton<PopUpManager>();
-        services.TryAddSingleton<IPreferences>(sp => new EnginePreferences(sp.GetRequiredService<IKeyValueStore>(), sp.GetRequiredService<FrameScheduler>()));
-        services.TryAddSingleton<IRemoteConfig>(CreateRemoteConfig);
         services.AddSingleton<INotificationsManager, NotificationsManager>();
         services.AddSingleton<IWalletService, EngineWalletService>();
         services.AddSingleton<IAnalyticsService>(sp => new AnalyticsService(
@@ -71,9 +67,6 @@ public static class AppInstaller
 
     private static void AddPlatform(IServiceCollection services)
     {
-        services.TryAddSingleton(sp => new DataFolder(sp.GetRequiredService<LaunchOptions>().DataDirectory));
-        services.TryAddSingleton(LoadSettings);
-        services.TryAddSingleton<IKeyValueStore>(sp => new KeyValueFile(sp.GetRequiredService<DataFolder>(), sp.GetRequiredService<IBackgroundWork>(), sp.GetRequiredService<Log>()));
         services.AddSingleton<WalletStore>();
         services.AddSingleton<AnalyticsChannels>();
         services.AddSingleton<LocalSocialNetwork>();
@@ -97,25 +90,6 @@ public static class AppInstaller
     }
 
     private static PlatformSettings Settings(IServiceProvider sp) => sp.GetRequiredService<PlatformSettings>();
-
-    private static PlatformSettings LoadSettings(IServiceProvider sp)
-    {
-        var file = sp.GetRequiredService<LaunchOptions>().SettingsFile ?? sp.GetRequiredService<DataFolder>().File(SettingsFile.FileName);
-        return SettingsFile.Load(file, sp.GetRequiredService<Log>());
-    }
-
-    private static IRemoteConfig CreateRemoteConfig(IServiceProvider sp)
-    {
-        var settings = Settings(sp);
-        if (settings.IsAlternativeStore)
-        {
-            return new DumbRemoteConfig();
-        }
-
-        var service = new LocalRemoteConfigService(
-            sp.GetRequiredService<DataFolder>(), settings.RemoteConfigSource, Http, sp.GetRequiredService<IBackgroundWork>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>());
-        return new FirebaseRemoteConfig(service, sp.GetRequiredService<Log>(), settings.DevelopmentMode);
-    }
 
     private static IAdsService CreateAdsService(IServiceProvider sp)
     {

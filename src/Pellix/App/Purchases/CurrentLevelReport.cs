@@ -1,13 +1,11 @@
 using Pellix.App.Navigation;
-using Pellix.Core;
+using Pellix.LocalDatabase;
 
 namespace Pellix.App.Purchases;
 
-/// <summary>
-/// The level a purchase report names: the one in the scene parameters, else 0. The last completed level
-/// joins here once the local database can tell it.
-/// </summary>
-public sealed class CurrentLevelReport : IReportedLevel
+/// <summary>The level a purchase report names: the one being played, else the last completed one, else 0.</summary>
+public sealed class CurrentLevelReport(ILocalDatabase localDatabase) : IReportedLevel
 {
-    public Task<int> GetLevelNumber() => Task.FromResult(SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number ?? 0);
+    public async Task<int> GetLevelNumber() =>
+        SceneNavigator.GetParam<Core.Level>(SceneParameter.CurrentLevel)?.Number ?? (await localDatabase.GetLastCompletedLevel())?.Number ?? 0;
 }
