@@ -32,5 +32,6 @@ public sealed class CompositionTests
         game.Runner.Launch();
         game.Runner.Shutdown();
         Assert.Equal(hosted, File.Exists(data.File("analytics-hosted.jsonl")));
+        Assert.Contains("\"start\"", File.ReadAllText(data.File("attribution.jsonl")));
     }
 }

@@ -62,6 +62,7 @@ public static class AppInstaller
         _ = provider.GetRequiredService<ShellOverlays>().PopUps;
         _ = provider.GetRequiredService<ShellRoot>();
         _ = provider.GetRequiredService<IAdsManager>();
+        _ = AppsFlyerInit.Instance;
         _ = provider.GetRequiredService<IInAppPurchasesManager>();
     }
 
