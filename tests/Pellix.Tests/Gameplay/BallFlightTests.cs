@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellix.App.Audio;
 using Pellix.Core;
 using Pellix.Data.RemoteConfig;
 using Pellix.Ecs;
@@ -111,7 +112,7 @@ public sealed class BallFlightTests
         blocks.Execute();
         boxes.Execute();
 
-        Assert.Equal((7, 3, App.Audio.SoundName.Collision2), (box.lifepoints.value, box.blockCollision.damage, box.audio.audioName));
+        Assert.Equal((7, 3, SoundName.Collision2), (box.lifepoints.value, box.blockCollision.damage, box.audio.audioName));
         Assert.True(GameColor.AreEqual(Levels.Blue, box.gameColors.fillColor));
         Assert.Equal(2, box.freeze.value);
         Assert.Equal((10, 0), (shielded.lifepoints.value, shielded.blockCollision.damage));
