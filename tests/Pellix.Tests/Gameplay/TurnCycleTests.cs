@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellix.Core;
 using Pellix.Ecs;
+using Pellix.Gameplay;
 using Pellix.Gameplay.Turns;
 
 namespace Pellix.Tests.Gameplay;

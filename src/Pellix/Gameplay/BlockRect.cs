@@ -1,16 +1,17 @@
 using System.Numerics;
+using Pellix.Core;
 using Pellix.Ecs;
 
-namespace Pellix.Gameplay.Turns;
+namespace Pellix.Gameplay;
 
-/// <summary>The axis-aligned bounds of a block, from its centre and full size.</summary>
+/// <summary>The axis-aligned bounds of a block, from its centre and full size; the block movement and the power-ups that place or clear blocks share it.</summary>
 public sealed class BlockRect
 {
     public float left;
     public float right;
     public float bottom;
     public float top;
-    public readonly BlockEntity? block;
+    public BlockEntity? block;
 
     public BlockRect(BlockEntity block)
     {
@@ -18,7 +19,7 @@ public sealed class BlockRect
         UpdateRect();
     }
 
-    public BlockRect(Core.Block block) => CalculateBorders(block.Position, block.Size);
+    public BlockRect(Block block) => CalculateBorders(block.Position, block.Size);
 
     public void UpdateRect()
     {
