@@ -41,7 +41,8 @@ public sealed class GameSystems : Feature
         Add(new DestroyBlocksSystem(contexts));
         Add(new RemoveSpecialBlocksSystem(contexts));
 
-        // The power-up systems join here as one feature, in their own order (BeforeGameAction to DestroyAction).
+        // The power-up systems join here as one feature, in their own order (BeforeGameAction to DestroyAction),
+        // built from the contexts and the services' clock, wall clock and random source.
         AddEvents(contexts);
         AddTurnCycle(contexts, services);
         Add(new TearDownSystem(contexts, this));
