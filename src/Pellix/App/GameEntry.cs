@@ -6,6 +6,7 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
+using Pellix.Gameplay.Setup;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
