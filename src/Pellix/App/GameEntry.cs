@@ -7,6 +7,7 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
+using Pellix.Gameplay.Setup;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -34,6 +35,7 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddGameplay();
         services.AddData(options, engine.ContentRoot);
         services.AddAppShell();
         configure?.Invoke(services);
