@@ -34,9 +34,9 @@ public class Node(string name = "Node", Vector2 position = default, float rotati
 
     public Node? Parent { get; private set; }
 
-    public IReadOnlyList<Node> Children => _children;
+    public ReadOnlyListView<Node> Children => new(_children);
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyListView<Component> Components => new(_components);
 
     public bool ActiveSelf { get; private set; } = true;
 

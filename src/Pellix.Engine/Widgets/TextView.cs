@@ -12,8 +12,13 @@ namespace Pellix.Engine.Widgets;
 /// </summary>
 public sealed class TextView : WidgetRenderer, ITextDisplay
 {
+    // Fonts and paints are kept between frames: every label draws every frame.
+    private readonly SKPaint _fill = new() { IsAntialias = true };
+    private readonly SKPaint _outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private TextBlock? _block;
     private (string Text, string Font, TextFitRequest Request) _blockKey;
+    private SKFont? _font;
+    private (string Font, float Size) _fontKey;
 
     public TextView()
     {
@@ -68,30 +73,43 @@ public sealed class TextView : WidgetRenderer, ITextDisplay
             return;
         }
 
-        using var font = new SKFont(Stage.Resources.Typeface(Font), block.Size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        var font = FontFor(block.Size);
         using var upright = context.Upright();
         var baseline = FirstBaseline(rect, block);
         if (ShadowColor is { } shadow)
         {
-            using var paint = new SKPaint { Color = context.Tint(shadow), IsAntialias = true };
-            DrawLines(context.Canvas, font, paint, block, rect, baseline, ShadowOffset);
+            _fill.Color = context.Tint(shadow);
+            DrawLines(context.Canvas, font, _fill, block, rect, baseline, ShadowOffset);
         }
 
         if (OutlineColor is { } outline)
         {
-            using var paint = new SKPaint
-            {
-                Color = context.Tint(outline),
-                IsAntialias = true,
-                Style = SKPaintStyle.Stroke,
-                StrokeWidth = OutlineWidth * 2,
-                StrokeJoin = SKStrokeJoin.Round,
-            };
-            DrawLines(context.Canvas, font, paint, block, rect, baseline, Vector2.Zero);
+            _outline.Color = context.Tint(outline);
+            _outline.StrokeWidth = OutlineWidth * 2;
+            DrawLines(context.Canvas, font, _outline, block, rect, baseline, Vector2.Zero);
         }
 
-        using var fill = new SKPaint { Color = context.Tint(Color), IsAntialias = true };
-        DrawLines(context.Canvas, font, fill, block, rect, baseline, Vector2.Zero);
+        _fill.Color = context.Tint(Color);
+        DrawLines(context.Canvas, font, _fill, block, rect, baseline, Vector2.Zero);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _font?.Dispose();
+        _fill.Dispose();
+        _outline.Dispose();
+    }
+
+    private SKFont FontFor(float size)
+    {
+        if (_font is null || _fontKey != (Font, size))
+        {
+            _font?.Dispose();
+            _font = new SKFont(Stage.Resources.Typeface(Font), size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+            _fontKey = (Font, size);
+        }
+
+        return _font;
     }
 
     private TextBlock LayOut(UiRect rect)

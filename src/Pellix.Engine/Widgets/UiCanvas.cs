@@ -10,6 +10,8 @@ namespace Pellix.Engine.Widgets;
 /// </summary>
 public sealed class UiCanvas : Component
 {
+    // Lists of a group's children, reused every frame, so layout allocates nothing in steady play.
+    private readonly Stack<List<Widget>> _spareLists = new();
     private WidgetSystem? _widgets;
 
     public UiRect Rect { get; private set; }
@@ -31,7 +33,7 @@ public sealed class UiCanvas : Component
     }
 
     /// <summary>Fitted sizes depend only on the children, so they are settled bottom-up before placing.</summary>
-    private static void FitContent(Node node)
+    private void FitContent(Node node)
     {
         foreach (var child in node.Children)
         {
@@ -43,17 +45,20 @@ public sealed class UiCanvas : Component
 
         if (node.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
         {
-            fitter.Fit(CollectGroupedChildren(node));
+            var grouped = RentGrouped(node);
+            fitter.Fit(grouped);
+            Return(grouped);
         }
     }
 
-    private static void LayOutChildren(Node parent, UiRect parentRect)
+    private void LayOutChildren(Node parent, UiRect parentRect)
     {
         var group = parent.GetComponent<ILayoutGroup>();
         if (group is not null)
         {
-            var grouped = CollectGroupedChildren(parent);
+            var grouped = RentGrouped(parent);
             group.Arrange(parentRect, grouped);
+            Return(grouped);
         }
 
         foreach (var child in parent.Children)
@@ -81,10 +86,9 @@ public sealed class UiCanvas : Component
         }
     }
 
-    private static List<Widget> CollectGroupedChildren(Node parent)
+    private List<Widget> RentGrouped(Node parent)
     {
-        // One list per call depth would be cheaper; layouts are shallow, so a fresh list is fine.
-        var grouped = new List<Widget>();
+        var grouped = _spareLists.TryPop(out var spare) ? spare : [];
         foreach (var child in parent.Children)
         {
             if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<Widget>() is { IgnoreLayout: false } widget)
@@ -94,5 +98,11 @@ public sealed class UiCanvas : Component
         }
 
         return grouped;
+    }
+
+    private void Return(List<Widget> grouped)
+    {
+        grouped.Clear();
+        _spareLists.Push(grouped);
     }
 }

@@ -1,4 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Navigation;
+using Pellix.App.Singletons;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
@@ -36,6 +38,9 @@ public static class GameEntry
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
         stage.Camera.Background = Color.Hex("#14162B");
+        SceneNavigator.Attach(stage.Scenes);
+        PersistentStage.Attach(stage);
+        Logging.Log.Attach(stage.Log);
         stage.Scenes.Register(FirstScene, KitSheet.Build);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);

@@ -57,7 +57,7 @@ public sealed class ContextsTests
         Assert.Equal(1, contexts.service.Count);
     }
 
-    private sealed class Wallet : App.Wallet.IWalletService
+    private sealed class Wallet : Pellix.App.Wallet.IWalletService
     {
         public Task<bool> IncreaseValue(string currencyId, int amount) => Task.FromResult(true);
     }

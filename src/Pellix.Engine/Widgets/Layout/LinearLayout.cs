@@ -23,6 +23,8 @@ public abstract class LinearLayout : Component, ILayoutGroup
     /// <summary>Children run the other way: right to left, or bottom to top.</summary>
     public bool Reverse { get; set; }
 
+    private readonly List<float> _lengths = [];
+
     protected abstract bool Horizontal { get; }
 
     public void Arrange(UiRect content, IReadOnlyList<Widget> children)
@@ -30,7 +32,7 @@ public abstract class LinearLayout : Component, ILayoutGroup
         var inner = Padding.Shrink(content);
         var mainSpan = Horizontal ? inner.Width : inner.Height;
         var lengths = MainLengths(children, mainSpan);
-        var used = lengths.Sum() + (Spacing * Math.Max(0, children.Count - 1));
+        var used = Total(lengths) + (Spacing * Math.Max(0, children.Count - 1));
         var mainStart = StartOfRun(inner, mainSpan, used);
 
         var cursor = 0f;
@@ -50,11 +52,19 @@ public abstract class LinearLayout : Component, ILayoutGroup
             : new Vector2(across + Padding.Horizontal, along + Padding.Vertical);
     }
 
-    private float[] MainLengths(IReadOnlyList<Widget> children, float span)
+    // Reused every frame: layout runs each frame and should not allocate.
+    private List<float> MainLengths(IReadOnlyList<Widget> children, float span)
     {
-        var lengths = children.Select(c => Main(c.PreferredSize)).ToArray();
-        var flexible = children.Sum(c => Math.Max(0, c.Flexible));
-        var spare = span - lengths.Sum() - (Spacing * Math.Max(0, children.Count - 1));
+        var lengths = _lengths;
+        lengths.Clear();
+        var flexible = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            lengths.Add(Main(children[i].PreferredSize));
+            flexible += Math.Max(0, children[i].Flexible);
+        }
+
+        var spare = span - Total(lengths) - (Spacing * Math.Max(0, children.Count - 1));
         if (flexible > 0 && spare > 0)
         {
             for (var i = 0; i < children.Count; i++)
@@ -91,6 +101,17 @@ public abstract class LinearLayout : Component, ILayoutGroup
         var width = StretchAcross ? inner.Width : preferred.X;
         var y = Reverse ? inner.Y + runStart + cursor : inner.Top - runStart - cursor - length;
         return new UiRect(Align.Place(inner.X, inner.Width, width, Align.Fraction(AlignX)), y, width, length);
+    }
+
+    private static float Total(List<float> lengths)
+    {
+        var total = 0f;
+        foreach (var length in lengths)
+        {
+            total += length;
+        }
+
+        return total;
     }
 
     private float Main(Vector2 size) => Horizontal ? size.X : size.Y;
