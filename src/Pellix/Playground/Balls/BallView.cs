@@ -22,6 +22,7 @@ public sealed class BallView(BallParts parts) : PooledView,
 
     private Tween? _animation;
     private Tween? _copyTimer;
+    private float _levelWidth = float.PositiveInfinity;
 
     public Collider Collider => parts.Collider;
 
@@ -33,6 +34,7 @@ public sealed class BallView(BallParts parts) : PooledView,
         parts.Collider.Body.Kind = BodyKind.Dynamic;
         base.Link(entity, contexts);
         var ball = (BallEntity)entity;
+        _levelWidth = contexts.game.hasLevel ? contexts.game.level.size.X : float.PositiveInfinity;
         OnShell(ball);
         OnPosition(ball, ball.position.position);
         OnMove(ball, ball.move.direction, ball.move.speed);
@@ -137,6 +139,11 @@ public sealed class BallView(BallParts parts) : PooledView,
         }
 
         var position = Node.WorldPosition;
+        if (position.X < -0.25f || position.X > _levelWidth + 0.25f)
+        {
+            App.Logging.Log.Debug($"Ball is out of borders ({position})");
+        }
+
         ball.position.position = position;
         parts.Trail.AddPoint(position, Stage.Clock.Time);
     }

@@ -88,10 +88,15 @@ public sealed class ThrowerView(ThrowerParts parts) : View,
     {
         _throwCancellation = new CancellationTokenSource();
         _usedThrower = ThrowerFor(entity);
+        App.Logging.Log.Debug($"Start throw (thrower: {_usedThrower?.GetType().Name})");
         Throw(entity, _throwCancellation).Forget();
     }
 
-    public void OnActiveRemoved(GameEntity entity) => CancelThrow();
+    public void OnActiveRemoved(GameEntity entity)
+    {
+        App.Logging.Log.Debug("Cancel task");
+        CancelThrow();
+    }
 
     public void OnBallsNumber(GameEntity entity, int defaultNumber, int bonusNumber, int blockBonusNumber)
     {
