@@ -78,6 +78,24 @@ public sealed class BoxViewTests
     }
 
     [Fact]
+    public void A_box_destroyed_outside_the_visible_field_ends_at_once_and_its_hidden_object_stays()
+    {
+        using var fixture = new PlaygroundFixture();
+        var game = fixture.StartLevel(new Vector2(9, 12));
+        var box = fixture.Box(new Vector2(1.5f, 13.5f), 1, GameColor.Red.Color);
+        box.isVisible = false;
+        var node = View(box).Node;
+        node.SetActive(false);
+
+        box.isDestroyed = true;
+        View(box).OnDestroyed(box);
+
+        Assert.False(box.IsEnabled);
+        Assert.False(node.IsDestroyed);
+        Assert.Equal(1, game.destroyedBoxes.number);
+    }
+
+    [Fact]
     public void A_hit_during_the_colour_wave_does_not_flash_and_a_negative_count_keeps_the_number()
     {
         using var fixture = new PlaygroundFixture();

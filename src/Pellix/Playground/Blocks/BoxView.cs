@@ -116,7 +116,9 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
         }
 
         AddColorStatistics(entity.gameColors.fillColor, score);
-        if (!_isDestructionParticlesEnabled)
+
+        // A hidden box cannot play its break, and would otherwise wait for it for ever.
+        if (!_isDestructionParticlesEnabled || !parts.DestroyEffect.IsActiveAndEnabled)
         {
             base.OnDestroyed(entity);
             return;
