@@ -5,6 +5,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Entities;
 using Pellix.Engine.Physics;
 using Pellix.Engine.Tweens;
+using Pellix.Gameplay.Balls;
 using Pellix.Playground.Views;
 
 namespace Pellix.Playground.Balls;
@@ -14,7 +15,7 @@ namespace Pellix.Playground.Balls;
 /// position is written back into the entity's Position in place, firing nothing. A destroyed ball flies
 /// back to the launcher's line before its entity ends.
 /// </summary>
-public sealed class BallView(BallParts parts) : PooledView,
+public sealed class BallView(BallParts parts, BallCollisionEmitter emitter) : PooledView,
     IBallPositionListener, IBallDestroyedListener, IMoveListener, IBallSpeedListener, IShellListener, ICopyListener, IBallGameColorsListener, IBallCollisionListener
 {
     public const int BallLayer = 8;
@@ -32,6 +33,7 @@ public sealed class BallView(BallParts parts) : PooledView,
     {
         parts.Collider.Enabled = true;
         parts.Collider.Body.Kind = BodyKind.Dynamic;
+        emitter.Contexts = contexts;
         base.Link(entity, contexts);
         var ball = (BallEntity)entity;
         _levelWidth = contexts.game.hasLevel ? contexts.game.level.size.X : float.PositiveInfinity;
