@@ -29,6 +29,22 @@ public sealed class BallViewTests
     }
 
     [Fact]
+    public void A_ball_hitting_a_box_bounces_and_reports_the_collision_to_the_simulation()
+    {
+        using var fixture = new PlaygroundFixture();
+        fixture.StartLevel(new Vector2(9, 12), ballSpeed: 8f);
+        var box = fixture.Box(new Vector2(2.5f, 6.5f), 3, Pellix.Ecs.Colors.GameColor.Red.Color);
+        var ball = fixture.Ball(new Vector2(2.5f, 3f), Vector2.UnitY, speed: 8f);
+
+        fixture.RunFor(0.6f);
+
+        var collision = Assert.Single(fixture.Contexts.input.GetEntities(), e => e.hasCollision).collision;
+        Assert.Same(box, collision.block);
+        Assert.Same(ball, collision.ball);
+        Assert.True(View(ball).Collider.Velocity.Y < 0);
+    }
+
+    [Fact]
     public void A_new_ball_speed_reaches_every_ball_in_flight_keeping_its_direction()
     {
         using var fixture = new PlaygroundFixture();
