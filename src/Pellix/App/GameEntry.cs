@@ -8,6 +8,7 @@ using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
 using Pellix.Gameplay.Setup;
+using Pellix.Playground;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -33,6 +34,7 @@ public static class GameEntry
         var services = new ServiceCollection();
         services.AddSingleton(options);
         services.AddEngine(engine);
+        services.AddPlayground();
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
         services.AddGameplay();
