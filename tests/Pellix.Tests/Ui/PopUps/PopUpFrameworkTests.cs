@@ -62,15 +62,15 @@ public sealed class PopUpFrameworkTests : IDisposable
     }
 
     [Fact]
-    public async Task A_notice_that_dies_before_its_flight_still_runs_its_end_action_exactly_once()
+    public void A_notice_that_dies_before_its_flight_still_runs_its_end_action_exactly_once()
     {
         var ends = 0;
-        var notice = await PopUps.ShowAdditionalPellixPopUp(Screen, System.Numerics.Vector2.Zero, 3, () => ends++);
+        var notice = Shown(PopUps.ShowAdditionalPellixPopUp(Screen, System.Numerics.Vector2.Zero, 3, () => ends++));
         notice.Node.Destroy();
         Runner.RunSeconds(2);
         Assert.Equal(1, ends);
 
-        var flown = await PopUps.ShowAdditionalPellixPopUp(Screen, System.Numerics.Vector2.Zero, 3, () => ends++);
+        var flown = Shown(PopUps.ShowAdditionalPellixPopUp(Screen, System.Numerics.Vector2.Zero, 3, () => ends++));
         Runner.RunSeconds(5);
         Assert.False(flown.IsAlive);
         Assert.Equal(2, ends);
@@ -137,5 +137,12 @@ public sealed class PopUpFrameworkTests : IDisposable
         Assert.Equal([false], answers);
         Assert.Empty(Runner.Stage.FindAll<ServiceSheet>());
         Assert.NotEmpty(Runner.Stage.FindAll<InfoPopUp>());
+    }
+
+    // The notice's text comes from the string table, which loads between frames: run frames until it is up.
+    private T Shown<T>(Task<T> showing)
+    {
+        Runner.RunUntil(() => showing.IsCompleted, "the notice to show", 5);
+        return showing.Result;
     }
 }
