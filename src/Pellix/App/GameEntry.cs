@@ -1,10 +1,12 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
+using Pellix.Data;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
+using Pellix.Gameplay.Setup;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -32,6 +34,7 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddData(options, engine.ContentRoot);
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();

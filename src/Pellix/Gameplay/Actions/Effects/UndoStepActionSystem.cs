@@ -30,7 +30,8 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         ReturnToAiming(game);
         ReplaceField(saved.blocks, game.level.size.Y);
         RestoreGame(game, thrower, saved);
-        DisarmStepActions();
+        // Armed step power-ups were not paid yet, so giving them up costs nothing.
+        ActionUses.DisarmStepActions(Contexts.action);
         BorderActionSystem.DestroyActionBorders(Contexts.border);
         thrower.ReplaceFreeze(0);
         thrower.ReplacePower(1);
@@ -73,18 +74,6 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         game.ReplaceFirstFallPosition(null);
         game.ReplaceDestroyedBoxes(0);
         game.ReplaceTimeSpeed(1);
-    }
-
-    /// <summary>Armed frozen balls, powered balls and borders are given up; they were not paid yet.</summary>
-    private void DisarmStepActions()
-    {
-        foreach (var action in Contexts.action.GetGroup(ActionMatcher.Used).GetEntities())
-        {
-            if (ActionUses.IsStep(action) && !ActionUses.IsLauncher(action))
-            {
-                action.isUsed = false;
-            }
-        }
     }
 
     private async Task ShowMessage()

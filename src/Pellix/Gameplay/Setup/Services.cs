@@ -1,0 +1,23 @@
+using Pellix.App.Localization;
+using Pellix.App.Wallet;
+using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Timing;
+using Pellix.Gameplay.Input;
+using Pellix.Playground.Views;
+using Pellix.Progression.Bonuses;
+
+namespace Pellix.Gameplay.Setup;
+
+/// <summary>What the running level hands to the systems; the last four are the engine's seams for time and chance.</summary>
+public sealed record Services(
+    IViewService view,
+    IInputService input,
+    IRayCastService rayCast,
+    IRemoteConfig remoteConfig,
+    IBonusManager bonusManager,
+    IWalletService walletService,
+    ILocalization localization,
+    FrameScheduler scheduler,
+    GameClock clock,
+    TimeProvider wallClock,
+    IRandomSource random);

@@ -1,0 +1,140 @@
+using Pellix.App.Localization;
+using Pellix.App.Wallet;
+using Pellix.Ecs;
+using Pellix.Engine.Entities;
+using Pellix.Engine.Timing;
+using Pellix.Game;
+using Pellix.Gameplay.Setup;
+
+namespace Pellix.Gameplay.Turns;
+
+/// <summary>
+/// After a volley every block steps down, row by row from the bottom, resting on what lies below. A field with
+/// no box in sight pays the cleared-field bonus and brings the rest down until a box shows. A box at the bottom
+/// loses the level; one close to it raises the attention warning.
+/// </summary>
+public sealed class MoveBlocksSystem(Contexts contexts, Services services) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem, ITearDownSystem
+{
+    public const int RowDelay = 100;
+    public const int EndDelay = 500;
+    public const int BonusDelay = 1000;
+    public const int MessageDelay = 2000;
+    public const int BonusDiamonds = 10;
+    public const float ClearedFieldDistance = 4;
+    public const string DiamondCurrencyId = "diamond";
+    public const string BonusMessageKey = "AutoPopUp.CurrencyBonus";
+
+    private readonly GameWaits _waits = new(services.scheduler);
+    private IWalletService _walletService = null!;
+    private ILocalization _localization = null!;
+    private CancellationTokenSource? _cancellation;
+
+    public void Initialize()
+    {
+        _walletService = contexts.service.walletService.instance;
+        _localization = contexts.service.localizationService.instance;
+    }
+
+    public void TearDown()
+    {
+        _cancellation?.Cancel();
+        _cancellation?.Dispose();
+        _cancellation = null;
+        _waits.End();
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.GamePhase.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasGamePhase && entity.gamePhase.value == GamePhase.MoveBlocks;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        _cancellation = new CancellationTokenSource();
+        MoveBlocks(_cancellation.Token).Forget();
+    }
+
+    private async Task MoveBlocks(CancellationToken token)
+    {
+        var result = StepResult.None;
+        if (Mapper.HasActiveBoxes(contexts.block))
+        {
+            result = Mapper.HasVisibleBoxes(contexts.block)
+                ? await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1, token)
+                : await BringClearedFieldDown(token);
+        }
+
+        await _waits.Delay(EndDelay, token);
+        Finish(result);
+    }
+
+    private async Task<StepResult> BringClearedFieldDown(CancellationToken token)
+    {
+        await PayClearedFieldBonus(token);
+
+        // Frozen blocks can hold the rest up for good: stop once a step moves nothing.
+        while (!Mapper.HasVisibleBoxes(contexts.block))
+        {
+            var step = await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1, token);
+            token.ThrowIfCancellationRequested();
+            if (!step.Moved)
+            {
+                break;
+            }
+        }
+
+        return await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), ClearedFieldDistance, token);
+    }
+
+    private async Task PayClearedFieldBonus(CancellationToken token)
+    {
+        await _waits.Delay(BonusDelay, token);
+        contexts.game.ReplaceTimeSpeed(1);
+        await _walletService.IncreaseValue(DiamondCurrencyId, BonusDiamonds);
+        token.ThrowIfCancellationRequested();
+        _waits.Token.ThrowIfCancellationRequested();
+        ShowMessage(BonusDiamonds).Forget();
+        await _waits.Delay(MessageDelay, token);
+    }
+
+    private async Task ShowMessage(int bonusValue)
+    {
+        var text = await _localization.GetString(BonusMessageKey, bonusValue);
+        _waits.Token.ThrowIfCancellationRequested();
+        contexts.game.ReplaceMessage(text, 2, true);
+    }
+
+    private void Finish(StepResult result)
+    {
+        var game = contexts.game;
+        game.ReplaceAttention(result.IsAttention);
+        if (game.gamePhase.value != GamePhase.EndGame)
+        {
+            game.ReplaceGamePhase(result.IsEnd ? GamePhase.EndGame : GamePhase.EndStep, result.IsEnd ? EndGameType.Lose : null, true);
+        }
+    }
+
+    private async Task<StepResult> MoveBlocksOnce(BlockEntity[] blocks, float distance, CancellationToken token)
+    {
+        var height = contexts.game.level.size.Y;
+        var step = new BlockStep(distance);
+        foreach (var (bottom, row) in BlockStep.Rows(blocks))
+        {
+            foreach (var rect in row)
+            {
+                if (token.IsCancellationRequested)
+                {
+                    return StepResult.None;
+                }
+
+                step.Move(rect, height);
+            }
+
+            if (height > bottom)
+            {
+                await _waits.Delay(RowDelay, token);
+            }
+        }
+
+        return step.Result;
+    }
+}

@@ -1,0 +1,45 @@
+using Pellix.App.Localization;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Ecs;
+using Pellix.Engine.Entities;
+using Pellix.Gameplay.Setup;
+using Pellix.Progression.Bonuses;
+
+namespace Pellix.Tests.Gameplay;
+
+/// <summary>The services of other subsystems, as little as the simulation needs of them.</summary>
+internal sealed class StandInServices : IWalletService, ILocalization, IBonusManager
+{
+    public List<(string Currency, int Amount)> Payments { get; } = [];
+
+    public Task<bool> IncreaseValue(string currencyId, int amount)
+    {
+        Payments.Add((currencyId, amount));
+        return Task.FromResult(true);
+    }
+
+    public Task<string> GetString(string key, params object[] arguments) => Task.FromResult($"{key}:{string.Join(",", arguments)}");
+
+    public Task<GameAction[]> AddBonusActions(GameAction[] actions) => Task.FromResult(actions);
+
+    public Task SaveBonus(BonusAction bonus) => Task.CompletedTask;
+
+    public Task ConsumeBonusAction(int id, bool isCompletely = false) => Task.CompletedTask;
+}
+
+/// <summary>A scene object the set-up links or subscribes; it only remembers what it was given.</summary>
+internal sealed class StandInButton : IMultipleView, IObserver
+{
+    public IEntity? Entity { get; private set; }
+
+    public IEntity[] Entities { get; private set; } = [];
+
+    public bool Observed { get; private set; }
+
+    public void Link(IEntity entity, Contexts contexts) => Entity = entity;
+
+    public void Link(IEntity[] entities, Contexts contexts) => Entities = entities;
+
+    public void Observe(Contexts contexts) => Observed = true;
+}
