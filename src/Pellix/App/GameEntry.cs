@@ -34,6 +34,7 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddGameplay();
         services.AddData(options, engine.ContentRoot);
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
