@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
 using Pellix.Data;
@@ -7,6 +8,7 @@ using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
 using Pellix.Gameplay.Setup;
+using Pellix.Playground;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -32,10 +34,12 @@ public static class GameEntry
         var services = new ServiceCollection();
         services.AddSingleton(options);
         services.AddEngine(engine);
+        services.AddPlayground();
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
         services.AddGameplay();
         services.AddData(options, engine.ContentRoot);
+        services.AddAppShell();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
@@ -43,6 +47,7 @@ public static class GameEntry
         SceneNavigator.Attach(stage.Scenes);
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
+        provider.StartAppShell();
         stage.Scenes.Register(FirstScene, KitSheet.Build);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
