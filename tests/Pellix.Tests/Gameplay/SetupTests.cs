@@ -63,7 +63,7 @@ public sealed class SetupTests
             new GameAction { Type = GameActionType.UndoStep, ButtonNumber = 1, UsesNumber = 1 },
             new GameAction { Type = GameActionType.ColorBomb, ButtonNumber = 2, UsesNumber = 1, Color = Levels.Blue },
             new GameAction { Type = GameActionType.Earthquake, ButtonNumber = 3, UsesNumber = 0, Purchase = new GameActionPurchase { Price = 5, UsesNumber = 1 } },
-            new GameAction { Type = GameActionType.FreezeBlocks, ButtonNumber = 4, UsesNumber = 0 },
+            new GameAction { Type = GameActionType.Locked, ButtonNumber = 4, UsesNumber = 0 },
             new GameAction { Type = GameActionType.Border, ButtonNumber = 4, UsesNumber = 0, BonusUses = [new GameActionBonusUse(1, 2, default), new GameActionBonusUse(2, 0, default)] });
         using var play = new PlayField(level);
 
@@ -77,7 +77,7 @@ public sealed class SetupTests
             [GameActionType.UndoStep] = true,
             [GameActionType.ColorBomb] = true,
             [GameActionType.Earthquake] = false,
-            [GameActionType.FreezeBlocks] = true,
+            [GameActionType.Locked] = true,
             [GameActionType.Border] = false,
         }, blocked);
     }
@@ -86,7 +86,7 @@ public sealed class SetupTests
     public void A_launcher_with_no_uses_left_does_not_throw_and_asks_for_more()
     {
         var level = Levels.Of(3, Levels.Box(3, 5));
-        level.Actions = [new GameAction { Type = GameActionType.LinearThrower, UsesNumber = 0 }];
+        level.Actions = [new GameAction { Type = GameActionType.LinearThrower, UsesNumber = 0, Purchase = new GameActionPurchase { Price = 5, UsesNumber = 10 } }];
         using var play = new PlayField(level);
         play.Resume();
 
