@@ -114,7 +114,15 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
         {
             if (_updating[i] is { IsLive: true } script)
             {
-                Guard(script, script.Update);
+                // Inline rather than through Guard: a method group would allocate a delegate per script per frame.
+                try
+                {
+                    script.Update();
+                }
+                catch (Exception e)
+                {
+                    log.Error(e, $"{script.GetType().Name} on {script.Node.Name}");
+                }
             }
         }
 

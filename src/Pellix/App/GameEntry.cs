@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
 using Pellix.Data;
@@ -7,6 +8,7 @@ using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
 using Pellix.Gameplay.Running;
+using Pellix.Gameplay.Setup;
 using Pellix.Playground;
 using Pellix.Ui.Kit;
 
@@ -36,7 +38,9 @@ public static class GameEntry
         services.AddPlayground();
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddGameplay();
         services.AddData(options, engine.ContentRoot);
+        services.AddAppShell();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
@@ -44,6 +48,7 @@ public static class GameEntry
         SceneNavigator.Attach(stage.Scenes);
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
+        provider.StartAppShell();
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Register("Kit", KitSheet.Build);
         stage.Scenes.Load(FirstScene);

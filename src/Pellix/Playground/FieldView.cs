@@ -3,11 +3,12 @@ using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
+using Pellix.Gameplay.Setup;
 
 namespace Pellix.Playground;
 
 /// <summary>The field behind the blocks: a rounded panel as large as the level, following its size.</summary>
-public sealed class FieldView(ShapeRenderer panel, ShapeRenderer rim) : Script, ILevelListener
+public sealed class FieldView(ShapeRenderer panel, ShapeRenderer rim) : Script, IObserver, ILevelListener
 {
     public static readonly Color FieldColor = Color.Hex("#1C1F3A");
     public static readonly Color RimColor = Color.Hex("#343A66");

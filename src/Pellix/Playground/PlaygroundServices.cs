@@ -3,7 +3,9 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Pellix.App.Audio;
 using Pellix.App.Localization;
 using Pellix.Engine.Scenes;
-using Pellix.Playground.Balls;
+using Pellix.Engine.Timing;
+using Pellix.Gameplay.Launchers;
+using Pellix.Playground.Thrower;
 using Pellix.Themes;
 
 namespace Pellix.Playground;
@@ -16,8 +18,12 @@ public static class PlaygroundServices
     /// </summary>
     public static IServiceCollection AddPlayground(this IServiceCollection services)
     {
-        services.TryAddSingleton(_ => new BallExtras([]));
-        services.Replace(ServiceDescriptor.Singleton(sp => PlaygroundTemplates.Register(new TemplateRegistry(), sp.GetRequiredService<BallExtras>())));
+        services.Replace(ServiceDescriptor.Singleton(_ => PlaygroundTemplates.Register(new TemplateRegistry())));
+        services.TryAddSingleton<ThrowerFactory>(sp =>
+        {
+            var scheduler = sp.GetRequiredService<FrameScheduler>();
+            return (type, delay, width) => Throwers.Create(scheduler, type, delay, width);
+        });
         services.AddAudio();
         services.AddLocalization();
         services.AddThemes();

@@ -27,14 +27,14 @@ public static class PlaygroundTemplates
         ["Border"] = BorderTemplates.Border,
     };
 
-    public static TemplateRegistry Register(TemplateRegistry registry, BallExtras extras)
+    public static TemplateRegistry Register(TemplateRegistry registry)
     {
         foreach (var (name, build) in Blocks)
         {
             registry.Register(EngineViewService.TemplateFolder + name, build);
         }
 
-        registry.Register(EngineViewService.TemplateFolder + "Ball", () => BallTemplates.Ball(extras.Components));
+        registry.Register(EngineViewService.TemplateFolder + "Ball", BallTemplates.Ball);
         registry.Register(EngineViewService.TemplateFolder + "ScorePoint", BallTemplates.ScorePoint);
         return registry;
     }

@@ -9,7 +9,8 @@ public sealed class DontDestroyedSingletonTests
     [Fact]
     public void An_instance_made_on_demand_survives_scene_loads_and_a_later_copy_removes_itself()
     {
-        var host = GameEntry.CreateHeadless(new LaunchOptions(), seed: 1, TestGame.Configure);
+        using var data = new Platform.TempFolder();
+        var host = GameEntry.CreateHeadless(new LaunchOptions(data.Path), seed: 1, TestGame.Configure);
         var stage = host.Stage;
         stage.Scenes.Register("One", () => new Node { new Node("copy") { new Jukebox() } });
 

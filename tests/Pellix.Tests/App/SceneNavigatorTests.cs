@@ -42,12 +42,19 @@ public sealed class SceneNavigatorTests
 
     private sealed class TestHost : IDisposable
     {
-        private readonly Engine.Hosting.StageHost _host = GameEntry.CreateHeadless(new LaunchOptions(), seed: 1);
+        private readonly Platform.TempFolder _data = new();
+        private readonly Engine.Hosting.StageHost _host;
+
+        public TestHost() => _host = GameEntry.CreateHeadless(new LaunchOptions(_data.Path), seed: 1);
 
         public Engine.Stage Stage => _host.Stage;
 
         public void Frame() => _host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
 
-        public void Dispose() => _host.Shutdown();
+        public void Dispose()
+        {
+            _host.Shutdown();
+            _data.Dispose();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellix.App.Audio;
 using Pellix.Core;
 using Pellix.Data.RemoteConfig;
 using Pellix.Ecs;
@@ -95,6 +96,33 @@ public sealed class BallFlightTests
     }
 
     [Fact]
+    public void A_ball_bouncing_between_the_side_walls_counts_its_hits_and_is_turned_slightly_downward()
+    {
+        using var play = new PlayField(Levels.Of(1, Levels.Box(5, 9, 50)));
+        var ball = Ball(play, new Vector2(3, 5));
+        ball.ReplaceMove(Vector2.UnitX, 20);
+
+        Assert.True(play.RunUntil(() => ball.move.direction.Y < 0, 3));
+        Assert.Equal(0, ball.wallHitsNumber.number);
+        Assert.Equal(Vector2.Normalize(new Vector2(-1, -0.02f)).Y, ball.move.direction.Y, 0.0001f);
+    }
+
+    [Fact]
+    public void Shelled_balls_bounce_off_each_other_and_both_sparkle_where_they_touched()
+    {
+        using var play = new PlayField(Levels.Of(1, Levels.Box(5, 9, 50)));
+        var left = Ball(play, new Vector2(2, 5));
+        var right = Ball(play, new Vector2(4, 5));
+        left.ReplaceMove(Vector2.UnitX, 5);
+        right.ReplaceMove(-Vector2.UnitX, 5);
+        left.hasShell = right.hasShell = true;
+
+        Assert.True(play.RunUntil(() => left.hasBallCollision && right.hasBallCollision, 1));
+        play.Frames(1);
+        Assert.True(left.move.direction.X < 0 && right.move.direction.X > 0);
+    }
+
+    [Fact]
     public void A_hit_takes_the_balls_power_the_box_takes_its_colours_and_a_shield_stops_both()
     {
         var contexts = new Contexts();
@@ -111,7 +139,7 @@ public sealed class BallFlightTests
         blocks.Execute();
         boxes.Execute();
 
-        Assert.Equal((7, 3, Pellix.App.Audio.SoundName.Collision2), (box.lifepoints.value, box.blockCollision.damage, box.audio.audioName));
+        Assert.Equal((7, 3, SoundName.Collision2), (box.lifepoints.value, box.blockCollision.damage, box.audio.audioName));
         Assert.True(GameColor.AreEqual(Levels.Blue, box.gameColors.fillColor));
         Assert.Equal(2, box.freeze.value);
         Assert.Equal((10, 0), (shielded.lifepoints.value, shielded.blockCollision.damage));

@@ -142,7 +142,7 @@ internal sealed class PlayField : IDisposable
 
     private Services NewServices() =>
         new(Views, new EngineInputService(Stage.Input, Stage.Camera), new EngineRayCastService(Stage.Physics.World), new DumbRemoteConfig(),
-            Outside, Outside, Outside, Stage.Scheduler, Stage.Clock);
+            Outside, Outside, Outside, Stage.Scheduler, Stage.Clock, Stage.WallClock, Stage.Random);
 
     private static void AddWalls(Node field, Vector2 size)
     {

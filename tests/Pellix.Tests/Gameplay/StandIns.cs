@@ -19,6 +19,20 @@ internal sealed class StandInServices : IWalletService, ILocalization, IBonusMan
         return Task.FromResult(true);
     }
 
+    public event WalletCurrencyIncreaseHandler? OnWalletCurrencyIncrease { add { } remove { } }
+
+    public event WalletCurrencyDecreaseHandler? OnWalletCurrencyDecrease { add { } remove { } }
+
+    public bool HasCurrency(string currencyName, int value) => true;
+
+    public int GetCurrencyValue(string currencyName) => 0;
+
+    public Task<bool> DecreaseValue(string currencyName, int value, string purchaseName) => Task.FromResult(true);
+
+    public void DecreaseValueOrShowShop(Purchase purchase, string purchaseName, Engine.Scenes.Node parent, Action? onSuccess, Action? onFail, Action? onShowShop) => onSuccess?.Invoke();
+
+    public void CheckCurrencyOrShowShop(Purchase purchase, Engine.Scenes.Node parent, Action? onSuccess, Action? onFail, Action? onShowShop) => onSuccess?.Invoke();
+
     public Task<string> GetString(string key, params object[] arguments) => Task.FromResult($"{key}:{string.Join(",", arguments)}");
 
     public Task<GameAction[]> AddBonusActions(GameAction[] actions) => Task.FromResult(actions);

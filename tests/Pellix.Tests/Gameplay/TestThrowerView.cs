@@ -30,10 +30,10 @@ internal sealed class TestThrowerView(FrameScheduler scheduler, float ballSize) 
         thrower.AddActiveListener(this);
         thrower.AddActiveRemovedListener(this);
         var width = contexts.game.level.size.X;
-        _throwers[ThrowerType.Linear] = new LinearThrower(scheduler, ThrowerDelay);
-        _throwers[ThrowerType.Hose] = new HoseThrower(scheduler, ThrowerDelay);
-        _throwers[ThrowerType.Shower] = new ShowerThrower(scheduler, width, ThrowerDelay);
-        _throwers[ThrowerType.Firework] = new FireworkThrower(scheduler, ThrowerDelay);
+        foreach (var type in Enum.GetValues<ThrowerType>())
+        {
+            _throwers[type] = Throwers.Create(scheduler, type, ThrowerDelay, width);
+        }
     }
 
     public void OnActive(GameEntity entity)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellix.Core;
 using Pellix.Ecs;
+using Pellix.Gameplay;
 using Pellix.Gameplay.Turns;
 
 namespace Pellix.Tests.Gameplay;
@@ -129,6 +130,23 @@ public sealed class TurnCycleTests
         var saved = play.Contexts.game.savedStep;
         Assert.Equal(70, saved.score);
         Assert.Equal(5f, Assert.Single(saved.blocks).Position.X);
+    }
+
+    [Fact]
+    public void The_shower_brings_a_short_lived_bottom_border_at_every_turn_and_the_linear_launcher_takes_it_away()
+    {
+        var level = Levels.Of(1, Levels.Box(5, 8)).WithActions(new GameAction { Type = GameActionType.ShowerThrower, UsesNumber = 5, Value = 0 });
+        using var play = new PlayField(level);
+        play.Launcher.ReplaceThrowerType(ThrowerType.Shower);
+        play.Frames(1);
+
+        var border = Assert.Single(play.Contexts.border.GetEntities());
+        Assert.Equal((new Vector2(3, 0.2f), new Vector2(6.5f, 0.2f), 3f), (border.position.position, border.size.size, border.lifetime.seconds));
+        Assert.Equal(BorderType.Thrower, border.borderParameters.type);
+
+        play.Launcher.ReplaceThrowerType(ThrowerType.Linear);
+        play.Frames(1);
+        Assert.Equal(0, play.Contexts.border.Count);
     }
 
     public static TheoryData<float, float, float> Stacking => new()

@@ -92,6 +92,7 @@ internal sealed class PlaygroundFixture : IDisposable
         for (var i = 0; i < count; i++)
         {
             Stage.RunFrame(TimeSpan.FromSeconds(seconds));
+            Stage.Background.Settle();
         }
     }
 

@@ -19,19 +19,19 @@ public abstract class DontDestroyedSingleton<T> : Script
     {
         get
         {
-            if (_instance is { IsAlive: true })
+            var stage = PersistentStage.Current;
+            if (IsLiveOn(stage))
             {
-                return _instance;
+                return _instance!;
             }
 
-            var stage = PersistentStage.Current;
             return stage.Find<T>() ?? Create(stage);
         }
     }
 
     protected override void Awake()
     {
-        if (_instance is { IsAlive: true } && _instance != this)
+        if (IsLiveOn(Stage) && _instance != this)
         {
             Node.Destroy();
             return;
@@ -43,6 +43,9 @@ public abstract class DontDestroyedSingleton<T> : Script
             Stage.AddRoot(Node);
         }
     }
+
+    // An instance left by an earlier game on this thread is not this game's.
+    private static bool IsLiveOn(Stage stage) => _instance is { IsAlive: true } instance && instance.Node.Stage == stage;
 
     private static T Create(Stage stage)
     {

@@ -1,7 +1,6 @@
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
 using Pellix.Game;
-using Pellix.Gameplay.Launchers;
 
 namespace Pellix.Gameplay.Balls;
 
@@ -18,8 +17,14 @@ public sealed class DestroyBallsSystem(Contexts contexts) : IExecuteSystem
 
         var hasBoxes = Mapper.HasActiveBoxes(contexts.block);
         var lineY = thrower.position.position.Y;
-        foreach (var ball in contexts.ball.GetActiveEntities())
+        // The context's cached array: nothing is allocated per ball in free flight.
+        foreach (var ball in contexts.ball.GetEntities())
         {
+            if (ball.isDestroyed)
+            {
+                continue;
+            }
+
             if (ball.hasPosition && ball.position.position.Y < lineY && !IsOverBorder(ball.position.position.X))
             {
                 ball.ReplacePosition(new System.Numerics.Vector2(ball.position.position.X, lineY));

@@ -27,8 +27,8 @@ public sealed class FireworkThrower(FrameScheduler scheduler, int throwDelay) : 
         return pairs;
     }
 
-    public Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken token) =>
-        VolleyThrower.ThrowAsync(_delay, remaining => GetPositionsAndDirections(position, direction, remaining), number, ballCreator, colors, textColors, stepNumber, token);
+    public Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken) =>
+        VolleyThrower.ThrowAsync(_delay, remaining => GetPositionsAndDirections(position, direction, remaining), number, ballCreator, colors, textColors, stepNumber, cancellationToken);
 
     public void UpdateDirection(Vector2 direction)
     {

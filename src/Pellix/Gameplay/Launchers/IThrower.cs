@@ -3,14 +3,14 @@ using Pellix.Engine.Drawing;
 
 namespace Pellix.Gameplay.Launchers;
 
-/// <summary>Makes one ball; the launcher view binds it to its ball-making method.</summary>
+/// <summary>Makes one ball of a volley at a place, flying one way, in a fill and a text colour.</summary>
 public delegate void BallCreator(Vector2 position, Vector2 direction, Color color, Color textColor);
 
-/// <summary>A launcher strategy: how a volley leaves the launcher.</summary>
+/// <summary>One launcher's way of throwing a volley.</summary>
 public interface IThrower
 {
     /// <summary>Completes when the last ball was made or the throw stopped.</summary>
-    Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken token);
+    Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken);
 
     void UpdateDirection(Vector2 direction);
 }

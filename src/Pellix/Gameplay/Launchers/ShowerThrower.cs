@@ -28,8 +28,8 @@ public sealed class ShowerThrower(FrameScheduler scheduler, float playgroundWidt
         return pairs;
     }
 
-    public Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken token) =>
-        VolleyThrower.ThrowAsync(_delay, remaining => GetPositionsAndDirections(position, direction, remaining, PlaygroundWidth), number, ballCreator, colors, textColors, stepNumber, token);
+    public Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken) =>
+        VolleyThrower.ThrowAsync(_delay, remaining => GetPositionsAndDirections(position, direction, remaining, PlaygroundWidth), number, ballCreator, colors, textColors, stepNumber, cancellationToken);
 
     public void UpdateDirection(Vector2 direction)
     {

@@ -9,9 +9,10 @@ namespace Pellix.Gameplay.Physics;
 /// <summary>
 /// Ties a ball entity to the physics body on its object: the body flies by the ball's Move, the ball's Position
 /// follows the body every frame, a Position set by the game (an arrow, a duplicator) moves the body there, and a
-/// shell moves the body to the shelled layer.
+/// shell moves the body to the shelled layer. Positions are written right after the physics step, for all balls
+/// at once, so a ball costs no per-frame update of its own.
 /// </summary>
-public sealed class BallBody : Script, IMoveListener, IShellListener, IBallPositionListener
+public sealed class BallBody : Component, IMoveListener, IShellListener, IBallPositionListener
 {
     private BallEntity? _ball;
     private Vector2 _written;
@@ -72,7 +73,8 @@ public sealed class BallBody : Script, IMoveListener, IShellListener, IBallPosit
         }
     }
 
-    protected override void Update()
+    /// <summary>After the physics step: the ball's Position follows its body.</summary>
+    internal void WritePosition()
     {
         if (_ball is { IsEnabled: true, isDestroyed: false } ball)
         {
@@ -80,6 +82,10 @@ public sealed class BallBody : Script, IMoveListener, IShellListener, IBallPosit
             ball.ReplacePosition(_written);
         }
     }
+
+    protected override void OnEnable() => BallBodySync.Of(Stage).Add(this);
+
+    protected override void OnDisable() => BallBodySync.Of(Stage).Remove(this);
 
     private Collider Collider => Node.RequireComponent<Collider>();
 

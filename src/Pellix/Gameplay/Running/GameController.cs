@@ -135,7 +135,9 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         _walletService,
         _localization,
         Stage.Scheduler,
-        Stage.Clock);
+        Stage.Clock,
+        Stage.WallClock,
+        Stage.Random);
 
     private Level ChooseLevel() =>
         !isLocalLevel && SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Level level ? level : LevelHelper.GetLevel();

@@ -1,6 +1,7 @@
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
+using Pellix.Gameplay.Actions;
 using Pellix.Gameplay.Balls;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Launchers;
@@ -40,8 +41,7 @@ public sealed class GameSystems : Feature
         Add(new CreateBlocksSystem(contexts, level.Blocks));
         Add(new DestroyBlocksSystem(contexts));
         Add(new RemoveSpecialBlocksSystem(contexts));
-
-        // The power-up systems join here as one feature, in their own order (BeforeGameAction to DestroyAction).
+        Add(new GameActionSystems(contexts, services.clock, services.wallClock, services.random));
         AddEvents(contexts);
         AddTurnCycle(contexts, services);
         Add(new TearDownSystem(contexts, this));

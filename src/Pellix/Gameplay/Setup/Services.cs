@@ -8,7 +8,7 @@ using Pellix.Progression.Bonuses;
 
 namespace Pellix.Gameplay.Setup;
 
-/// <summary>What the running level hands to the systems; the scheduler and the clock give them game time.</summary>
+/// <summary>What the running level hands to the systems; the last four are the engine's seams for time and chance.</summary>
 public sealed record Services(
     IViewService view,
     IInputService input,
@@ -18,4 +18,6 @@ public sealed record Services(
     IWalletService walletService,
     ILocalization localization,
     FrameScheduler scheduler,
-    GameClock clock);
+    GameClock clock,
+    TimeProvider wallClock,
+    IRandomSource random);

@@ -1,6 +1,7 @@
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
+using Pellix.Gameplay.Actions;
 
 namespace Pellix.Gameplay.Turns;
 
@@ -22,8 +23,10 @@ public sealed class EndStepSystem(Contexts contexts) : ReactiveSystem<GameEntity
         contexts.game.ReplaceDestroyedBoxes(0);
         contexts.game.ReplaceTimeSpeed(1);
         ResetThrower();
-        DisarmStepActions();
-        DestroyActionBorders();
+
+        // Frozen and powered balls and the extra border last one turn; armed, they would charge the next throw for nothing.
+        ActionUses.DisarmStepActions(contexts.action);
+        BorderActionSystem.DestroyActionBorders(contexts.border);
         if (contexts.game.gamePhase.value != GamePhase.EndGame)
         {
             contexts.game.ReplaceGamePhase(GamePhase.Ready, null, true);
@@ -76,29 +79,5 @@ public sealed class EndStepSystem(Contexts contexts) : ReactiveSystem<GameEntity
 
         thrower.isActive = false;
         thrower.ReplacePosition(contexts.game.firstFallPosition.position ?? thrower.position.position);
-    }
-
-    /// <summary>Frozen and powered balls and the extra border last one turn; armed, they would charge the next throw for nothing.</summary>
-    private void DisarmStepActions()
-    {
-        foreach (var action in contexts.action.GetEntities())
-        {
-            var type = action.actionType;
-            if (action.isUsed && type.useType == GameActionUseType.Step && !type.actionType.IsThrowerAction())
-            {
-                action.isUsed = false;
-            }
-        }
-    }
-
-    private void DestroyActionBorders()
-    {
-        foreach (var border in contexts.border.GetEntities())
-        {
-            if (border.borderParameters.type == BorderType.Action)
-            {
-                border.Destroy();
-            }
-        }
     }
 }

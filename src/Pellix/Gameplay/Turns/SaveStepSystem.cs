@@ -1,7 +1,7 @@
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
-using Pellix.Game;
+using Pellix.Gameplay.Actions;
 using Pellix.Gameplay.Setup;
 
 namespace Pellix.Gameplay.Turns;
@@ -19,29 +19,8 @@ public sealed class SaveStepSystem(Contexts contexts) : ReactiveSystem<GameEntit
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = contexts.game;
-        var thrower = game.throwerEntity!;
-        game.ReplaceSavedStep(
-            [.. contexts.block.GetEntities().Where(static block => !block.isDestroyed).Select(Mapper.ToCoreBlock)],
-            game.score.value + PendingScore(),
-            thrower.position.position,
-            [.. contexts.border.GetEntities().Select(Mapper.ToCoreBorder)],
-            thrower.ballsNumber.blockBonusNumber);
+        StepSnapshot.Save(contexts.game, contexts.block, contexts.border);
         BlockUndoWithoutUses();
-    }
-
-    private int PendingScore()
-    {
-        var pending = 0;
-        foreach (var entity in contexts.game.GetEntities())
-        {
-            if (entity.hasScorePoint && !entity.isDestroyed)
-            {
-                pending += entity.scorePoint.value;
-            }
-        }
-
-        return pending;
     }
 
     private void BlockUndoWithoutUses()

@@ -5,6 +5,7 @@ using Pellix.Ecs;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
+using Pellix.Gameplay.Setup;
 
 namespace Pellix.Playground.Attention;
 
@@ -12,7 +13,7 @@ namespace Pellix.Playground.Attention;
 /// The warning cells along the bottom row: when a turn ends with a box one step from the bottom they
 /// flash for 4.5 s with a warning sound.
 /// </summary>
-public sealed class AttentionRawView(Func<Node> attentionTemplate) : Script, Gameplay.Setup.IObserver, IAttentionListener, ILevelListener
+public sealed class AttentionRawView(Func<Node> attentionTemplate) : Script, IObserver, IAttentionListener, ILevelListener
 {
     private GameContext? _gameContext;
     private Tween?[]? _animations;

@@ -4,6 +4,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Entities;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
+using Pellix.Gameplay.Setup;
 
 namespace Pellix.Playground.Attention;
 
@@ -11,7 +12,7 @@ namespace Pellix.Playground.Attention;
 /// The first level's tutorial: a hand sweeps across the field above the launcher and the aiming line
 /// follows it, until the player touches the playground while it is theirs to play.
 /// </summary>
-public sealed class Hand(SpriteRenderer handImage, float yTrajectoryPosition) : Script, Gameplay.Setup.IObserver, IGameStateListener
+public sealed class Hand(SpriteRenderer handImage, float yTrajectoryPosition) : Script, IObserver, IGameStateListener
 {
     private InputContext? _inputContext;
     private GameContext? _gameContext;

@@ -3,6 +3,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Particles;
 using Pellix.Engine.Physics;
 using Pellix.Engine.Scenes;
+using Pellix.Gameplay.Balls;
 using Pellix.Playground.Drawing;
 using Pellix.Playground.Effects;
 
@@ -11,18 +12,19 @@ namespace Pellix.Playground.Balls;
 /// <summary>The ball and score-point templates the two pools make.</summary>
 public static class BallTemplates
 {
-    /// <param name="extras">Components the simulation hangs on every ball, such as its collision emitter.</param>
-    public static Node Ball(IEnumerable<Func<Component>> extras)
+    public static Node Ball()
     {
+        var emitter = new BallCollisionEmitter();
         var collider = new Collider(new CircleShape(0.15f), BodyKind.Dynamic) { Layer = BallView.BallLayer };
         var sprite = new ShapeRenderer { Kind = ShapeKind.Circle, Size = Vector2.One };
         var trail = new TrailRenderer();
         var border = new ShapeRenderer { Kind = ShapeKind.Circle, Size = new Vector2(1.5f), StrokeWidth = 0.22f, Color = Color.Hex("#BFF3FF"), Enabled = false };
         var sparkles = new ParticleEffect(PlaygroundEffects.BallSparkles());
-        var view = new BallView(new BallParts(collider, sprite, trail, border, sparkles));
-        var node = new Node("Ball")
+        var view = new BallView(new BallParts(collider, sprite, trail, border, sparkles), emitter);
+        return new Node("Ball")
         {
             view,
+            emitter,
             collider,
             new Node("Trail") { trail },
             new Node("Sprite") { sprite },
@@ -30,12 +32,6 @@ public static class BallTemplates
             new Node("Shell") { border },
             new Node("Sparkles") { sparkles },
         };
-        foreach (var extra in extras)
-        {
-            node.Add(extra());
-        }
-
-        return node;
     }
 
     public static Node ScorePoint()

@@ -5,6 +5,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Entities;
 using Pellix.Engine.Physics;
 using Pellix.Engine.Tweens;
+using Pellix.Gameplay.Balls;
 using Pellix.Playground.Views;
 
 namespace Pellix.Playground.Balls;
@@ -14,7 +15,7 @@ namespace Pellix.Playground.Balls;
 /// position is written back into the entity's Position in place, firing nothing. A destroyed ball flies
 /// back to the launcher's line before its entity ends.
 /// </summary>
-public sealed class BallView(BallParts parts) : PooledView,
+public sealed class BallView(BallParts parts, BallCollisionEmitter emitter) : PooledView,
     IBallPositionListener, IBallDestroyedListener, IMoveListener, IBallSpeedListener, IShellListener, ICopyListener, IBallGameColorsListener, IBallCollisionListener
 {
     public const int BallLayer = 8;
@@ -22,6 +23,7 @@ public sealed class BallView(BallParts parts) : PooledView,
 
     private Tween? _animation;
     private Tween? _copyTimer;
+    private float _levelWidth = float.PositiveInfinity;
 
     public Collider Collider => parts.Collider;
 
@@ -31,8 +33,10 @@ public sealed class BallView(BallParts parts) : PooledView,
     {
         parts.Collider.Enabled = true;
         parts.Collider.Body.Kind = BodyKind.Dynamic;
+        emitter.Contexts = contexts;
         base.Link(entity, contexts);
         var ball = (BallEntity)entity;
+        _levelWidth = contexts.game.hasLevel ? contexts.game.level.size.X : float.PositiveInfinity;
         OnShell(ball);
         OnPosition(ball, ball.position.position);
         OnMove(ball, ball.move.direction, ball.move.speed);
@@ -137,6 +141,11 @@ public sealed class BallView(BallParts parts) : PooledView,
         }
 
         var position = Node.WorldPosition;
+        if (position.X < -0.25f || position.X > _levelWidth + 0.25f)
+        {
+            App.Logging.Log.Debug($"Ball is out of borders ({position})");
+        }
+
         ball.position.position = position;
         parts.Trail.AddPoint(position, Stage.Clock.Time);
     }

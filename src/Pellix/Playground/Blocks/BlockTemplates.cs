@@ -17,14 +17,12 @@ public static class BlockTemplates
         var snowflake = Snowflake();
         var shield = Shield();
         var fill = new BoxRenderer { Outline = outline };
-        var border = new BoxRenderer { Outline = outline, BorderOnly = true };
         var blink = new BoxRenderer { Outline = outline, Color = Color.White.WithAlpha(0f) };
-        var decoration = Art.Node("Decoration", Art.Gloss, Vector2.One);
-        var number = new WorldText { Size = 0.36f * BoxShape.NumberScale(outline), MaxWidth = 0.8f * BoxShape.NumberScale(outline), ShadowColor = Color.Black.WithAlpha(0.18f) };
+        var number = new WorldText { Size = 0.36f * BoxShape.NumberScale(outline), MaxWidth = 0.8f * BoxShape.NumberScale(outline), };
         var destroy = new ParticleEffect(PlaygroundEffects.BoxBreak());
         var hit = new ParticleEffect(PlaygroundEffects.HitSparks());
         var power = new ParticleEffect(PlaygroundEffects.PowerHit());
-        var parts = new BoxParts(fill, border, blink, Art.SpriteOf(decoration), number, destroy, hit, power);
+        var parts = new BoxParts(fill, blink, number, destroy, hit, power);
         var view = new BoxView(new BlockParts(collider, snowflake, shield), parts);
         view.ScaleChanged += () => collider.Body.Shape = BoxShape.Physics(outline, view.Node.LossyScale);
         return new Node(name)
@@ -32,8 +30,6 @@ public static class BlockTemplates
             view,
             collider,
             new Node("Fill") { fill },
-            new Node("Border") { border },
-            decoration,
             new Node("Blink") { blink },
             new Node("Number", BoxShape.NumberAnchor(outline)) { number },
             shield,

@@ -116,7 +116,9 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
         }
 
         AddColorStatistics(entity.gameColors.fillColor, score);
-        if (!_isDestructionParticlesEnabled)
+
+        // A hidden box cannot play its break, and would otherwise wait for it for ever.
+        if (!_isDestructionParticlesEnabled || !parts.DestroyEffect.IsActiveAndEnabled)
         {
             base.OnDestroyed(entity);
             return;
@@ -187,14 +189,6 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
         Node.LocalRotation = turned ? 180f : 0f;
         parts.Number.Node.LocalRotation = turned ? -180f : 0f;
         Shield.LocalRotation = turned ? -180f : 0f;
-        var decoration = parts.Decoration.Node;
-        decoration.LocalScale = decoration.LocalScale with { X = MathF.Abs(decoration.LocalScale.X) * (turned ? -1f : 1f) };
-        decoration.LocalRotation = type switch
-        {
-            BoxType.TriangleTopRight => 90f,
-            BoxType.TriangleBottomRight => -90f,
-            _ => 0f,
-        };
     }
 
     private void ApplyColors(Color fill, Color text)
@@ -216,7 +210,7 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
     private void SetOutlineAndNumber(Color fill, Color text)
     {
         parts.Number.Color = text;
-        parts.Border.Border = GameColor.AreEqual(fill, GameColor.Default.Color) ? text : fill;
+        parts.Fill.Border = GameColor.AreEqual(fill, GameColor.Default.Color) ? text : fill;
     }
 
     private void StartColorWave(float angle, Color color)
@@ -272,9 +266,7 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
     {
         DisableBody();
         parts.Fill.Enabled = false;
-        parts.Border.Enabled = false;
         parts.Number.Enabled = false;
-        parts.Decoration.Enabled = false;
         parts.Blink.Enabled = false;
         Shield.SetActive(false);
         Snowflake.SetActive(false);

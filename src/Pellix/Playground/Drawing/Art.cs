@@ -9,7 +9,6 @@ public static class Art
 {
     public const string Snowflake = "art/game/snowflake.svg";
     public const string Shield = "art/game/shield.svg";
-    public const string Gloss = "art/game/box-gloss.svg";
     public const string Bomb = "art/game/bomb.svg";
     public const string Arrow = "art/game/arrow.svg";
     public const string Duplicator = "art/game/duplicator.svg";
@@ -17,8 +16,9 @@ public static class Art
     public const string ShellGiver = "art/game/shell-giver.svg";
     public const string Hand = "art/game/hand.svg";
     public const string Warning = "art/game/warning.svg";
+    public const string Ripple = "art/game/ripple.svg";
 
-    public static IEnumerable<string> All => [Snowflake, Shield, Gloss, Bomb, Arrow, Duplicator, Laser, ShellGiver, Hand, Warning];
+    public static IEnumerable<string> All => [Snowflake, Shield, Bomb, Arrow, Duplicator, Laser, ShellGiver, Hand, Warning, Ripple];
 
     /// <summary>A node showing one piece of art; its sprite is the node's <see cref="SpriteRenderer"/>.</summary>
     public static Node Node(string name, string path, Vector2 size, Vector2 position = default, Color? color = null)

@@ -4,12 +4,16 @@ using SkiaSharp;
 namespace Pellix.Playground.Drawing;
 
 /// <summary>
-/// A box drawn in code so it stays crisp at any size: the outline's shape filled with <see cref="Renderer.Color"/>
-/// (or the colour-wave material), a lighter band across its top, and a slightly darker rim.
+/// A box drawn so it stays crisp at any size: the outline's shape filled with <see cref="Renderer.Color"/>,
+/// a lighter band across its top and a slightly darker rim. While a colour wave runs the fill is drawn
+/// live with the wave's shader; otherwise the finished look is blitted from <see cref="BoxSprites"/>.
 /// </summary>
 public sealed class BoxRenderer : Renderer
 {
     private readonly SKPaint _paint = new() { IsAntialias = true };
+
+    // The sprite's own edges are soft already; an antialiased blit would only cost time.
+    private readonly SKPaint _blit = new();
     private SKPath? _path;
     private SKPath? _band;
     private BoxOutline _outline;
@@ -33,27 +37,28 @@ public sealed class BoxRenderer : Renderer
     /// <summary>The rim's colour; none draws no rim.</summary>
     public Color? Border { get; set; }
 
-    /// <summary>Only the rim, no fill: the border sprite of a box.</summary>
-    public bool BorderOnly { get; set; }
-
     public override void Draw(in DrawContext context)
     {
-        _path ??= BoxShape.Path(_outline);
-        var canvas = context.Canvas;
-        if (!BorderOnly)
+        var alpha = context.Tint(Color).Alpha;
+        if (alpha == 0)
         {
-            DrawFill(context, canvas);
+            return;
         }
 
-        if (Border is { } border)
+        if (Material is { IsSettled: false } material)
         {
-            _paint.Shader = null;
-            _paint.Style = SKPaintStyle.Stroke;
-            _paint.StrokeWidth = 0.05f;
-            _paint.Color = context.Tint(border.Shade(0.82f));
-            canvas.DrawPath(_path, _paint);
-            _paint.Style = SKPaintStyle.Fill;
+            DrawWave(context, material);
+            return;
         }
+
+        var fill = Material?.Color ?? Color;
+        var matrix = context.NodeMatrix;
+        var pixelsPerUnit = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
+        var image = BoxSprites.Get(_outline, fill, Border, pixelsPerUnit);
+        var half = 0.5f + BoxSprites.Margin;
+        _blit.Color = SKColors.White.WithAlpha(alpha);
+        using var upright = context.Upright();
+        context.Canvas.DrawImage(image, new SKRect(-half, -half, half, half), new SKSamplingOptions(SKFilterMode.Linear), _blit);
     }
 
     protected override void OnDestroy()
@@ -61,43 +66,27 @@ public sealed class BoxRenderer : Renderer
         _path?.Dispose();
         _band?.Dispose();
         _paint.Dispose();
+        _blit.Dispose();
     }
 
-    private void DrawFill(in DrawContext context, SKCanvas canvas)
+    private void DrawWave(in DrawContext context, ColorWaveMaterial material)
     {
+        var canvas = context.Canvas;
+        _path ??= BoxShape.Path(_outline);
         _paint.Style = SKPaintStyle.Fill;
-        if (Material is { } material)
-        {
-            _paint.Shader = material.Shader();
-            _paint.Color = context.Tint(Color.White.WithAlpha(Color.A));
-        }
-        else
-        {
-            _paint.Shader = null;
-            _paint.Color = context.Tint(Color);
-        }
-
-        if (_paint.Color.Alpha == 0)
-        {
-            return;
-        }
-
-        canvas.DrawPath(_path!, _paint);
+        _paint.Shader = material.Shader();
+        _paint.Color = context.Tint(Color.White.WithAlpha(Color.A));
+        canvas.DrawPath(_path, _paint);
         _paint.Shader = null;
         _paint.Color = context.Tint(Color.White.WithAlpha(0.16f * Color.A));
-        canvas.Save();
-        canvas.ClipPath(_path!, antialias: true);
-        canvas.DrawPath(_band ??= Band(), _paint);
-        canvas.Restore();
-    }
-
-    // The lighter band: the upper part of the shape, inset, as on the chunky buttons.
-    private SKPath Band()
-    {
-        using var inner = BoxShape.Path(_outline, 0.07f);
-        using var builder = new SKPathBuilder();
-        builder.AddRect(new SKRect(-1f, 0.08f, 1f, 1f));
-        using var top = builder.Detach();
-        return inner.Op(top, SKPathOp.Intersect) ?? new SKPath();
+        canvas.DrawPath(_band ??= BoxShape.Band(_outline), _paint);
+        if (Border is { } border)
+        {
+            _paint.Style = SKPaintStyle.Stroke;
+            _paint.StrokeWidth = 0.05f;
+            _paint.Color = context.Tint(border.Shade(0.82f));
+            canvas.DrawPath(_path, _paint);
+            _paint.Style = SKPaintStyle.Fill;
+        }
     }
 }

@@ -39,6 +39,15 @@ public static class BoxShape
         _ => Vector2.Zero,
     };
 
+    /// <summary>Where the glints sit: inside the shape, near its top-left.</summary>
+    public static Vector2 GlossAnchor(BoxOutline outline) => outline switch
+    {
+        BoxOutline.Rhomb => new(-0.12f, 0.2f),
+        BoxOutline.Round => new(-0.22f, 0.22f),
+        BoxOutline.Triangle => new(-0.34f, 0.12f),
+        _ => new(-0.32f, 0.32f),
+    };
+
     public static float NumberScale(BoxOutline outline) => outline is BoxOutline.Triangle or BoxOutline.Triangle2 or BoxOutline.Rhomb ? 0.7f : 1f;
 
     /// <summary>The collider for a box drawn at <paramref name="size"/> world units.</summary>
@@ -78,6 +87,16 @@ public static class BoxShape
 
         AddRoundedPolygon(builder, Shrink(Corners(outline), inset), CornerRadius * 0.7f);
         return builder.Detach();
+    }
+
+    /// <summary>The lighter band across the top: the upper part of the shape, inset, as on the chunky buttons.</summary>
+    public static SKPath Band(BoxOutline outline)
+    {
+        using var inner = Path(outline, 0.07f);
+        using var builder = new SKPathBuilder();
+        builder.AddRect(new SKRect(-1f, 0.08f, 1f, 1f));
+        using var top = builder.Detach();
+        return inner.Op(top, SKPathOp.Intersect) ?? new SKPath();
     }
 
     private static Vector2[] Shrink(Vector2[] corners, float inset)

@@ -63,6 +63,9 @@ public sealed class ColorWaveMaterial : IDisposable
         set => Set(ref _progress, value);
     }
 
+    /// <summary>No wave is showing: the fill is plainly <see cref="Color"/>, and drawing it needs no shader.</summary>
+    public bool IsSettled => _progress <= 0f || _color == _colorNew;
+
     /// <summary>The shader for the current values, in the box's unit cell; rebuilt only after a change.</summary>
     public SKShader Shader()
     {

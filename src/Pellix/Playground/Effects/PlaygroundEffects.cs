@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Particles;
+using Pellix.Playground.Drawing;
 
 namespace Pellix.Playground.Effects;
 
@@ -38,8 +39,8 @@ public static class PlaygroundEffects
         SizeOverLifetime = new ParticleCurve(0.3f, 1.3f),
         ColorOverLifetime = ColorGradient.Fade(0.9f, 0.4f, 0f),
         StartColor = Color.Hex("#FFE58A"),
-        Look = ParticleLook.Star,
-        Blend = ParticleBlend.Additive,
+        Look = ParticleLook.Picture,
+        Picture = Art.Ripple,
         Space = SimulationSpace.World,
     };
 
@@ -88,8 +89,8 @@ public static class PlaygroundEffects
         SizeOverLifetime = new ParticleCurve(0.1f, 0.8f, 1f, 0.4f),
         ColorOverLifetime = ColorGradient.Fade(0.75f, 0.35f, 0f),
         StartColor = Color.Hex("#FFB347"),
-        Look = ParticleLook.Circle,
-        Blend = ParticleBlend.Additive,
+        Look = ParticleLook.Picture,
+        Picture = Art.Ripple,
         Space = SimulationSpace.World,
     };
 

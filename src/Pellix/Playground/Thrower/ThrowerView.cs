@@ -8,6 +8,7 @@ using Pellix.Engine.Entities;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Gameplay.Launchers;
+using Pellix.Gameplay.Setup;
 using Pellix.Playground.Views;
 using Pellix.Progression.Statistics;
 
@@ -17,7 +18,7 @@ namespace Pellix.Playground.Thrower;
 /// The launcher: it throws through the strategy of its type while the entity is Active, makes each ball,
 /// draws the aiming lines, shows the ball count and moves on to the next colour at the end of every step.
 /// </summary>
-public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThrowerView,
+public sealed class ThrowerView(ThrowerParts parts) : View, IThrowerView,
     IGamePositionListener, IDirectionListener, IRayCastListener, IGamePhaseListener, IActiveListener, IActiveRemovedListener,
     IBallsNumberListener, ICurrentBallsNumberListener, IColorsListener, IThrowerTypeListener
 {
@@ -35,11 +36,9 @@ public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThro
 
     public IReadOnlyList<CornerLineRenderer> TrajectoryLines => _trajectoryLines;
 
-    public Vector2 WorldPosition => Node.WorldPosition;
-
     public string BallsNumberText => parts.BallsNumberText.Enabled ? parts.BallsNumberText.Text : "";
 
-    private GameEntity Launcher => (GameEntity)Entity!;
+    public Vector2 WorldPosition => Node.WorldPosition;
 
     public override void Link(IEntity entity, Contexts contexts)
     {
@@ -90,10 +89,15 @@ public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThro
     {
         _throwCancellation = new CancellationTokenSource();
         _usedThrower = ThrowerFor(entity);
+        App.Logging.Log.Debug($"Start throw (thrower: {_usedThrower?.GetType().Name})");
         Throw(entity, _throwCancellation).Forget();
     }
 
-    public void OnActiveRemoved(GameEntity entity) => CancelThrow();
+    public void OnActiveRemoved(GameEntity entity)
+    {
+        App.Logging.Log.Debug("Cancel task");
+        CancelThrow();
+    }
 
     public void OnBallsNumber(GameEntity entity, int defaultNumber, int bonusNumber, int blockBonusNumber)
     {
@@ -240,14 +244,6 @@ public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThro
         return colors.colors[colors.index % colors.colors.Length];
     }
 
-    private static GameActionType ToGameActionType(ThrowerType type) => type switch
-    {
-        ThrowerType.Linear => GameActionType.LinearThrower,
-        ThrowerType.Hose => GameActionType.HoseThrower,
-        ThrowerType.Firework => GameActionType.FireworkThrower,
-        _ => GameActionType.ShowerThrower,
-    };
-
     private void BuildThrowers(GameContext game)
     {
         var delays = _remoteConfig.GetDictionary<ThrowerType, int>(Parameter.ThrowersDelay);
@@ -296,7 +292,7 @@ public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThro
         }
 
         var usage = game.statistics.gameActionsUsage;
-        var action = ToGameActionType(launcher.throwerType.type);
+        var action = launcher.throwerType.type.ToGameActionType();
         var entry = usage.Find(s => s.gameAction == action);
         if (entry is null)
         {
@@ -314,20 +310,17 @@ public sealed class ThrowerView(ThrowerParts parts) : View, Gameplay.Setup.IThro
             return;
         }
 
-        var size = _ballConfig?.size ?? 0.5f;
-        var ball = Contexts!.ball.CreateEntity();
-        ball.AddSize(new Vector2(size));
-        ball.AddPosition(position);
-        ball.AddBallFlight(_ballConfig?.trailTime ?? 0f);
-        ball.AddGameColors(color, textColor);
-        if (launcher.hasFreeze && launcher.freeze.value > 0)
-        {
-            ball.AddFreeze(launcher.freeze.value);
-        }
-
-        ball.AddPower(launcher.hasPower ? launcher.power.value : 1);
-        ball.AddMove(direction, Contexts.game.hasBallSpeed ? Contexts.game.ballSpeed.speed : DefaultBallSpeed);
-        ball.AddAsset("Ball");
+        var game = Contexts!.game;
+        Contexts.ball.CreateBall(
+            position,
+            new Vector2(_ballConfig?.size ?? 0.5f),
+            direction,
+            game.hasBallSpeed ? game.ballSpeed.speed : DefaultBallSpeed,
+            _ballConfig?.trailTime ?? 0f,
+            color,
+            textColor,
+            launcher.hasFreeze ? launcher.freeze.value : 0,
+            launcher.hasPower ? launcher.power.value : 1);
     }
 
     private void CancelThrow()

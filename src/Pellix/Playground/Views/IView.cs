@@ -6,7 +6,7 @@ namespace Pellix.Playground.Views;
 /// <summary>The view object linked to an entity.</summary>
 public interface IView
 {
-    /// <summary>The bound entity, of any context; none before linking and after the view ended.</summary>
+    /// <summary>The bound entity, of any context; none between uses.</summary>
     IEntity? Entity { get; }
 
     void Link(IEntity entity, Contexts contexts);

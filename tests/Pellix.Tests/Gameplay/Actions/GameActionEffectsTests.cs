@@ -1,7 +1,10 @@
 using System.Numerics;
+using Pellix.App.Localization;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Ecs.Colors;
+using Pellix.Engine.Timing;
+using Pellix.Gameplay.Actions;
 
 namespace Pellix.Tests.Gameplay.Actions;
 
@@ -45,6 +48,27 @@ public sealed class GameActionEffectsTests
 
         _field.Press(undo);
         Assert.Equal(1, undo.uses.number);
+    }
+
+    [Fact]
+    public void An_undo_message_that_arrives_after_the_level_was_left_is_not_shown_in_the_next()
+    {
+        var texts = new LateTexts();
+        _field.Contexts.service.ReplaceLocalizationService(texts);
+        var systems = new GameActionSystems(_field.Contexts, _field.Clock, _field.Time, new SeededRandom(1));
+        systems.Initialize();
+        _field.Contexts.game.ReplaceSavedStep([], 0, ActionField.ThrowerStart, [], 0);
+        var undo = _field.AddAction(GameActionType.UndoStep, uses: 1);
+        _field.Contexts.input.CreateEntity().AddGameAction(GameActionType.UndoStep, undo.parameters.value, default, null, true);
+        systems.Execute();
+
+        systems.TearDown();
+        _field.Contexts.Reset();
+        _field.Contexts.game.ReplaceLevel(new Vector2(9, 12), [], 2, "next", null, ThrowerType.Linear);
+        _field.Contexts.game.ReplaceMessage(null, 0, false);
+        texts.Arrive.SetResult("AutoPopUp.UndoStep");
+
+        Assert.Null(_field.Contexts.game.message.text);
     }
 
     [Fact]
@@ -223,7 +247,14 @@ public sealed class GameActionEffectsTests
     /// <summary>What the turn cycle does at the start of a volley: the snapshot, then the throw.</summary>
     private void SaveTurnAndThrow()
     {
-        Pellix.Gameplay.Actions.StepSnapshot.Save(_field.Contexts.game, _field.Contexts.block, _field.Contexts.border);
+        StepSnapshot.Save(_field.Contexts.game, _field.Contexts.block, _field.Contexts.border);
         _field.SetPhase(GamePhase.Playing);
+    }
+
+    private sealed class LateTexts : ILocalization
+    {
+        public TaskCompletionSource<string> Arrive { get; } = new();
+
+        public Task<string> GetString(string key, params object[] arguments) => Arrive.Task;
     }
 }

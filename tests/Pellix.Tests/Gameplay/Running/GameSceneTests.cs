@@ -1,11 +1,8 @@
 using System.Numerics;
-using Microsoft.Extensions.DependencyInjection;
 using Pellix.App;
-using Pellix.App.Wallet;
-using Pellix.Core;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
-using Pellix.Progression.Bonuses;
+using Pellix.Engine.Scenes;
 
 namespace Pellix.Tests.Gameplay.Running;
 
@@ -15,11 +12,7 @@ public sealed class GameSceneTests
     public void The_built_in_level_opens_and_a_throw_flies()
     {
         var errors = new List<string>();
-        var host = GameEntry.CreateHeadless(new LaunchOptions(Directory.CreateTempSubdirectory().FullName), seed: 1, services =>
-        {
-            services.AddSingleton<IBonusManager, NoBonuses>();
-            services.AddSingleton<IWalletService, Purse>();
-        });
+        var host = GameEntry.CreateHeadless(new LaunchOptions(Directory.CreateTempSubdirectory().FullName), seed: 1);
         host.Stage.Log.ErrorLogged += errors.Add;
         for (var i = 0; i < 120; i++)
         {
@@ -50,18 +43,4 @@ public sealed class GameSceneTests
     }
 
     private static void Save(Engine.Hosting.StageHost host, string path) => File.WriteAllBytes(path, ScreenCapture.CapturePng(host.Stage));
-
-    private sealed class NoBonuses : IBonusManager
-    {
-        public Task<GameAction[]> AddBonusActions(GameAction[] actions) => Task.FromResult(actions);
-
-        public Task SaveBonus(BonusAction bonus) => Task.CompletedTask;
-
-        public Task ConsumeBonusAction(int id, bool isCompletely = false) => Task.CompletedTask;
-    }
-
-    private sealed class Purse : IWalletService
-    {
-        public Task<bool> IncreaseValue(string currencyId, int amount) => Task.FromResult(true);
-    }
 }

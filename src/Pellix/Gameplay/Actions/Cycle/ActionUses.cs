@@ -47,6 +47,18 @@ public static class ActionUses
         entity.ReplaceBonusUses(GameActionBonusUseExt.Consume(uses, earliest));
     }
 
+    /// <summary>Armed frozen balls, powered balls and borders are given up; launchers stay selected.</summary>
+    public static void DisarmStepActions(ActionContext actions)
+    {
+        foreach (var action in actions.GetGroup(ActionMatcher.Used).GetEntities())
+        {
+            if (IsStep(action) && !IsLauncher(action))
+            {
+                action.isUsed = false;
+            }
+        }
+    }
+
     public static bool IsStep(ActionEntity entity) => entity.actionType.useType == GameActionUseType.Step;
 
     public static bool IsLauncher(ActionEntity entity) => entity.actionType.actionType.IsThrowerAction();

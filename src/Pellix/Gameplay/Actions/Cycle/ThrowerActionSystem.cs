@@ -1,6 +1,7 @@
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
+using Pellix.Gameplay.Launchers;
 
 namespace Pellix.Gameplay.Actions;
 
@@ -17,16 +18,7 @@ public sealed class ThrowerActionSystem(Contexts contexts) : ReactiveSystem<Inpu
         var input = entities[0].gameAction;
         if (input.isUsed)
         {
-            contexts.game.throwerEntity!.ReplaceThrowerType(ToThrowerType(input.type));
+            contexts.game.throwerEntity!.ReplaceThrowerType(input.type.ToThrowerType());
         }
     }
-
-    public static ThrowerType ToThrowerType(GameActionType type) => type switch
-    {
-        GameActionType.LinearThrower => ThrowerType.Linear,
-        GameActionType.HoseThrower => ThrowerType.Hose,
-        GameActionType.FireworkThrower => ThrowerType.Firework,
-        GameActionType.ShowerThrower => ThrowerType.Shower,
-        _ => throw new ArgumentException($"The action type {type} is not a launcher"),
-    };
 }

@@ -2,6 +2,7 @@ using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
 using Pellix.Gameplay.Input;
+using Pellix.Gameplay.SpecialBlocks;
 
 namespace Pellix.Gameplay.Actions;
 
@@ -47,11 +48,11 @@ public sealed class DestroyBottomRowActionSystem(Contexts contexts) : GameAction
     {
         if (block.isBomb)
         {
-            BombBlast.Explode(blocks, block, rayCast);
+            BombCollisionSystem.HandleBlocksCollisionWithBomb(blocks, block, rayCast);
         }
         else if (block.isLaser)
         {
-            LaserBlast.Fire(rayCast, block, blocks, block.hasLifepoints ? block.lifepoints.value : 1);
+            LaserCollisionSystem.HandleBlocksCollisionWithLaser(rayCast, block, blocks, times: block.hasLifepoints ? block.lifepoints.value : 1);
         }
     }
 

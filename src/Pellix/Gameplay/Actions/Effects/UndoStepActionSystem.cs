@@ -11,14 +11,17 @@ namespace Pellix.Gameplay.Actions;
 /// Puts the field, the score and the launcher back as they were when the last volley started, even in
 /// mid-volley. The snapshot is spent, so a turn can be undone once.
 /// </summary>
-public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSystem(contexts, GameActionType.UndoStep), IInitializeSystem
+public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSystem(contexts, GameActionType.UndoStep), IInitializeSystem, ITearDownSystem
 {
     public const string MessageKey = "AutoPopUp.UndoStep";
     public const float MessageSeconds = 2f;
 
+    private readonly CancellationTokenSource _leaving = new();
     private ILocalization _localization = null!;
 
     public void Initialize() => _localization = Contexts.service.localizationService.instance;
+
+    public void TearDown() => _leaving.Cancel();
 
     protected override void Use(GameActionComponent input)
     {
@@ -30,7 +33,8 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         ReturnToAiming(game);
         ReplaceField(saved.blocks, game.level.size.Y);
         RestoreGame(game, thrower, saved);
-        DisarmStepActions();
+        // Armed step power-ups were not paid yet, so giving them up costs nothing.
+        ActionUses.DisarmStepActions(Contexts.action);
         BorderActionSystem.DestroyActionBorders(Contexts.border);
         thrower.ReplaceFreeze(0);
         thrower.ReplacePower(1);
@@ -75,22 +79,15 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         game.ReplaceTimeSpeed(1);
     }
 
-    /// <summary>Armed frozen balls, powered balls and borders are given up; they were not paid yet.</summary>
-    private void DisarmStepActions()
-    {
-        foreach (var action in Contexts.action.GetGroup(ActionMatcher.Used).GetEntities())
-        {
-            if (ActionUses.IsStep(action) && !ActionUses.IsLauncher(action))
-            {
-                action.isUsed = false;
-            }
-        }
-    }
-
+    /// <summary>A text that arrives after the level was left is dropped rather than shown in the next one.</summary>
     private async Task ShowMessage()
     {
+        var leaving = _leaving.Token;
         var text = await _localization.GetString(MessageKey);
-        Contexts.game.ReplaceMessage(text, MessageSeconds, false);
+        if (!leaving.IsCancellationRequested)
+        {
+            Contexts.game.ReplaceMessage(text, MessageSeconds, false);
+        }
     }
 
     private static void DestroyAll<TEntity>(TEntity[] entities)

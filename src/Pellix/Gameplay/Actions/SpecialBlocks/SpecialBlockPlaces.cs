@@ -3,6 +3,7 @@ using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Timing;
 using Pellix.Gameplay.Input;
+using Pellix.Gameplay.SpecialBlocks;
 
 namespace Pellix.Gameplay.Actions;
 
@@ -92,7 +93,7 @@ public sealed class SpecialBlockPlaces(BlockContext blocks, Vector2 playgroundSi
         !blocks.GetGroup(BlockMatcher.Box).GetEntities().Any(box => !box.isDestroyed && IsInDistance(centre, box.position.position, distance));
 
     public bool IsLaserUseless(float[] directions, float distance, Vector2 centre) =>
-        !directions.Any(angle => rayCast.RayCastEntities<BlockEntity>(centre, Beams.Direction(angle), Beams.Width, distance)
+        !directions.Any(angle => rayCast.RayCastEntities<BlockEntity>(centre, Angles.Direction(angle), LaserCollisionSystem.BeamWidth, distance)
             .Any(static block => block.isBox && !block.isDestroyed));
 
     public static bool IsInDistance(Vector2 first, Vector2 second, float distance) =>

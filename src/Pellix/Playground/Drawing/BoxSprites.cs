@@ -1,0 +1,83 @@
+using Pellix.Engine.Drawing;
+using SkiaSharp;
+
+namespace Pellix.Playground.Drawing;
+
+/// <summary>
+/// Boxes rendered once per look and pixel size and then blitted: a field of 150 boxes costs image copies,
+/// not 450 antialiased paths, so drawing in software stays within the frame budget.
+/// </summary>
+internal static class BoxSprites
+{
+    /// <summary>Room around the unit cell for the rim's stroke.</summary>
+    public const float Margin = 0.06f;
+
+    private const int MaxEntries = 512;
+    private const int SizeStep = 4;
+
+    private static readonly Dictionary<(BoxOutline, SKColor, SKColor, int), SKImage> Cache = [];
+
+    public static SKImage Get(BoxOutline outline, Color fill, Color? border, float pixelsPerUnit)
+    {
+        var pixels = Math.Max(SizeStep, (int)MathF.Ceiling(pixelsPerUnit * (1f + (2f * Margin)) / SizeStep) * SizeStep);
+        var key = (outline, fill.WithAlpha(1f).ToSkia(), border?.WithAlpha(1f).ToSkia() ?? SKColors.Transparent, pixels);
+        if (!Cache.TryGetValue(key, out var image))
+        {
+            if (Cache.Count >= MaxEntries)
+            {
+                Clear();
+            }
+
+            image = Render(outline, fill.WithAlpha(1f), border?.WithAlpha(1f), pixels);
+            Cache[key] = image;
+        }
+
+        return image;
+    }
+
+    private static void Clear()
+    {
+        foreach (var image in Cache.Values)
+        {
+            image.Dispose();
+        }
+
+        Cache.Clear();
+    }
+
+    private static SKImage Render(BoxOutline outline, Color fill, Color? border, int pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var k = pixels / (1f + (2f * Margin));
+        canvas.Translate(pixels / 2f, pixels / 2f);
+        canvas.Scale(k, -k);
+        using var paint = new SKPaint { IsAntialias = true };
+        using var path = BoxShape.Path(outline);
+        using var band = BoxShape.Band(outline);
+        paint.Color = fill.ToSkia();
+        canvas.DrawPath(path, paint);
+        paint.Color = Color.White.WithAlpha(0.16f).ToSkia();
+        canvas.DrawPath(band, paint);
+        DrawGloss(canvas, paint, BoxShape.GlossAnchor(outline));
+        if (border is { } rim)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = 0.05f;
+            paint.Color = rim.Shade(0.82f).ToSkia();
+            canvas.DrawPath(path, paint);
+        }
+
+        return surface.Snapshot();
+    }
+
+    // Two small glints near the top-left corner: the decoration every box carries.
+    private static void DrawGloss(SKCanvas canvas, SKPaint paint, System.Numerics.Vector2 at)
+    {
+        paint.Color = Color.White.WithAlpha(0.5f).ToSkia();
+        canvas.DrawCircle(at.X, at.Y, 0.045f, paint);
+        paint.Color = Color.White.WithAlpha(0.3f).ToSkia();
+        canvas.DrawCircle(at.X + 0.1f, at.Y + 0.03f, 0.024f, paint);
+    }
+}
