@@ -10,7 +10,15 @@ public static class StoredDate
 {
     public const string Format = "yyyy-MM-ddTHH:mm:ss";
 
+    /// <summary>A calendar day alone, for values where the time of day means nothing.</summary>
+    public const string DayFormat = "yyyy-MM-dd";
+
     public static string ToText(DateTime value) => value.ToString(Format, CultureInfo.InvariantCulture);
+
+    public static string ToDayText(DateTime value) => value.ToString(DayFormat, CultureInfo.InvariantCulture);
+
+    public static DateTime? ParseDay(string? text) =>
+        DateTime.TryParseExact(text, DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : null;
 
     public static DateTime? Parse(string? text)
     {

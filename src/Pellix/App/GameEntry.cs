@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
+using Pellix.Data;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
@@ -32,6 +33,7 @@ public static class GameEntry
         services.AddEngine(engine);
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
+        services.AddData(options, engine.ContentRoot);
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();

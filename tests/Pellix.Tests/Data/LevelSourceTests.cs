@@ -30,11 +30,11 @@ public sealed class LevelSourceTests
             """).Level;
 
         Assert.Equal((3f, 4f), (level.width, level.height));
-        var box = Assert.Single(level.blocks!, b => b.blockType == 1);
+        var box = Assert.Single(level.blocks!.OfType<Pellix.Firebase.Block>(), b => b.blockType == 1);
         Assert.Equal((0.5f, 3.5f, 3, 7, "Red"), (box.x, box.y, box.lifepoints, box.boxType, box.color));
-        var bomb = Assert.Single(level.blocks!, b => b.blockType == 4);
+        var bomb = Assert.Single(level.blocks!.OfType<Pellix.Firebase.Block>(), b => b.blockType == 4);
         Assert.Equal((2.5f, 3.5f, 10, 1.5f), (bomb.x, bomb.y, bomb.damage, bomb.distance));
-        var laser = Assert.Single(level.blocks!, b => b.blockType == 6);
+        var laser = Assert.Single(level.blocks!.OfType<Pellix.Firebase.Block>(), b => b.blockType == 6);
         Assert.Equal((1.5f, 1.5f, 2, 4f), (laser.x, laser.y, laser.damage, laser.distance));
         Assert.Equal([0f, 180f], laser.directions!);
     }

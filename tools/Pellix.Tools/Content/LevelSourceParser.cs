@@ -174,7 +174,7 @@ internal sealed class LevelSourceParser
             throw new ContentError(_file, lastLine, "the level has no \"grid:\" rows");
         }
 
-        foreach (var star in _level.stars!)
+        foreach (var star in _level.stars!.OfType<Star>())
         {
             star.piggyBank = _piggyBankPerStar;
         }
@@ -182,7 +182,7 @@ internal sealed class LevelSourceParser
         _level.textColors = [.. _level.colors!.Select(_ => "WhiteText")];
         _level.actions = [.. _actions];
         _level.blocks = [.. PlaceBlocks()];
-        if (!_level.blocks.Any(b => b.blockType == 1))
+        if (!_level.blocks.Any(b => b?.blockType == 1))
         {
             throw new ContentError(_file, _grid[0].Number, "the grid holds no box, so the level could never be won");
         }

@@ -1,3 +1,4 @@
+using Pellix.Ecs.Colors;
 namespace Pellix.Tools.Content;
 
 /// <summary>The words a level source uses for launchers, power-ups, box shapes and currencies, with their stored values.</summary>
@@ -48,12 +49,7 @@ internal static class LevelWords
     };
 
     /// <summary>The palette's colour names; a colour may also be written "#RRGGBBAA".</summary>
-    public static readonly HashSet<string> Palette = new(StringComparer.Ordinal)
-    {
-        "Red", "Orange", "Yellow", "LightGreen", "Green", "Blue", "LightBlue", "GrayBlue", "Purple", "Cherry", "Red1", "Red2",
-        "Pink", "Orange1", "Green1", "Green2", "Blue1", "Blue2", "Blue3", "Blue4", "LightBrown", "Brown", "RedBrown", "Black",
-        "Default", "WhiteText", "GrayText",
-    };
+    public static readonly HashSet<string> Palette = new(GameColor.AllGameColors.Select(c => c.Name), StringComparer.Ordinal);
 
     /// <summary>Life points that make a block indestructible.</summary>
     public const int Indestructible = 10000;

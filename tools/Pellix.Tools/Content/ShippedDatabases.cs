@@ -11,12 +11,6 @@ namespace Pellix.Tools.Content;
 /// </summary>
 internal static class ShippedDatabases
 {
-    // The daily-bonus row is the game's own record; its table is declared here in the same form.
-    private const string DailyBonusTable =
-        "create table if not exists \"DailyBonus\" (\"Id\" integer primary key autoincrement not null, \"SetId\" varchar, " +
-        "\"DayNumber\" integer, \"Bonus\" integer, \"Status\" integer, \"Quantity\" integer, \"UsageDurationInMinutes\" integer, " +
-        "\"AvailableUsageCount\" integer, \"ShowsAdsToReceive\" integer)";
-
     public static void Write(string folder, IReadOnlyList<LevelSource> levels)
     {
         Build(Path.Combine(folder, LocalTables.SQLiteDatabaseAsync.ReleaseDatabase), connection =>
@@ -34,7 +28,7 @@ internal static class ShippedDatabases
         connection.CreateTable<LocalTables.GameStatistics>();
         connection.CreateTable<LocalTables.ProgressMission>();
         connection.CreateTable<LocalTables.DailyMission>();
-        connection.Execute(DailyBonusTable);
+        LocalTables.SQLiteDatabaseAsync.CreateDailyBonusTable(connection);
         connection.CreateTable<LocalTables.BonusAction>();
         connection.CreateTable<LocalTables.LevelBonus>();
         connection.CreateTable<LocalTables.LevelColoringConnection>();

@@ -7,12 +7,12 @@ public sealed class Level
     public int number;
     public float width;
     public float height;
-    public Block[]? blocks;
-    public string[]? colors;
-    public string[]? textColors;
-    public GameAction[]? actions;
+    public Block?[]? blocks;
+    public string?[]? colors;
+    public string?[]? textColors;
+    public GameAction?[]? actions;
     public int defaultThrowerType;
-    public Star[]? stars;
+    public Star?[]? stars;
     public int ballsNumber;
     public int skipPrice;
     public int bonusBallsNumber;

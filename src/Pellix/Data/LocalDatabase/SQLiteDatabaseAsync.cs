@@ -17,6 +17,9 @@ public sealed class SQLiteDatabaseAsync : IDisposable
     public const int ResourcesDatabaseVersion = 6;
     public const string ResourcesVersionKey = "ResourcesDatabaseVersion";
 
+    // The daily-bonus row is a game record without table attributes: its Id is the auto-increment key by name.
+    private const CreateFlags DailyBonusFlags = CreateFlags.ImplicitPK | CreateFlags.AutoIncPK;
+
     private readonly SQLiteConnection _connection;
     private readonly IBackgroundWork _background;
     private readonly Lock _gate = new();
@@ -27,6 +30,7 @@ public sealed class SQLiteDatabaseAsync : IDisposable
         var version = preferences.GetInt(ResourcesVersionKey, 0);
         var replace = version != ResourcesDatabaseVersion && databaseName == ResourcesDatabase;
         _connection = store.Open(databaseName, replace);
+        _connection.GetMapping<Core.DailyBonus>(DailyBonusFlags);
 
         // Stored only once the copy is in place, so a copy cut short is made again at the next start.
         if (replace)
@@ -105,6 +109,9 @@ public sealed class SQLiteDatabaseAsync : IDisposable
         where T : new() => CreateTableAndThen<T>(c => c.RunInTransaction(() => action(c)));
 
     public void Dispose() => _connection.Close();
+
+    /// <summary>The daily-bonus table with its key, for whoever builds a file of these tables.</summary>
+    public static void CreateDailyBonusTable(SQLiteConnection connection) => connection.CreateTable<Core.DailyBonus>(DailyBonusFlags);
 
     private Task<List<T>> QueryAsync<T>(Type[] tables, string query, object?[] args)
         where T : new() => Run(c =>

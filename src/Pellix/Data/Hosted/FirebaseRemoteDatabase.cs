@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pellix.Data.Json;
+using Pellix.Data.Levels;
+using Pellix.Data.RemoteConfig;
+using Pellix.Platform.Content;
+
+namespace Pellix.Firebase;
+
+/// <summary>
+/// The content database over a content tree. Levels travel in the general JSON form with their versions in a
+/// node of their own; every other record in field-name JSON. Nothing is caught: the callers decide.
+/// </summary>
+public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree) : IRemoteDatabase
+{
+    public const string LevelsReference = "levels";
+
+    private const string DailyBonusesSetsReference = "dailyBonusesSets";
+    private const string DailyMissionsReference = "dailyMissions";
+    private const string ProgressMissionsReference = "progressMissions";
+    private const string LevelColoringConnectionReference = "levelsColoringConnectionsV2";
+    private const string LevelBonusesReference = "levelBonuses";
+    private const string TestLevelsReference = "testLevels";
+
+    /// <summary>No uuid names no level: an empty one would otherwise address the whole levels node.</summary>
+    public async Task<Core.Level?> GetLevel(string uuid, string levelsRef)
+    {
+        if (string.IsNullOrEmpty(uuid))
+        {
+            return null;
+        }
+
+        var node = await tree.ReadAsync(ContentPath.Join(levelsRef, uuid));
+        return node is null ? null : await ToLevelWithItsVersion(node);
+    }
+
+    public async Task<Core.Level?> GetLevel(int number, string levelsRef)
+    {
+        var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number") { EqualTo = number });
+        return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Value);
+    }
+
+    public async Task<Core.Level[]> GetLevels(string levelsRef)
+    {
+        var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number"));
+        var versions = await GetLevelsVersions(levelsRef);
+        return ToLevels(children, versions);
+    }
+
+    public async Task<Core.Level[]> GetNextLevels(int nextLevelNumber, int levelsCount, string levelsRef)
+    {
+        var query = new ContentQuery("number") { StartAt = nextLevelNumber, LimitToFirst = levelsCount };
+        var children = await tree.ChildrenAsync(levelsRef, query);
+        var versions = await GetLevelsVersions(nextLevelNumber, levelsCount, levelsRef);
+        return ToLevels(children, versions);
+    }
+
+    public async Task<Dictionary<int, int>> GetLevelsVersions(int fromNumber, int levelsNumber, string levelsRef)
+    {
+        var children = await tree.ChildrenAsync(VersionsOf(levelsRef));
+        return ParseToDictionary(children, n => n >= fromNumber && n <= fromNumber + levelsNumber - 1);
+    }
+
+    public async Task<Dictionary<int, int>> GetLevelsVersions(string levelsRef)
+    {
+        var children = await tree.ChildrenAsync(VersionsOf(levelsRef));
+        return ParseToDictionary(children, _ => true);
+    }
+
+    /// <summary>A level's version; 0 when it has none, the configured levels version when what it has is no positive number.</summary>
+    public async Task<int> GetLevelVersion(int number, string levelsRef)
+    {
+        var node = await tree.ReadAsync(ContentPath.Join(VersionsOf(levelsRef), Key(number)));
+        if (node is null)
+        {
+            return 0;
+        }
+
+        return ReadInteger(node) is > 0 and var version ? version : remoteConfig.GetInt(Parameter.LevelsVersion);
+    }
+
+    /// <summary>Number to version for the children whose key and value are both whole numbers; two keys of one number fault.</summary>
+    public static Dictionary<int, int> ParseToDictionary(IReadOnlyList<KeyValuePair<string, JsonNode>> data, Func<int, bool> filter)
+    {
+        var versions = new Dictionary<int, int>(data.Count);
+        foreach (var (key, value) in data)
+        {
+            if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+                && ReadInteger(value) is { } version
+                && filter(number))
+            {
+                versions.Add(number, version);
+            }
+        }
+
+        return versions;
+    }
+
+    public async Task SetLevel(Core.Level level, string levelsRef)
+    {
+        var record = level.ToFirebaseLevel();
+        var uuid = string.IsNullOrEmpty(record.uuid) ? throw new ArgumentException("A level without a uuid cannot be stored.", nameof(level)) : record.uuid;
+        await tree.WriteAsync(ContentPath.Join(levelsRef, uuid), JsonNode.Parse(GeneralJson.Write(record)));
+        await tree.WriteAsync(ContentPath.Join(VersionsOf(levelsRef), Key(record.number)), JsonValue.Create(level.Version));
+    }
+
+    public Task SetLevels(Core.Level[] levels, string levelsRef) => Task.WhenAll(levels.Select(level => SetLevel(level, levelsRef)));
+
+    /// <summary>Removes the level only; its version entry stays.</summary>
+    public Task DeleteLevel(string uuid, string levelsRef) => tree.WriteAsync(ContentPath.Join(levelsRef, uuid), null);
+
+    public async Task<Core.DailyBonus[]> GetDailyBonusesSets()
+    {
+        var sets = await tree.ChildrenAsync(DailyBonusesSetsReference);
+        return [.. sets.SelectMany(set => JsonHelper.FromJsonArray<DailyBonus>(set.Value.ToJsonString()).Select(b => b.ToCoreDailyBonus(set.Key)))];
+    }
+
+    public async Task<Core.DailyMission[]> GetDailyMissions(int fromDayNumber)
+    {
+        var children = await tree.ChildrenAsync(DailyMissionsReference, new ContentQuery("dayNumber") { StartAt = fromDayNumber });
+        return [.. children.Select(c => Record<DailyMission>(c.Value).Fix().ToCoreDailyMission())];
+    }
+
+    public Task<Core.LevelColoringConnection[]> GetLevelColoringConnections() => Connections(null);
+
+    public Task<Core.LevelColoringConnection[]> GetLevelColoringConnections(int toLevelNumer) =>
+        Connections(new ContentQuery("levelNumber") { EndAt = toLevelNumer });
+
+    /// <summary>Replaces the whole set: the node is removed, then each connection written under its index in turn.</summary>
+    public async Task SetLevelColoringsConnections(Core.LevelColoringConnection[] connections)
+    {
+        await tree.WriteAsync(LevelColoringConnectionReference, null);
+        for (var i = 0; i < connections.Length; i++)
+        {
+            var node = JsonNode.Parse(JsonHelper.ToJson(connections[i].ToFirebaseLevelColoringConnection()));
+            await tree.WriteAsync(ContentPath.Join(LevelColoringConnectionReference, Key(i)), node);
+        }
+    }
+
+    public Task<Core.ProgressMission[]> GetProgressMissions() => ProgressMissions(null);
+
+    public Task<Core.ProgressMission[]> GetProgressMissions(int fromLevelNumber, int toLevelNumber) =>
+        ProgressMissions(new ContentQuery("start") { StartAt = fromLevelNumber, EndAt = toLevelNumber });
+
+    public async Task<Core.LevelBonus[]> GetLevelsBonuses(int fromLevelNumber, int toLevelNumber)
+    {
+        var query = new ContentQuery("levelNumber") { StartAt = fromLevelNumber, EndAt = toLevelNumber };
+        var children = await tree.ChildrenAsync(LevelBonusesReference, query);
+        return [.. children.Select(c => Record<LevelBonus>(c.Value).ToCoreLevelBonus())];
+    }
+
+    public async Task SetLevelsBonuses(Core.LevelBonus[] levelBonuses)
+    {
+        foreach (var bonus in levelBonuses)
+        {
+            var node = JsonNode.Parse(JsonHelper.ToJson(bonus.ToFirebaseLevelBonus()));
+            await tree.WriteAsync(ContentPath.Join(LevelBonusesReference, Key(bonus.LevelNumber)), node);
+        }
+    }
+
+    /// <summary>Copies the first twenty levels, with their versions, to the test nodes.</summary>
+    public async Task CreateTestLevels()
+    {
+        var levels = await GetNextLevels(1, 20, LevelsReference);
+        await SetLevels(levels, TestLevelsReference);
+    }
+
+    private static string VersionsOf(string levelsRef) => levelsRef + "Versions";
+
+    private static string Key(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private async Task<Core.Level> ToLevelWithItsVersion(JsonNode node)
+    {
+        var record = LevelRecord(node);
+        var version = await GetLevelVersion(record.number, LevelsReference);
+        return record.ToCoreLevel(version);
+    }
+
+    private Core.Level[] ToLevels(IReadOnlyList<KeyValuePair<string, JsonNode>> children, Dictionary<int, int> versions)
+    {
+        var configured = remoteConfig.GetInt(Parameter.LevelsVersion);
+        return [.. children.Select(c => LevelRecord(c.Value)).Select(r => r.ToCoreLevel(versions.TryGetValue(r.number, out var v) ? v : configured))];
+    }
+
+    private async Task<Core.LevelColoringConnection[]> Connections(ContentQuery? query)
+    {
+        var children = await tree.ChildrenAsync(LevelColoringConnectionReference, query);
+        return [.. children.Select(c => Record<LevelColoringConnection>(c.Value).ToCoreLevelColoringConnection())];
+    }
+
+    private async Task<Core.ProgressMission[]> ProgressMissions(ContentQuery? query)
+    {
+        var children = await tree.ChildrenAsync(ProgressMissionsReference, query);
+        return [.. children.Select(c => Record<ProgressMission>(c.Value).ToCoreProgressMission())];
+    }
+
+    private static Level LevelRecord(JsonNode node) =>
+        GeneralJson.Read<Level>(node.ToJsonString()) ?? throw new JsonException("A level node holds no level.");
+
+    private static T Record<T>(JsonNode node) => JsonHelper.FromJson<T>(node.ToJsonString());
+
+    /// <summary>A stored number or a text of digits alike; anything else is no number.</summary>
+    private static int? ReadInteger(JsonNode node)
+    {
+        var text = node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : node.ToJsonString();
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+    }
+}

@@ -1,0 +1,70 @@
+using Pellix.Coloring;
+using Pellix.Data.Levels;
+using Pellix.LocalDatabase;
+using Pellix.Progression.LevelBonuses;
+using Pellix.Progression.Missions;
+using Pellix.Progression.Statistics;
+
+namespace Pellix.Tests.Data.Sync;
+
+/// <summary>The level-statistics rule of the statistics manager, over the real local database.</summary>
+internal sealed class StoredStatistics(ILocalDatabase database) : IGameStatisticsManager
+{
+    public async Task UpdateLevelStatisticsAsync(string levelUuid, bool isCompleted, int maxStarsNumber, string? earnedColorHex)
+    {
+        var row = await database.GetLevelStatistics(levelUuid) ?? new LevelStatistics(levelUuid);
+        row.IsCompleted = isCompleted;
+        row.MaxStarsNumber = maxStarsNumber != 0 ? maxStarsNumber : row.MaxStarsNumber;
+        row.EarnedColorHex = earnedColorHex ?? row.EarnedColorHex;
+        await database.UpdateLevelStatistics(row);
+    }
+}
+
+/// <summary>Records the level ranges the content that hangs on level numbers was synced for.</summary>
+internal sealed class RelatedContent : IColoringManager, IProgressMissionManager, ILevelBonusManager
+{
+    public List<(int From, int To)> ProgressRanges { get; } = [];
+
+    public List<(int From, int To)> BonusRanges { get; } = [];
+
+    public int StatisticsSyncs { get; private set; }
+
+    public Task<bool> SyncColoringConnections() => Task.FromResult(false);
+
+    public Task SyncColoringStatistics()
+    {
+        StatisticsSyncs++;
+        return Task.CompletedTask;
+    }
+
+    public Task SyncProgressMissions(int fromLevelNumber, int toLevelNumber)
+    {
+        lock (ProgressRanges)
+        {
+            ProgressRanges.Add((fromLevelNumber, toLevelNumber));
+        }
+
+        return Task.CompletedTask;
+    }
+
+    public Task SyncLevelsBonuses(int fromLevelNumber, int toLevelNumber)
+    {
+        lock (BonusRanges)
+        {
+            BonusRanges.Add((fromLevelNumber, toLevelNumber));
+        }
+
+        return Task.CompletedTask;
+    }
+}
+
+internal sealed class RecordingReporter : ILevelsReporter
+{
+    public List<Pellix.Core.Level[]?> Published { get; } = [];
+
+    public List<LevelsLoadReport> Loads { get; } = [];
+
+    public void PublishLevels(Pellix.Core.Level[]? levels) => Published.Add(levels);
+
+    public void TrackLoadedLevels(LevelsLoadReport report) => Loads.Add(report);
+}
