@@ -19,5 +19,8 @@ public sealed record PlatformSettings
 
     public bool DevelopmentMode { get; init; }
 
+    /// <summary>The outside services' keys, ids, pages and switches.</summary>
+    public ServiceSettings Services { get; init; } = new();
+
     public bool IsAlternativeStore => string.Equals(Store, AlternativeStore, StringComparison.OrdinalIgnoreCase);
 }

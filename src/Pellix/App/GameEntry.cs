@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
 using Pellix.Data;
@@ -34,6 +35,7 @@ public static class GameEntry
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
         services.AddData(options, engine.ContentRoot);
+        services.AddAppShell();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
@@ -41,6 +43,7 @@ public static class GameEntry
         SceneNavigator.Attach(stage.Scenes);
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
+        provider.StartAppShell();
         stage.Scenes.Register(FirstScene, KitSheet.Build);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);

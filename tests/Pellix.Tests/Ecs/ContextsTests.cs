@@ -59,6 +59,24 @@ public sealed class ContextsTests
 
     private sealed class Wallet : Pellix.App.Wallet.IWalletService
     {
-        public Task<bool> IncreaseValue(string currencyId, int amount) => Task.FromResult(true);
+        public event Pellix.App.Wallet.WalletCurrencyIncreaseHandler? OnWalletCurrencyIncrease { add { } remove { } }
+
+        public event Pellix.App.Wallet.WalletCurrencyDecreaseHandler? OnWalletCurrencyDecrease { add { } remove { } }
+
+        public bool HasCurrency(string currencyName, int value) => true;
+
+        public int GetCurrencyValue(string currencyName) => 0;
+
+        public Task<bool> IncreaseValue(string currencyName, int value) => Task.FromResult(true);
+
+        public Task<bool> DecreaseValue(string currencyName, int value, string purchaseName) => Task.FromResult(true);
+
+        public void DecreaseValueOrShowShop(Pellix.Core.Purchase purchase, string purchaseName, Engine.Scenes.Node parent, Action? onSuccess, Action? onFail, Action? onShowShop)
+        {
+        }
+
+        public void CheckCurrencyOrShowShop(Pellix.Core.Purchase purchase, Engine.Scenes.Node parent, Action? onSuccess, Action? onFail, Action? onShowShop)
+        {
+        }
     }
 }

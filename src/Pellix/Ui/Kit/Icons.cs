@@ -16,6 +16,16 @@ public static class Icons
     public const string PiggyBank = "art/icons/piggy-bank.svg";
     public const string Back = "art/icons/back.svg";
     public const string Play = "art/icons/play.svg";
+    public const string Profile = "art/icons/profile.svg";
+    public const string SoundOn = "art/icons/sound-on.svg";
+    public const string SoundOff = "art/icons/sound-off.svg";
+    public const string Mail = "art/icons/mail.svg";
+    public const string Document = "art/icons/document.svg";
+    public const string Shield = "art/icons/shield.svg";
+    public const string Palette = "art/icons/palette.svg";
+    public const string Lightbulb = "art/icons/lightbulb.svg";
+    public const string Cart = "art/icons/cart.svg";
+    public const string Refresh = "art/icons/refresh.svg";
 
-    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Play];
+    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Play, Profile, SoundOn, SoundOff, Mail, Document, Shield, Palette, Lightbulb, Cart, Refresh];
 }

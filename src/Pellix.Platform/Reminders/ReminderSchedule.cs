@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Pellix.Engine.Diagnostics;
+using Pellix.Platform.Storage;
+
+namespace Pellix.Platform.Reminders;
+
+/// <summary>
+/// The device's reminders, stored by id so they outlive the process. Each change is written at once: the
+/// reminders set at quit must be on disk before the process ends.
+/// </summary>
+public sealed class ReminderSchedule
+{
+    public const string FileName = "reminders.json";
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+
+    private readonly string _path;
+    private readonly Dictionary<int, Reminder> _reminders;
+
+    public ReminderSchedule(DataFolder folder, Log log)
+    {
+        _path = folder.File(FileName);
+        _reminders = Load(_path, log);
+    }
+
+    public IReadOnlyCollection<Reminder> All => _reminders.Values;
+
+    public void Schedule(Reminder reminder)
+    {
+        _reminders[reminder.Id] = reminder with { Delivered = false };
+        Save();
+    }
+
+    public ReminderStatus StatusOf(int id) => _reminders.TryGetValue(id, out var r)
+        ? r.Delivered ? ReminderStatus.Delivered : ReminderStatus.Scheduled
+        : ReminderStatus.Unknown;
+
+    public void Remove(int id)
+    {
+        if (_reminders.Remove(id))
+        {
+            Save();
+        }
+    }
+
+    /// <summary>Marks every reminder that is due as delivered and gives them, earliest first.</summary>
+    public IReadOnlyList<Reminder> Deliver(DateTime now)
+    {
+        var due = _reminders.Values.Where(r => !r.Delivered && r.FireAt <= now).OrderBy(r => r.FireAt).ToList();
+        foreach (var reminder in due)
+        {
+            _reminders[reminder.Id] = reminder with { Delivered = true };
+        }
+
+        if (due.Count > 0)
+        {
+            Save();
+        }
+
+        return due;
+    }
+
+    private void Save() =>
+        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_reminders.Values.OrderBy(r => r.Id), JsonOptions));
+
+    private static Dictionary<int, Reminder> Load(string path, Log log)
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            return (JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllText(path), JsonOptions) ?? []).ToDictionary(r => r.Id);
+        }
+        catch (JsonException e)
+        {
+            var aside = AtomicFile.SetAside(path, "unreadable");
+            log.Warning($"The reminders could not be read ({e.Message}); they were kept as {Path.GetFileName(aside)}.");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Pellix.Platform.Analytics;
+using Pellix.Platform.Storage;
+
+namespace Pellix.App.Analytics;
+
+/// <summary>The local files that stand in for the outside reporting services, one per channel.</summary>
+public sealed class AnalyticsChannels(DataFolder folder)
+{
+    public JsonLinesChannel Product { get; } = new(folder, "analytics-product");
+
+    public JsonLinesChannel Social { get; } = new(folder, "analytics-social");
+
+    public JsonLinesChannel Hosted { get; } = new(folder, "analytics-hosted");
+
+    public JsonLinesChannel Crash { get; } = new(folder, "crash-log");
+
+    public JsonLinesChannel Attribution { get; } = new(folder, "attribution");
+}

@@ -1,0 +1,127 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Pellix.App.Ads;
+using Pellix.App.Analytics;
+using Pellix.App.Localization;
+using Pellix.App.Notifications;
+using Pellix.App.Purchases;
+using Pellix.App.Social;
+using Pellix.App.Wallet;
+using Pellix.Data.Preferences;
+using Pellix.Data.RemoteConfig;
+using Pellix.Engine;
+using Pellix.Engine.Diagnostics;
+using Pellix.Engine.Timing;
+using Pellix.Platform.Config;
+using Pellix.Platform.Links;
+using Pellix.Platform.Reminders;
+using Pellix.Platform.Settings;
+using Pellix.Platform.Social;
+using Pellix.Platform.Storage;
+using Pellix.Platform.Store;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Sheets;
+
+namespace Pellix.App.Composition;
+
+/// <summary>
+/// The composition root: which implementation serves each service, shared or per consumer. Its one decision
+/// is the store variant from the settings file, which swaps the content database, the configuration, the
+/// hosted analytics channel and the ad network.
+/// </summary>
+public static class AppInstaller
+{
+    private static readonly HttpClient Http = new();
+
+    public static IServiceCollection AddAppShell(this IServiceCollection services)
+    {
+        AddPlatform(services);
+        services.AddSingleton<PopUpManager>();
+        services.TryAddSingleton<IPreferences>(sp => new EnginePreferences(sp.GetRequiredService<IKeyValueStore>(), sp.GetRequiredService<FrameScheduler>()));
+        services.TryAddSingleton<IRemoteConfig>(CreateRemoteConfig);
+        services.AddSingleton<INotificationsManager, NotificationsManager>();
+        services.AddSingleton<IWalletService, EngineWalletService>();
+        services.AddSingleton<IAnalyticsService>(sp => new AnalyticsService(
+            isFirebaseEnabled: !Settings(sp).IsAlternativeStore,
+            Settings(sp).Services.AnalyticsKey,
+            sp.GetRequiredService<AnalyticsChannels>(),
+            sp.GetRequiredService<LocalSocialNetwork>(),
+            sp.GetRequiredService<FrameScheduler>()));
+        services.AddSingleton<IInAppPurchasesService>(sp => new EngineInAppPurchasesService(
+            sp.GetRequiredService<LocalStoreLedger>(), sp.GetRequiredService<IStoreSheet>(), Settings(sp).IsAlternativeStore, sp.GetRequiredService<Log>()));
+        services.AddSingleton<IInAppPurchasesManager, InAppPurchasesManager>();
+        services.AddTransient<IAdsService>(CreateAdsService);
+        services.AddSingleton<IAdsManager>(sp => sp.GetRequiredService<ShellRoot>().AdsManager);
+        services.TryAddSingleton<ILocalization, ShellStrings>();
+        services.AddTransient<ICrashTrackerService, CrashlyticsService>();
+        services.AddSingleton<ISocialNetworkManager, FacebookSocialNetworkManager>();
+        AddShellParts(services);
+        return services;
+    }
+
+    /// <summary>Builds what must run from the first frame: the purchase manager and the persistent shell scripts.</summary>
+    public static void StartAppShell(this IServiceProvider provider)
+    {
+        ShellTemplates.Register(provider.GetRequiredService<Stage>().Templates);
+        _ = provider.GetRequiredService<ShellOverlays>().PopUps;
+        _ = provider.GetRequiredService<ShellRoot>();
+        _ = provider.GetRequiredService<IInAppPurchasesManager>();
+    }
+
+    private static void AddPlatform(IServiceCollection services)
+    {
+        services.TryAddSingleton(sp => new DataFolder(sp.GetRequiredService<LaunchOptions>().DataDirectory));
+        services.TryAddSingleton(LoadSettings);
+        services.TryAddSingleton<IKeyValueStore>(sp => new KeyValueFile(sp.GetRequiredService<DataFolder>(), sp.GetRequiredService<IBackgroundWork>(), sp.GetRequiredService<Log>()));
+        services.AddSingleton<WalletStore>();
+        services.AddSingleton<AnalyticsChannels>();
+        services.AddSingleton<LocalSocialNetwork>();
+        services.AddSingleton<ReminderSchedule>();
+        services.AddSingleton(sp => new LocalStoreLedger(sp.GetRequiredService<DataFolder>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>()));
+        services.TryAddSingleton<ILinkOpener, LoggedLinkOpener>();
+        services.AddSingleton(sp => new Links(sp.GetRequiredService<ILinkOpener>(), Settings(sp).Services.StorePage, sp.GetRequiredService<Log>()));
+    }
+
+    private static void AddShellParts(IServiceCollection services)
+    {
+        services.AddSingleton<AndroidNotificationsService>();
+        services.AddSingleton<INotificationsService>(sp => sp.GetRequiredService<AndroidNotificationsService>());
+        services.AddSingleton<ShellOverlays>();
+        services.AddSingleton<IStoreSheet, StoreSheetPresenter>();
+        services.AddSingleton<IHouseAdSheet, HouseAdSheet>();
+        services.TryAddSingleton<IReportedLevel, NoReportedLevel>();
+        services.AddSingleton(sp => new PurchaseEnvironment(
+            sp.GetRequiredService<FrameScheduler>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>(), Settings(sp).IsAlternativeStore));
+        services.AddSingleton<ShellRoot>();
+    }
+
+    private static PlatformSettings Settings(IServiceProvider sp) => sp.GetRequiredService<PlatformSettings>();
+
+    private static PlatformSettings LoadSettings(IServiceProvider sp)
+    {
+        var file = sp.GetRequiredService<LaunchOptions>().SettingsFile ?? sp.GetRequiredService<DataFolder>().File(SettingsFile.FileName);
+        return SettingsFile.Load(file, sp.GetRequiredService<Log>());
+    }
+
+    private static IRemoteConfig CreateRemoteConfig(IServiceProvider sp)
+    {
+        var settings = Settings(sp);
+        if (settings.IsAlternativeStore)
+        {
+            return new DumbRemoteConfig();
+        }
+
+        var service = new LocalRemoteConfigService(
+            sp.GetRequiredService<DataFolder>(), settings.RemoteConfigSource, Http, sp.GetRequiredService<IBackgroundWork>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>());
+        return new FirebaseRemoteConfig(service, sp.GetRequiredService<Log>(), settings.DevelopmentMode);
+    }
+
+    private static IAdsService CreateAdsService(IServiceProvider sp)
+    {
+        var settings = Settings(sp);
+        var sheet = sp.GetRequiredService<IHouseAdSheet>();
+        return settings.IsAlternativeStore
+            ? new HuaweiAdsService(sheet, settings.Services, sp.GetRequiredService<FrameScheduler>())
+            : new YoDoService(sheet, settings.Services, sp.GetRequiredService<Log>());
+    }
+}

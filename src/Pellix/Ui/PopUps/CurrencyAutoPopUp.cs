@@ -1,0 +1,89 @@
+using System.Text.RegularExpressions;
+using Pellix.App.Wallet;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+
+namespace Pellix.Ui.PopUps;
+
+/// <summary>
+/// A notice that shows a currency in its text: "Collect {Diamond} now" puts the diamond picture between
+/// the words and flies it to the counter.
+/// </summary>
+public sealed class CurrencyAutoPopUp : AutoPopUp
+{
+    private TextView _descriptionText = null!;
+    private TextView _descriptionTextEnd = null!;
+    private ImageView _image = null!;
+    private Node? _currenciesAnimationContainer;
+    private float _currencyAnimationDelay;
+
+    public string TextBefore => _descriptionText.Text;
+
+    public string TextAfter => _descriptionTextEnd.Node.ActiveSelf ? _descriptionTextEnd.Text : string.Empty;
+
+    public bool ShowsImage => _image.Node.ActiveSelf;
+
+    /// <summary>How long the picture flies to the counter.</summary>
+    public float FlightSeconds { get; set; } = 1f;
+
+    public void Bind(TextView descriptionText, ImageView image, TextView descriptionTextEnd)
+    {
+        base.Bind(descriptionText);
+        _descriptionText = descriptionText;
+        _image = image;
+        _descriptionTextEnd = descriptionTextEnd;
+    }
+
+    public void SetupData(string description, float duration, float currencyAnimationDelay, Node? currenciesAnimationContainer)
+    {
+        _currenciesAnimationContainer = currenciesAnimationContainer;
+        _currencyAnimationDelay = currencyAnimationDelay;
+        SetupData(description, duration);
+    }
+
+    protected override void SetupText(string description)
+    {
+        var token = Tokens().Matches(description).FirstOrDefault(m => Enum.GetNames<InGameCurrency>().Contains(m.Groups[1].Value, StringComparer.Ordinal));
+        if (token is null)
+        {
+            ShowWhole(description);
+            return;
+        }
+
+        var parts = description.Split(token.Value);
+        _descriptionText.Text = parts[0];
+        _image.Source = Enum.Parse<InGameCurrency>(token.Groups[1].Value).GetSprite();
+        _image.Node.SetActive(true);
+        _descriptionTextEnd.Text = parts.Length > 1 ? parts[1] : string.Empty;
+        _descriptionTextEnd.Node.SetActive(parts.Length > 1 && parts[1].Length > 0);
+        StartCurrencyFlight();
+    }
+
+    private void ShowWhole(string description)
+    {
+        _descriptionText.Text = description;
+        _image.Node.SetActive(false);
+        _descriptionTextEnd.Node.SetActive(false);
+    }
+
+    // The bonus that shows this notice pays diamonds, so the picture goes to the diamond counter whatever the token.
+    private void StartCurrencyFlight()
+    {
+        if (_currenciesAnimationContainer?.FindChild("Diamonds") is not { } target)
+        {
+            return;
+        }
+
+        StartRoutine(AfterDelay(target));
+    }
+
+    private System.Collections.IEnumerator AfterDelay(Node target)
+    {
+        yield return RoutineWait.RealSeconds(_currencyAnimationDelay);
+        Animation = ImageFlight.ToTarget(Stage, _image, Node, target, FlightSeconds, scaleToTarget: true, hideSource: false);
+    }
+
+    private static Regex Tokens() => TokenPattern;
+
+    private static readonly Regex TokenPattern = new("{(.*?)}", RegexOptions.Compiled);
+}

@@ -1,0 +1,23 @@
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Ui.Kit;
+
+namespace Pellix.Ui.PopUps;
+
+/// <summary>The message pop-up's look: title, wrapped text, a green OK and a quieter cancel.</summary>
+public static class InfoPopUpTemplate
+{
+    public static Node Build() => Build(new InfoPopUp());
+
+    public static Node Build(InfoPopUp popUp)
+    {
+        var panel = new PopUpPanel("Notice", onClose: popUp.ClosePopUp);
+        var title = panel["Title"]!.GetComponentInChildren<TextView>()!;
+        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22), 120, out var description));
+        var ok = Kit.Kit.GoButton(ShellStrings.Text("InfoPopUp.Ok"), popUp.HandleOkButtonClick);
+        var cancel = Kit.Kit.RaisedButton(ShellStrings.Text("InfoPopUp.Cancel"), popUp.ClosePopUp).Sized(160, 64);
+        panel.Add(new Row(80, 20) { cancel, ok });
+        popUp.Bind(title, description, ok.GetComponentInChildren<TextView>()!, cancel, cancel.GetComponentInChildren<TextView>()!);
+        return PopUpFrame.Build("InfoPopUp", popUp, panel);
+    }
+}

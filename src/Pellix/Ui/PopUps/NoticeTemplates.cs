@@ -1,0 +1,59 @@
+using System.Numerics;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Engine.Widgets.Layout;
+using Pellix.Ui.Kit;
+
+namespace Pellix.Ui.PopUps;
+
+/// <summary>The notices' looks: a dark rounded pill low on the screen, with a picture where the notice has one.</summary>
+public static class NoticeTemplates
+{
+    public static Node Plain()
+    {
+        var notice = new AutoPopUp();
+        var text = PopUpFrame.Wrapped(Kit.Kit.Text(ShellStrings.Text("AutoPopUp.RestoreSuccess"), TextStyles.Body.At(22)));
+        notice.Bind(text);
+        return Pill("AutoPopUp", notice, new Node("Description") { new Widget().Sized(420, 64), text });
+    }
+
+    public static Node Imaged(string name, string icon, string text)
+    {
+        var notice = new ImagedAutoPopUp();
+        var view = PopUpFrame.Wrapped(Kit.Kit.Text(text, TextStyles.Body.At(22)));
+        var image = new ImageView(icon);
+        notice.Bind(view, image);
+        return Pill(name, notice, new Node("Image") { new Widget().Sized(52, 52), image }, new Node("Description") { new Widget().Sized(340, 64), view });
+    }
+
+    public static Node Currency()
+    {
+        var notice = new CurrencyAutoPopUp();
+        var before = Kit.Kit.Text("You got 50", TextStyles.Body.At(22), HAlign.Right);
+        var after = Kit.Kit.Text("for the mission", TextStyles.Body.At(22), HAlign.Left);
+        var image = new ImageView(Icons.Diamond);
+        notice.Bind(before, image, after);
+        return Pill(
+            "CurrencyAutoPopUp",
+            notice,
+            new Node("Description") { new Widget().Sized(180, 64), before },
+            new Node("Image") { new Widget().Sized(44, 44), image },
+            new Node("DescriptionEnd") { new Widget().Sized(180, 64), after });
+    }
+
+    private static Node Pill(string name, Component notice, params Node[] content)
+    {
+        var pill = new Node("Pill")
+        {
+            new Widget().At(new Vector2(0.5f, 0.22f), new Vector2(476, 88)),
+            new Panel { Color = Palette.Background.WithAlpha(0.94f), CornerRadius = 44, Outline = Palette.Gold, OutlineWidth = 3 },
+            new RowLayout { Spacing = 10, Padding = Padding.Symmetric(24, 8) },
+        };
+        foreach (var part in content)
+        {
+            pill.Add(part);
+        }
+
+        return new Node(name) { new Widget().Stretch(), notice, pill };
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Pellix.App.Localization;
+using Pellix.Core;
+using Pellix.Engine;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+
+namespace Pellix.Ui.PopUps;
+
+/// <summary>
+/// Shows every pop-up by type. It keeps no list: a pop-up of the type already under the pop-up canvas is
+/// reused (unless it is on its way out), otherwise one is built from its template.
+/// </summary>
+public sealed class PopUpManager(TemplateRegistry instantiator, ILocalization localization, Stage stage)
+{
+    public const string PopUpCanvasName = "PopUpCanvas";
+
+    public T ShowPopUp<T>(Node parent, string path, Node? destination = null)
+        where T : Component => (T)Show(parent, path, destination, c => c is T, typeof(T));
+
+    public AutoPopUp ShowAutoPopUp(Node parent, string description, float duration)
+    {
+        var notice = ShowPopUp<AutoPopUp>(parent, PopUpPaths.AutoPopUp);
+        notice.SetupData(description, duration);
+        return notice;
+    }
+
+    public CurrencyAutoPopUp ShowCurrencyAutoPopUp(Node parent, string description, float duration, Node? currencyCounter, float currencyAnimationDelay)
+    {
+        var notice = ShowPopUp<CurrencyAutoPopUp>(parent, PopUpPaths.CurrencyAutoPopUp);
+        notice.SetupData(description, duration, currencyAnimationDelay, currencyCounter);
+        return notice;
+    }
+
+    public async Task<ImagedAutoPopUp> ShowSniperScopePopUp(Node parent, Node targetImage, float duration)
+    {
+        var text = await localization.GetString("AutoPopUp.SniperScope");
+        var notice = ShowPopUp<ImagedAutoPopUp>(parent, PopUpPaths.SniperScopePopUp);
+        notice.SetupData(text, duration, targetImage);
+        return notice;
+    }
+
+    public async Task<ImagedAutoPopUp> ShowPowerPopUp(Node parent, int value, Node targetImage, float duration)
+    {
+        var text = await localization.GetString("AutoPopUp.PowerBalls", value);
+        var notice = ShowPopUp<ImagedAutoPopUp>(parent, PopUpPaths.PowerPopUp);
+        notice.SetupData(text, duration, targetImage);
+        return notice;
+    }
+
+    public async Task<ImagedAutoPopUp> ShowAdditionalPellixPopUp(Node parent, Vector2 targetPosition, float duration, Action? endAction)
+    {
+        var text = await localization.GetString("AutoPopUp.AdditionalPellix");
+        var notice = ShowPopUp<ImagedAutoPopUp>(parent, PopUpPaths.AdditionalPellixPopUp);
+        notice.SetupData(text, duration, targetPosition, endAction);
+        return notice;
+    }
+
+    public InfoPopUp ShowInfoPopUp(Node parent, string title, string description, bool showsCancelButton)
+    {
+        var popUp = ShowPopUp<InfoPopUp>(parent, PopUpPaths.InfoPopUp);
+        popUp.Title = title;
+        popUp.Description = description;
+        popUp.ShowsCancelButton = showsCancelButton;
+        return popUp;
+    }
+
+    public PurchaseConfirmationPopUp ShowPurchaseConfirmationPopUp(Node parent, int usesNumber, string title, string purchaseImage, Purchase purchase, string purchaseName)
+    {
+        var popUp = ShowPopUp<PurchaseConfirmationPopUp>(parent, PopUpPaths.PurchaseConfirmationPopUp);
+        popUp.UsesNumber = usesNumber;
+        popUp.Title = title;
+        popUp.PurchaseThemedImage = purchaseImage;
+        popUp.Purchase = purchase;
+        popUp.PurchaseName = purchaseName;
+        return popUp;
+    }
+
+    public RewardedVideoPopUp ShowRewardedVideoPopUp(Node parent, Purchase purchase)
+    {
+        var popUp = ShowPopUp<RewardedVideoPopUp>(parent, PopUpPaths.RewardedVideoPopUp);
+        popUp.Purchase = purchase;
+        return popUp;
+    }
+
+    public SettingsPopUp ShowSettingsPopUp(Node parent, Node? destination) => ShowPopUp<SettingsPopUp>(parent, PopUpPaths.SettingsPopUp, destination);
+
+    public RateUsPopUp ShowRateUsPopUp(Node parent) => ShowPopUp<RateUsPopUp>(parent, PopUpPaths.RateUsPopUp);
+
+    public IShopPopUp ShowShopPopUp(Node parent, Purchase? purchase)
+    {
+        var shop = (IShopPopUp)Show(parent, PopUpPaths.ShopPopUp, null, c => c is IShopPopUp, typeof(IShopPopUp));
+        shop.Purchase = purchase;
+        return shop;
+    }
+
+    private Component Show(Node parent, string path, Node? destination, Func<Component, bool> matches, Type type)
+    {
+        var canvas = FindCanvas(parent);
+        var popUp = canvas.Children.SelectMany(n => n.Components).FirstOrDefault(c => matches(c) && IsReusable(c));
+        if (popUp is null)
+        {
+            var node = instantiator.Instantiate(PopUpPaths.Prefix + path, canvas);
+            popUp = node.Components.FirstOrDefault(matches)
+                ?? throw new InvalidOperationException($"The template at {path} carries no {type.Name}.");
+        }
+        else if (!popUp.Node.ActiveSelf)
+        {
+            popUp.Node.SetActive(true);
+        }
+
+        popUp.Node.SiblingIndex = canvas.Children.Count - 1;
+        if (popUp is PopUp modal)
+        {
+            modal.AnimationDestinationObject = destination;
+        }
+
+        return popUp;
+    }
+
+    // A pop-up closed this frame, or a notice already fading, is on its way out: a new one is built instead.
+    private static bool IsReusable(Component component) => component switch
+    {
+        { IsAlive: false } => false,
+        PopUp { IsClosing: true } popUp => !popUp.Node.ActiveSelf,
+        AutoPopUp { IsDying: true } => false,
+        _ => true,
+    };
+
+    private Node FindCanvas(Node parent)
+    {
+        if (stage.FindNode(PopUpCanvasName) is { ActiveInHierarchy: true } named)
+        {
+            return named;
+        }
+
+        return parent.GetComponentInParent<UiCanvas>()?.Node
+            ?? throw new InvalidOperationException($"No {PopUpCanvasName} and no canvas above {parent.Name} to show a pop-up on.");
+    }
+}

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Pellix.App.Ads;
+using Pellix.App.Localization;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Widgets;
+using Pellix.Ui.Kit;
+using Pellix.Ui.Screens;
+using Pellix.Ui.Utilities;
+
+namespace Pellix.Ui.PopUps;
+
+/// <summary>
+/// Offers a currency reward for a rewarded video. It pays once. Closing it while the video loads stops the
+/// wait and takes the spinner away with it; a video that cannot be found ends with a notice.
+/// </summary>
+public sealed class RewardedVideoPopUp : PopUp
+{
+    public const float NoticeSeconds = 3f;
+
+    private ImageView _currencyImage = null!;
+    private TextView _numberText = null!;
+    private Node _playButton = null!;
+    private IWalletService _walletService = null!;
+    private ILocalization _localization = null!;
+    private PopUpManager _popUpManager = null!;
+    private CancellationTokenSource? _timeoutCancellationTokenSource;
+    private bool _receivedReward;
+    private bool _indicatorShown;
+    private Purchase _purchase = new();
+    private RewardedAdsListener? _rewardedListener;
+
+    public Action? OnSuccess { get; set; }
+
+    public Action? OnFail { get; set; }
+
+    public bool ReceivedReward => _receivedReward;
+
+    public Purchase Purchase
+    {
+        get => _purchase;
+        set
+        {
+            _purchase = value;
+            _currencyImage.Source = value.Currency.GetSprite();
+            _numberText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", value.Price);
+        }
+    }
+
+    public static Node Build()
+    {
+        var popUp = new RewardedVideoPopUp();
+        var panel = new PopUpPanel(ShellStrings.Text("RewardedVideoPopUp.Title"), onClose: popUp.ClosePopUp);
+        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22).In(Palette.Muted), 34, out _, ShellStrings.Text("RewardedVideoPopUp.Description")));
+        popUp._currencyImage = new ImageView(Icons.Diamond);
+        popUp._numberText = Kit.Kit.Text("+0", TextStyles.Number.At(56).In(Palette.Gold));
+        panel.Add(new Node("Reward")
+        {
+            new Widget().Sized(0, 120),
+            new Node("Glow") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(300, 110)), new Panel { Color = Palette.Field, CornerRadius = 55 } },
+            new Node("Number") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(160, 80), new Vector2(-40, 0)), popUp._numberText },
+            new Node("Currency") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(76, 76), new Vector2(80, 0)), popUp._currencyImage },
+        });
+        popUp._playButton = Kit.Kit.OfferButton(ShellStrings.Text("RewardedVideoPopUp.Play"), Icons.Play, popUp.PlayVideo).Sized(300, 76);
+        panel.Add(new Row(84) { popUp._playButton });
+        popUp.Purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = 5 };
+        return PopUpFrame.Build("RewardedVideoPopUp", popUp, panel);
+    }
+
+    public void PlayVideo()
+    {
+        if (IsClosing || _playButton.GetComponent<Button>() is { Interactable: false })
+        {
+            return;
+        }
+
+        this.ShowActivityIndicator();
+        _indicatorShown = true;
+        _playButton.DisableButton();
+        if (_rewardedListener is null)
+        {
+            _rewardedListener = new RewardedAdsListener { OnStart = OnVideoStart, OnReward = OnVideoReward, OnFinish = OnVideoFinish, OnError = OnVideoError };
+            AdsManager.SetRewardedVideoListener(_rewardedListener);
+        }
+
+        AdsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
+    }
+
+    protected override void OnClosePopUp()
+    {
+        StopWaiting();
+        OnFail?.Invoke();
+        CloseBase();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RemoveListener();
+    }
+
+    private void Setup(IWalletService walletService, ILocalization localization, PopUpManager popUpManager)
+    {
+        _walletService = walletService;
+        _localization = localization;
+        _popUpManager = popUpManager;
+    }
+
+    private void OnVideoStart(string placementId)
+    {
+        HideIndicator();
+        CancelTimeout();
+    }
+
+    private void OnVideoReward(string placementId)
+    {
+        if (_receivedReward)
+        {
+            return;
+        }
+
+        _receivedReward = true;
+        _walletService.IncreaseValue(_purchase.Currency.GetCurrencyId(), _purchase.Price).Forget();
+    }
+
+    private void OnVideoFinish(string placementId)
+    {
+        HideIndicator();
+        RemoveListener();
+        if (!_receivedReward)
+        {
+            _playButton.EnableButton();
+            return;
+        }
+
+        if (!IsClosing)
+        {
+            OnSuccess?.Invoke();
+            CloseBase();
+        }
+    }
+
+    private void OnVideoError(string message)
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        StopWaiting();
+        Stage.Log.Warning(message);
+        OnFail?.Invoke();
+        ShowNoVideoNotice().Forget();
+        CloseBase();
+    }
+
+    private async Task ShowNoVideoNotice()
+    {
+        var text = await _localization.GetString("AutoPopUp.NoVideo");
+        _popUpManager.ShowAutoPopUp(Node, text, NoticeSeconds);
+    }
+
+    private void StopWaiting()
+    {
+        HideIndicator();
+        RemoveListener();
+        CancelTimeout();
+    }
+
+    private void HideIndicator()
+    {
+        if (_indicatorShown)
+        {
+            _indicatorShown = false;
+            this.HideActivityIndicator();
+        }
+    }
+
+    private void CancelTimeout()
+    {
+        if (_timeoutCancellationTokenSource is { } source)
+        {
+            AsyncTaskExt.CancelAndDispose(source);
+            _timeoutCancellationTokenSource = null;
+        }
+    }
+
+    private void RemoveListener()
+    {
+        if (_rewardedListener is null)
+        {
+            return;
+        }
+
+        _rewardedListener = null;
+        AdsManager.RemoveRewardedVideoListener();
+    }
+}

@@ -1,0 +1,37 @@
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Ui.Kit;
+
+namespace Pellix.Ui.Screens;
+
+/// <summary>The spinner shown while an operation runs; it turns in real time, so it keeps turning during a pause.</summary>
+public sealed class ActivityIndicator : Script
+{
+    public const string Tag = "ActivityIndicator";
+    public const string TemplatePath = "Prefabs/Shared/ActivityIndicator";
+
+    private const float DegreesPerSecond = 300;
+
+    private Node _spinner = null!;
+
+    public static Node Build()
+    {
+        var indicator = new ActivityIndicator();
+        var spinner = new Node("Spinner") { new Widget().Sized(72, 72), new ImageView(Icons.Refresh) };
+        indicator._spinner = spinner;
+        return new Node("ActivityIndicator")
+        {
+            new Widget { RaycastTarget = true }.Stretch(),
+            indicator,
+            new Panel { Color = Palette.Backdrop, CornerRadius = 0 },
+            new Node("Disc")
+            {
+                new Widget().Sized(120, 120),
+                new Panel { Color = Palette.Panel, CornerRadius = 60, Outline = Palette.Raised, OutlineWidth = 3 },
+                spinner,
+            },
+        };
+    }
+
+    protected override void Update() => _spinner.LocalRotation -= DegreesPerSecond * Clock.RealDeltaTime;
+}

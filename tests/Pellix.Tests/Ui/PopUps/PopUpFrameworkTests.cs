@@ -1,0 +1,141 @@
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Ads;
+using Pellix.Engine.Input;
+using Pellix.Tests.App;
+using Pellix.Tools.Headless;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Sheets;
+
+namespace Pellix.Tests.Ui.PopUps;
+
+/// <summary>The pop-up manager, the back key and the notices on the real game.</summary>
+public sealed class PopUpFrameworkTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.Start(new GameOptions(null, Seed: 2), ShellProbe.Configure);
+
+    public PopUpFrameworkTests() => _game.Runner.Launch();
+
+    private HeadlessRunner Runner => _game.Runner;
+
+    private PopUpManager PopUps => Runner.Stage.Services.GetRequiredService<PopUpManager>();
+
+    private Pellix.Engine.Scenes.Node Screen => Runner.Stage.Scenes.CurrentRoot!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_open_pop_up_is_reused_but_one_closing_this_frame_is_not()
+    {
+        var first = PopUps.ShowInfoPopUp(Screen, "One", "First", showsCancelButton: false);
+        Assert.Same(first, PopUps.ShowInfoPopUp(Screen, "Two", "Second", showsCancelButton: true));
+
+        first.ClosePopUp();
+        var next = PopUps.ShowInfoPopUp(Screen, "Three", "Third", showsCancelButton: false);
+        Assert.NotSame(first, next);
+        Runner.Frame();
+        Assert.False(first.IsAlive);
+        Assert.True(next.IsAlive);
+    }
+
+    [Fact]
+    public void The_back_key_closes_only_the_topmost_pop_up_once_per_press_and_cancels_once()
+    {
+        var cancels = new List<string>();
+        var lower = PopUps.ShowInfoPopUp(Screen, "Lower", "", showsCancelButton: true);
+        lower.CancelButtonClickHandler += () => cancels.Add("lower");
+        var upper = PopUps.ShowRateUsPopUp(Screen);
+        upper.OnClose += () => cancels.Add("upper");
+
+        Runner.PressKey(Key.Escape);
+        Runner.RunSeconds(0.5);
+        Assert.Empty(cancels);
+
+        Runner.PressKey(Key.Escape);
+        upper.ClosePopUp();
+        Runner.RunSeconds(0.5);
+        Assert.Equal(["upper"], cancels);
+        Assert.True(lower.IsAlive);
+
+        Runner.PressKey(Key.Escape);
+        Runner.RunSeconds(0.5);
+        Assert.Equal(["upper", "lower"], cancels);
+    }
+
+    [Fact]
+    public async Task A_notice_that_dies_before_its_flight_still_runs_its_end_action_exactly_once()
+    {
+        var ends = 0;
+        var notice = await PopUps.ShowAdditionalPellixPopUp(Screen, System.Numerics.Vector2.Zero, 3, () => ends++);
+        notice.Node.Destroy();
+        Runner.RunSeconds(2);
+        Assert.Equal(1, ends);
+
+        var flown = await PopUps.ShowAdditionalPellixPopUp(Screen, System.Numerics.Vector2.Zero, 3, () => ends++);
+        Runner.RunSeconds(5);
+        Assert.False(flown.IsAlive);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public void Closing_the_video_offer_while_it_loads_takes_the_spinner_away()
+    {
+        var offer = PopUps.ShowRewardedVideoPopUp(Screen, new Pellix.Core.Purchase { Price = 10 });
+        Runner.RunSeconds(0.3);
+        offer.PlayVideo();
+        Runner.Frame();
+        Assert.NotNull(Runner.Stage.FindNode("ActivityIndicator"));
+
+        offer.ClosePopUp();
+        Runner.RunSeconds(0.5);
+        Assert.Null(Runner.Stage.FindNode("ActivityIndicator"));
+    }
+
+    [Fact]
+    public void A_currency_notice_puts_the_picture_between_the_words()
+    {
+        var notice = PopUps.ShowCurrencyAutoPopUp(Screen, "Collect {Diamond} now", 3, null, 0);
+        Assert.Equal(("Collect ", " now", true), (notice.TextBefore, notice.TextAfter, notice.ShowsImage));
+
+        notice = PopUps.ShowCurrencyAutoPopUp(Screen, "Collect {Gold} now", 3, null, 0);
+        Assert.Equal(("Collect {Gold} now", "", false), (notice.TextBefore, notice.TextAfter, notice.ShowsImage));
+    }
+
+    [Fact]
+    public void The_settings_pop_up_hides_the_restore_button_and_shows_the_version()
+    {
+        var settings = PopUps.ShowSettingsPopUp(Screen, null);
+        Runner.Frame();
+
+        Assert.False(settings.RestoreButtonShown);
+        Assert.StartsWith("version ", settings.VersionText);
+    }
+
+    [Fact]
+    public void The_interstitial_cadence_follows_the_built_in_periods()
+    {
+        var ads = Runner.Stage.Services.GetRequiredService<IAdsManager>();
+        Runner.Frame();
+
+        var answers = Enumerable.Range(1, 5).Select(ads.IsShowInterstitial).ToList();
+
+        Assert.Equal([false, false, false, true, false], answers);
+        Assert.True(ads.IsShowInterstitial(25));
+    }
+
+    [Fact]
+    public void The_service_sheet_takes_the_back_key_before_any_pop_up()
+    {
+        var answers = new List<bool>();
+        PopUps.ShowInfoPopUp(Screen, "Under", "", showsCancelButton: false);
+        Runner.Stage.Services.GetRequiredService<Pellix.App.Purchases.IStoreSheet>()
+            .Ask(Pellix.App.Purchases.InAppPurchaseMethods.ToStoreProduct(Pellix.App.Purchases.InAppPurchase.Diamonds100), null, answers.Add);
+        Runner.RunSeconds(0.5);
+
+        Runner.PressKey(Key.Escape);
+        Runner.Frame();
+
+        Assert.Equal([false], answers);
+        Assert.Empty(Runner.Stage.FindAll<ServiceSheet>());
+        Assert.NotEmpty(Runner.Stage.FindAll<InfoPopUp>());
+    }
+}
