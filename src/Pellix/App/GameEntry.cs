@@ -7,6 +7,7 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
+using Pellix.Playground;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -32,6 +33,7 @@ public static class GameEntry
         var services = new ServiceCollection();
         services.AddSingleton(options);
         services.AddEngine(engine);
+        services.AddPlayground();
         services.AddSingleton<AudioMixer>();
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
         services.AddData(options, engine.ContentRoot);

@@ -11,7 +11,8 @@ internal static class ContentCommand
         {
             var levels = ContentBuild.ReadLevels(sourceFolder);
             ContentBuild.Write(outputFolder, levels);
-            output.WriteLine($"content: {levels.Count} levels -> {outputFolder}");
+            var sounds = ContentSounds.Write(sourceFolder, outputFolder);
+            output.WriteLine($"content: {levels.Count} levels, {sounds} sounds -> {outputFolder}");
             return 0;
         }
         catch (ContentError e)

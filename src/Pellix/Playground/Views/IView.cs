@@ -1,4 +1,13 @@
+using Pellix.Ecs;
+using Pellix.Engine.Entities;
+
 namespace Pellix.Playground.Views;
 
 /// <summary>The view object linked to an entity.</summary>
-public interface IView;
+public interface IView
+{
+    /// <summary>The bound entity, of any context; none between uses.</summary>
+    IEntity? Entity { get; }
+
+    void Link(IEntity entity, Contexts contexts);
+}

@@ -1,0 +1,7 @@
+namespace Pellix.Themes;
+
+public enum DarkThemeBackground
+{
+    Light = 1,
+    Dark = 2,
+}
