@@ -8,6 +8,7 @@ using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
 using Pellix.Playground;
+using Pellix.Progression;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -38,6 +39,7 @@ public static class GameEntry
         services.AddSingleton<IAudioSource>(sp => sp.GetRequiredService<AudioMixer>());
         services.AddData(options, engine.ContentRoot);
         services.AddAppShell();
+        services.AddProgression();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
