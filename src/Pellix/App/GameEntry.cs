@@ -9,6 +9,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
 using Pellix.Gameplay.Setup;
 using Pellix.Playground;
+using Pellix.Progression;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -40,6 +41,7 @@ public static class GameEntry
         services.AddGameplay();
         services.AddData(options, engine.ContentRoot);
         services.AddAppShell();
+        services.AddProgression();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
