@@ -10,6 +10,7 @@ using Pellix.Engine.Hosting;
 using Pellix.Gameplay.Running;
 using Pellix.Gameplay.Setup;
 using Pellix.Playground;
+using Pellix.Progression;
 using Pellix.Ui.Kit;
 
 namespace Pellix.App;
@@ -41,6 +42,7 @@ public static class GameEntry
         services.AddGameplay();
         services.AddData(options, engine.ContentRoot);
         services.AddAppShell();
+        services.AddProgression();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();

@@ -92,6 +92,9 @@ public interface ILocalDatabase
 
     Task DeleteProgressMissions(int fromNumber, int toNumber);
 
+    /// <summary>Deletes the missions starting in the range and stores the given ones, in one transaction.</summary>
+    Task ReplaceProgressMissions(Core.ProgressMission[] items, int fromNumber, int toNumber, int version);
+
     Task UpdateDailyMission(Core.DailyMission item, int version);
 
     Task UpdateDailyMissions(Core.DailyMission[] items, int version);

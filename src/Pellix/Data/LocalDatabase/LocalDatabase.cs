@@ -112,6 +112,9 @@ public sealed class LocalDatabase : ILocalDatabase, IDisposable
 
     public Task DeleteProgressMissions(int fromNumber, int toNumber) => _progress.DeleteProgressMissions(fromNumber, toNumber);
 
+    public Task ReplaceProgressMissions(Core.ProgressMission[] items, int fromNumber, int toNumber, int version) =>
+        _progress.ReplaceProgressMissions(items, fromNumber, toNumber, version);
+
     public Task UpdateDailyMission(Core.DailyMission item, int version) => _progress.UpdateDailyMission(item, version);
 
     public Task UpdateDailyMissions(Core.DailyMission[] items, int version) => _progress.UpdateDailyMissions(items, version);

@@ -44,6 +44,16 @@ internal sealed class ProgressTables(SQLiteDatabaseAsync db)
 
     public Task DeleteProgressMissions(int fromNumber, int toNumber) => db.ExecuteAsync<ProgressMission>(DeleteProgress, fromNumber, toNumber);
 
+    public Task ReplaceProgressMissions(Core.ProgressMission[] items, int fromNumber, int toNumber, int version)
+    {
+        var rows = items.Select(i => i.ToLocalProgressMission(version)).ToArray();
+        return db.RunTransaction<ProgressMission>(c =>
+        {
+            c.Execute(DeleteProgress, fromNumber, toNumber);
+            c.InsertAll(rows, "OR REPLACE", runInTransaction: false);
+        });
+    }
+
     public async Task UpdateDailyMission(Core.DailyMission item, int version) => await db.InsertOrReplaceAsync(item.ToLocalDailyMission(version));
 
     public Task UpdateDailyMissions(Core.DailyMission[] items, int version) =>

@@ -2,10 +2,12 @@ namespace Pellix.Progression.Bonuses;
 
 public static class GameActionBonusUseExt
 {
-    /// <summary>Spends one use of the entry in place; an exhausted entry leaves a new array.</summary>
-    public static GameActionBonusUse[] Consume(GameActionBonusUse[] uses, GameActionBonusUse use)
+    /// <summary>Spends one use of <paramref name="consumedBonus"/>; the array is replaced only once a use runs out.</summary>
+    public static GameActionBonusUse[] Consume(this GameActionBonusUse[] bonusUses, GameActionBonusUse consumedBonus)
     {
-        use.number--;
-        return use.number >= 1 ? uses : [.. uses.Where(static entry => entry.number > 0)];
+        consumedBonus.number--;
+        return consumedBonus.number > 0 ? bonusUses : [.. bonusUses.Where(use => use.number > 0)];
     }
+
+    public static bool IsDated(this GameActionBonusUse use) => use.expireDateTime != default;
 }

@@ -18,6 +18,29 @@ internal sealed class StoredStatistics(ILocalDatabase database) : IGameStatistic
         row.EarnedColorHex = earnedColorHex ?? row.EarnedColorHex;
         await database.UpdateLevelStatistics(row);
     }
+
+    public Task SaveStatistics(Pellix.Core.GameStatistics statistics) => throw new NotSupportedException();
+
+    public void UpdateGeneralUserProperties(Pellix.Themes.Theme? theme = null, int? piggyBankValue = null, int? coins = null, int? diamonds = null) =>
+        throw new NotSupportedException();
+
+    public Task RemoveLevelStatistics(string levelUuid) => database.RemoveLevelStatistics(levelUuid);
+
+    public Task<LevelStatistics?> GetLevelStatistics(string levelUuid) => database.GetLevelStatistics(levelUuid);
+
+    public Task<int> GetAllLevelsStatisticsNumber() => database.GetAllLevelStatisticsNumber();
+
+    public Task<LevelStatistics[]> GetAllLevelsStatistics() => database.GetAllLevelStatistics();
+
+    public Task<NumberStatistics[]> GetNumbersStatistics() => database.GetNumbersStatistics();
+
+    public Task<Pellix.Core.GameStatistics[]?> GetAllGamesStatistics() => database.GetAllGamesStatistics();
+
+    public Task<Pellix.Core.GameStatistics[]?> GetLevelGamesStatistics(string levelUuid) => database.GetLevelGamesStatistics(levelUuid);
+
+    public Task<Pellix.Core.GameStatistics[]> GetLastGamesStatistics(int number) => database.GetLastGamesStatistics(number);
+
+    public Task<Pellix.Core.GameStatistics?> GetLastLevelGameStatistics(int levelNumber) => database.GetLastLevelGameStatistics(levelNumber);
 }
 
 /// <summary>Records the level ranges the content that hangs on level numbers was synced for.</summary>
@@ -56,6 +79,23 @@ internal sealed class RelatedContent : IColoringManager, IProgressMissionManager
 
         return Task.CompletedTask;
     }
+
+    public Task SyncProgressMissions() => throw new NotSupportedException();
+
+    public Task<Pellix.Core.ProgressMission?> GetCurrentProgressMisssion(int levelNumber) => throw new NotSupportedException();
+
+    public Task UpdateProgressMission(Pellix.Core.ProgressMission item) => throw new NotSupportedException();
+
+    public Task<Pellix.Core.LevelBonus[]> GetLevelsBonuses(int levelNumber = -1) => throw new NotSupportedException();
+
+    public Task<Pellix.Core.LevelBonus[]> GetCheckedLevelsBonuses(Pellix.Core.LevelBonus[] levelsBonuses, int lastCompletedLevelNumber) =>
+        throw new NotSupportedException();
+
+    public Task<Pellix.Core.LevelBonus?> GetLevelBonus(int levelNumber) => throw new NotSupportedException();
+
+    public Task<Pellix.Core.LevelBonus?> GetNextLevelBonus(int lastCompletedLevelNumber) => throw new NotSupportedException();
+
+    public Task RetrieveLevelBonus(Pellix.Core.LevelBonus levelBonus) => throw new NotSupportedException();
 }
 
 internal sealed class RecordingReporter : ILevelsReporter
