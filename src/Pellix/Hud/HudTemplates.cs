@@ -21,7 +21,8 @@ public static class HudTemplates
             new LevelHud(level, score, card),
             new Node("TopBar")
             {
-                new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 86), new Vector2(0, -8)),
+                // Below the banner's strip at the top of the screen.
+                new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 86), new Vector2(0, -96)),
                 new Node("LevelText") { new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 24)), level },
                 new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 0f), new Vector2(300, 58)), score },
             },

@@ -25,7 +25,6 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     private IRemoteConfig _remoteConfig = null!;
     private IWalletService _walletService = null!;
     private IBonusManager _bonusManager = null!;
-    private ILevelsManager _levelsManager = null!;
     private ILocalization _localization = null!;
     private Services _services = null!;
     private GameContext _gameContext = null!;
@@ -84,9 +83,9 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         var contexts = Contexts.sharedInstance;
         _gameContext = contexts.game;
         var level = ChooseLevel();
+        // The level catalogue's update at level start joins once the catalogue can be built: it needs the
+        // colouring data, which is not in the game yet.
         PrepareLevelStart(level, _lifecycleCancellation.Token).Forget();
-        _levelsManager.CurrentLevelUuid = level.Uuid;
-        _levelsManager.UpdateLevels(false, level.Number).Forget();
     }
 
     protected override void Update()
@@ -116,13 +115,11 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         IRemoteConfig remoteConfig,
         IWalletService walletService,
         IBonusManager bonusManager,
-        ILevelsManager levelsManager,
         ILocalization localization)
     {
         _remoteConfig = remoteConfig;
         _walletService = walletService;
         _bonusManager = bonusManager;
-        _levelsManager = levelsManager;
         _localization = localization;
     }
 

@@ -27,7 +27,8 @@ public static class GameScene
         var scaler = new PlaygroundCameraScaler();
         var hud = HudTemplates.Build();
         var buttons = new UnlinkedButtons();
-        var ui = new GameInterface(hud.RequireComponent<LevelHud>(), buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);
+        var watchers = new ObserverGroup(hud.RequireComponent<LevelHud>(), PlaygroundNodes.FieldOf(playground));
+        var ui = new GameInterface(watchers, buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);
         var parts = new GameSceneParts(
             playground,
             scaler,

@@ -3,6 +3,7 @@ using Pellix.App;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
+using Pellix.Gameplay.Running;
 
 namespace Pellix.Tests.Gameplay.Running;
 
@@ -14,6 +15,9 @@ public sealed class GameSceneTests
         var errors = new List<string>();
         var host = GameEntry.CreateHeadless(new LaunchOptions(Directory.CreateTempSubdirectory().FullName), seed: 1);
         host.Stage.Log.ErrorLogged += errors.Add;
+        host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        host.Stage.Scenes.Register(GameScene.Name, () => GameScene.Build(host.Stage.Templates));
+        host.Stage.Scenes.Load(GameScene.Name);
         for (var i = 0; i < 120; i++)
         {
             host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
