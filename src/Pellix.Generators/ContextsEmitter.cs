@@ -10,7 +10,7 @@ internal static class ContextsEmitter
     {
         var indices = models.SelectMany(Indices).ToList();
         var code = new CodeWriter(ns).Open("public sealed partial class Contexts : " + EntityGenerator.Framework("IContexts"));
-        code.Line("// One game per main thread: the tests run several side by side.").Line("[global::System.ThreadStatic]").Line("private static Contexts? s_sharedInstance;").Line();
+        code.Line("private static Contexts? s_sharedInstance;").Line();
         foreach (var index in indices)
         {
             code.Line("public const string " + index.Name + " = \"" + index.Name + "\";").Line();

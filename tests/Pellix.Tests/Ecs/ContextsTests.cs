@@ -4,6 +4,7 @@ using Pellix.Game;
 
 namespace Pellix.Tests.Ecs;
 
+[Collection(nameof(SerialGames))]
 public sealed class ContextsTests
 {
     [Fact]

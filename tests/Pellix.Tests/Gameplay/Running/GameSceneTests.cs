@@ -7,6 +7,7 @@ using Pellix.Gameplay.Running;
 
 namespace Pellix.Tests.Gameplay.Running;
 
+[Collection(nameof(SerialGames))]
 public sealed class GameSceneTests
 {
     [Fact]

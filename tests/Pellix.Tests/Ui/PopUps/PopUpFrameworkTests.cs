@@ -9,6 +9,7 @@ using Pellix.Ui.Sheets;
 namespace Pellix.Tests.Ui.PopUps;
 
 /// <summary>The pop-up manager, the back key and the notices on the real game.</summary>
+[Collection(nameof(SerialGames))]
 public sealed class PopUpFrameworkTests : IDisposable
 {
     private readonly HeadlessGame _game = HeadlessGame.Start(new GameOptions(null, Seed: 2), ShellProbe.Configure);
@@ -139,10 +140,16 @@ public sealed class PopUpFrameworkTests : IDisposable
         Assert.NotEmpty(Runner.Stage.FindAll<InfoPopUp>());
     }
 
-    // The notice's text comes from the string table, which loads between frames: run frames until it is up.
+    // The notice's text comes from the string table, read in the background: run frames, and give the
+    // reader real time too, until the notice is up.
     private T Shown<T>(Task<T> showing)
     {
-        Runner.RunUntil(() => showing.IsCompleted, "the notice to show", 5);
+        for (var i = 0; i < 1000 && !showing.IsCompleted; i++)
+        {
+            Runner.Frame();
+            showing.Wait(TimeSpan.FromMilliseconds(5));
+        }
+
         return showing.Result;
     }
 }
