@@ -24,17 +24,21 @@ public sealed class FramePhases
 
     internal void RunLayout()
     {
-        foreach (var pass in _layout)
+        var count = _layout.Count;
+        for (var i = 0; i < count; i++)
         {
-            pass();
+            _layout[i]();
         }
     }
 
+    // A part may join while a phase runs (a runner made on first use, from a tween's callback): it takes its
+    // first turn in the next frame.
     private static void RunAll(List<Action<GameClock>> steps, GameClock clock)
     {
-        foreach (var step in steps)
+        var count = steps.Count;
+        for (var i = 0; i < count; i++)
         {
-            step(clock);
+            steps[i](clock);
         }
     }
 }

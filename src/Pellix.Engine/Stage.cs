@@ -164,6 +164,9 @@ public sealed class Stage
             ShuttingDown?.Invoke();
             Background.Settle();
             Scheduler.DrainPosted();
+            Scenes.UnloadCurrent();
+            Background.Settle();
+            Scheduler.DrainPosted();
         }
         finally
         {

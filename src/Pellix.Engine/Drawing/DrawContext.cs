@@ -18,11 +18,11 @@ public readonly ref struct DrawContext(SKCanvas canvas, SKMatrix nodeMatrix, flo
     public float Alpha { get; } = alpha;
 
     /// <summary>Flips y for the duration of the returned scope: local (x, y) is then drawn at (x, -y).</summary>
-    public SKAutoCanvasRestore Upright()
+    public CanvasScope Upright()
     {
-        var restore = new SKAutoCanvasRestore(Canvas, true);
+        var scope = new CanvasScope(Canvas);
         Canvas.Scale(1, -1);
-        return restore;
+        return scope;
     }
 
     public SKColor Tint(Color color) => color.MultiplyAlpha(Alpha).ToSkia();

@@ -14,6 +14,8 @@ public enum ShapeKind
 public sealed class ShapeRenderer : Renderer
 {
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly SKPaint _blit = new();
+    private RestingSize _resting;
     private SKPath? _polygon;
 
     public ShapeKind Kind { get; set; } = ShapeKind.Circle;
@@ -54,7 +56,7 @@ public sealed class ShapeRenderer : Renderer
         var canvas = context.Canvas;
         switch (Kind)
         {
-            case ShapeKind.Circle:
+            case ShapeKind.Circle when StrokeWidth > 0 || !TryBlitDisc(context, _paint.Color):
                 canvas.DrawCircle(0, 0, Size.X / 2f, _paint);
                 break;
             case ShapeKind.RoundedRectangle:
@@ -66,8 +68,26 @@ public sealed class ShapeRenderer : Renderer
         }
     }
 
+    /// <summary>A small filled circle at rest is copied from a ready-made disc: balls come by the hundred.</summary>
+    private bool TryBlitDisc(in DrawContext context, SKColor tint)
+    {
+        using var upright = context.Upright();
+        var canvas = context.Canvas;
+        var m = canvas.TotalMatrix;
+        var diameter = (int)MathF.Round(MathF.Abs(m.ScaleX * Size.X));
+        if (!_resting.IsResting(m.ScaleX * Size.X) || diameter is < 2 or > DiscRaster.MaxDiameter)
+        {
+            return false;
+        }
+
+        _blit.Color = SKColors.White.WithAlpha(tint.Alpha);
+        var radius = Size.X / 2f;
+        return PixelBlit.TryDraw(canvas, DiscRaster.Get(diameter, tint.WithAlpha(255)), new SKRect(-radius, -radius, radius, radius), _blit);
+    }
+
     protected internal override void OnDestroy()
     {
+        _blit.Dispose();
         _polygon?.Dispose();
         _paint.Dispose();
     }

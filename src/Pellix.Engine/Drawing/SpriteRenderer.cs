@@ -9,6 +9,10 @@ namespace Pellix.Engine.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
+    // A picture's raster is made at about the size it is drawn; an image may be drawn far smaller than it is.
+    private static readonly SKSamplingOptions RasterSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions ImageSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private SKColorFilter? _filter;
     private SKColor _filterColor;
@@ -35,14 +39,19 @@ public sealed class SpriteRenderer : Renderer
         _paint.ColorFilter = FilterFor(tint);
         if (Picture is { } picture)
         {
-            var bounds = picture.CullRect;
-            var matrix = SKMatrix.CreateScaleTranslation(dest.Width / bounds.Width, dest.Height / bounds.Height, dest.Left - (bounds.Left * dest.Width / bounds.Width), dest.Top - (bounds.Top * dest.Height / bounds.Height));
-            context.Canvas.DrawPicture(picture, in matrix, _paint);
+            context.Canvas.DrawImage(RasterOf(picture, context.Canvas.TotalMatrix, dest), dest, RasterSampling, _paint);
         }
-        else if (Image is { } image)
+        else
         {
-            context.Canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), _paint);
+            context.Canvas.DrawImage(Image, dest, ImageSampling, _paint);
         }
+    }
+
+    private static SKImage RasterOf(SKPicture picture, SKMatrix toPixels, SKRect dest)
+    {
+        var scaleX = MathF.Sqrt((toPixels.ScaleX * toPixels.ScaleX) + (toPixels.SkewY * toPixels.SkewY));
+        var scaleY = MathF.Sqrt((toPixels.ScaleY * toPixels.ScaleY) + (toPixels.SkewX * toPixels.SkewX));
+        return PictureRaster.For(picture, dest.Width * scaleX, dest.Height * scaleY);
     }
 
     private SKColorFilter? FilterFor(SKColor tint)

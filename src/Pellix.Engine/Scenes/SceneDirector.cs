@@ -39,6 +39,19 @@ public sealed class SceneDirector
 
     internal void Bind(Stage stage) => _stage = stage;
 
+    /// <summary>Tears the current scene down at quit, so its objects end as they do on a scene change.</summary>
+    internal void UnloadCurrent()
+    {
+        _pending = null;
+        if (CurrentRoot is { } root && _stage is not null)
+        {
+            _stage.Lifecycle.TearDown(root);
+        }
+
+        CurrentRoot = null;
+        Current = null;
+    }
+
     /// <summary>The frame's last phase.</summary>
     internal void RunPendingLoad()
     {

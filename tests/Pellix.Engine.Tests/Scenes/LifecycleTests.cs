@@ -93,6 +93,44 @@ public sealed class LifecycleTests
         Assert.Contains(persistent, test.Stage.Roots);
     }
 
+    [Fact]
+    public void Quitting_ends_the_scene_as_a_scene_change_would_and_keeps_persistent_roots()
+    {
+        var journal = new List<string>();
+        using var test = new TestStage();
+        test.Stage.Scenes.Register("Scene", () => new Node("scene") { new Recorder("s", journal) });
+        test.Stage.AddRoot(new Node("persistent") { new Recorder("p", journal) });
+        test.Stage.Scenes.Load("Scene");
+        test.Frame();
+        journal.Clear();
+
+        test.Stage.Shutdown();
+
+        Assert.Equal(["s.disable", "s.destroy"], journal);
+        Assert.Null(test.Stage.Scenes.Current);
+    }
+
+    [Fact]
+    public void A_frame_part_that_joins_while_its_phase_runs_takes_its_first_turn_next_frame()
+    {
+        using var test = new TestStage();
+        var turns = new List<string>();
+        var joined = false;
+        test.Stage.Phases.AddAnimation(_ =>
+        {
+            turns.Add("first");
+            if (!joined)
+            {
+                joined = true;
+                test.Stage.Phases.AddAnimation(_ => turns.Add("joined"));
+            }
+        });
+
+        test.Frames(2);
+
+        Assert.Equal(["first", "first", "joined"], turns);
+    }
+
     private sealed class Recorder(string name, List<string> journal) : Script
     {
         private void Setup(Stage stage) => journal.Add($"{name}.setup");

@@ -12,13 +12,19 @@ internal sealed class PlayFixture : IDisposable
 
     public string Errors { get; private set; } = "";
 
-    public int Play(string script, ulong seed = 1)
+    /// <summary>What the script printed, a line per <c>state</c>.</summary>
+    public string Output { get; private set; } = "";
+
+    /// <param name="realGame">Runs the game as it ships instead of the test game's scenes.</param>
+    public int Play(string script, ulong seed = 1, bool realGame = false)
     {
         var path = Path.Combine(Folder, "script.txt");
         File.WriteAllText(path, script);
         var errors = new StringWriter();
-        var exit = PlayVerb.Run(path, new GameOptions(Path.Combine(Folder, "data"), Seed: seed), TextWriter.Null, errors, TestGame.Configure);
+        var output = new StringWriter();
+        var exit = PlayVerb.Run(path, new GameOptions(Path.Combine(Folder, "data"), Seed: seed), output, errors, realGame ? null : TestGame.Configure);
         Errors = errors.ToString();
+        Output = output.ToString();
         return exit;
     }
 

@@ -15,6 +15,14 @@ public static class BenchVerb
             var (frame, draw) = FrameBench.Measure(options);
             Print(output, "frame.step", frame);
             Print(output, "frame.draw", draw);
+            foreach (var (balls, speed) in (ReadOnlySpan<(int, float)>)[(200, 1f), (500, 16f)])
+            {
+                var figures = GameplayBench.Measure(options, balls, speed);
+                var name = string.Create(CultureInfo.InvariantCulture, $"gameplay.{balls}x{speed:0}");
+                Print(output, $"{name}.update", figures.Update);
+                Print(output, $"{name}.draw", figures.Draw);
+                output.WriteLine($"{name}.balls {figures.BallsInFlight}");
+            }
             return 0;
         }
         catch (HeadlessRunFailedException e)
@@ -28,5 +36,9 @@ public static class BenchVerb
     {
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{prefix}_ms {figure.MillisecondsPerStep:0.####}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{prefix}_bytes {figure.BytesPerStep:0}"));
+        if (figure.Percentile99Milliseconds is { } p99)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{prefix}_p99_ms {p99:0.####}"));
+        }
     }
 }

@@ -11,24 +11,11 @@ public static class FrameBench
         var runner = game.Runner;
         runner.Launch();
         runner.RunFrames(warmupFrames);
-        var run = Time("frame.step", measuredFrames, runner.Frame);
-        var draw = Time("frame.draw", measuredFrames / 10, () => runner.Capture().Dispose());
+        var run = StepTimer.Time("frame.step", measuredFrames, runner.Frame);
+        // The first pictures load fonts and fill the raster caches; a player sees that once.
+        StepTimer.Time("warm-up", 10, () => runner.Capture().Dispose());
+        var draw = StepTimer.Time("frame.draw", measuredFrames / 10, () => runner.Capture().Dispose());
         runner.Shutdown();
         return (run, draw);
-    }
-
-    private static BenchFigure Time(string name, int count, Action step)
-    {
-        var clock = TimeProvider.System;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var start = clock.GetTimestamp();
-        for (var i = 0; i < count; i++)
-        {
-            step();
-        }
-
-        var elapsed = clock.GetElapsedTime(start);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return new BenchFigure(name, elapsed.TotalMilliseconds / count, (double)bytes / count);
     }
 }

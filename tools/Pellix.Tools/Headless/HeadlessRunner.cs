@@ -1,10 +1,13 @@
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App;
+using Pellix.App.Navigation;
+using Pellix.Ecs;
 using Pellix.Engine;
 using Pellix.Engine.Hosting;
 using Pellix.Engine.Input;
 using Pellix.Engine.Timing;
+using Pellix.Gameplay.Input;
 using SkiaSharp;
 
 namespace Pellix.Tools.Headless;
@@ -22,6 +25,9 @@ public sealed class HeadlessRunner : IDisposable
     public const double DefaultTimeoutSeconds = 120;
 
     public static readonly TimeSpan FrameStep = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+
+    // How far from the launcher a throw presses: a clear aim, and on the playground at any angle.
+    private const float ThrowReach = 3f;
 
     private string? _firstError;
     private bool _shutDown;
@@ -89,6 +95,36 @@ public sealed class HeadlessRunner : IDisposable
             () => scenes.Current is not null && (name is null || scenes.Current == name) && !scenes.IsLoading,
             name is null ? "the first scene" : $"scene {name} (now {scenes.Current ?? "none"})");
         Frame();
+    }
+
+    /// <summary>Opens the game scene on a level, without its preview, and runs until a throw can be made.</summary>
+    public void StartLevel(Core.Level level)
+    {
+        SceneNavigator.Load(Scene.Game, new Dictionary<SceneParameter, object?>
+        {
+            [SceneParameter.CurrentLevel] = level,
+            [SceneParameter.ShowsPreview] = false,
+        });
+        RunUntil(() => GameProbe.IsPlayable, $"level {level.Number} to be playable");
+    }
+
+    /// <summary>
+    /// Throws as a player does: presses on the playground in the given direction from the launcher (90 is up),
+    /// aims there and lets go, a frame each.
+    /// </summary>
+    public void Throw(float degrees)
+    {
+        if (GameProbe.Phase != GamePhase.Ready || GameProbe.LauncherPosition is not { } launcher)
+        {
+            throw new HeadlessRunFailedException($"cannot throw: the phase is {GameProbe.Phase?.ToString() ?? "none (no level runs)"}, not Ready");
+        }
+
+        var target = Stage.Camera.WorldToCanvas(launcher + (Angles.Direction(degrees) * ThrowReach));
+        foreach (var phase in (ReadOnlySpan<PointerPhase>)[PointerPhase.Down, PointerPhase.Move, PointerPhase.Up])
+        {
+            Host.Enqueue(new PointerEvent(phase, target));
+            Frame();
+        }
     }
 
     public void Click(Vector2 point)

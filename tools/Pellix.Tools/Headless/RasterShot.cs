@@ -7,7 +7,7 @@ public static class RasterShot
 {
     public static SKImage Draw(SKSizeI size, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"Could not make a {size.Width}x{size.Height} raster surface.");
         draw(surface.Canvas);
         return surface.Snapshot();

@@ -6,4 +6,4 @@ using Pellix.Playground.Drawing;
 namespace Pellix.Playground.Balls;
 
 /// <summary>The pieces of the ball template.</summary>
-public sealed record BallParts(Collider Collider, ShapeRenderer Sprite, TrailRenderer Trail, ShapeRenderer Border, ParticleEffect Sparkles);
+public sealed record BallParts(Collider Collider, BallRenderer Sprite, TrailRenderer Trail, ShapeRenderer Border, ParticleEffect Sparkles);

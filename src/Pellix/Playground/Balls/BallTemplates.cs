@@ -16,7 +16,7 @@ public static class BallTemplates
     {
         var emitter = new BallCollisionEmitter();
         var collider = new Collider(new CircleShape(0.15f), BodyKind.Dynamic) { Layer = BallView.BallLayer };
-        var sprite = new ShapeRenderer { Kind = ShapeKind.Circle, Size = Vector2.One };
+        var sprite = new BallRenderer();
         var trail = new TrailRenderer();
         var border = new ShapeRenderer { Kind = ShapeKind.Circle, Size = new Vector2(1.5f), StrokeWidth = 0.22f, Color = Color.Hex("#BFF3FF"), Enabled = false };
         var sparkles = new ParticleEffect(PlaygroundEffects.BallSparkles());
@@ -28,7 +28,6 @@ public static class BallTemplates
             collider,
             new Node("Trail") { trail },
             new Node("Sprite") { sprite },
-            new Node("Shine", new Vector2(-0.18f, 0.18f)) { new ShapeRenderer { Size = new Vector2(0.3f), Color = Color.White.WithAlpha(0.45f) } },
             new Node("Shell") { border },
             new Node("Sparkles") { sparkles },
         };

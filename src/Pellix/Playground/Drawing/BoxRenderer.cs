@@ -10,6 +10,8 @@ namespace Pellix.Playground.Drawing;
 /// </summary>
 public sealed class BoxRenderer : Renderer
 {
+    private static readonly SKSamplingOptions Filtered = new(SKFilterMode.Linear);
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
 
     // The sprite's own edges are soft already; an antialiased blit would only cost time.
@@ -17,6 +19,7 @@ public sealed class BoxRenderer : Renderer
     private SKPath? _path;
     private SKPath? _band;
     private BoxOutline _outline;
+    private RestingSize _resting;
 
     public BoxOutline Outline
     {
@@ -54,11 +57,18 @@ public sealed class BoxRenderer : Renderer
         var fill = Material?.Color ?? Color;
         var matrix = context.NodeMatrix;
         var pixelsPerUnit = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
-        var image = BoxSprites.Get(_outline, fill, Border, pixelsPerUnit);
+        // A box at rest gets a raster of exactly its size, copied as it is; one in a scale animation shares
+        // coarser sizes and is filtered.
+        var still = _resting.IsResting(pixelsPerUnit);
+        var image = BoxSprites.Get(_outline, fill, Border, pixelsPerUnit, exact: still);
         var half = 0.5f + BoxSprites.Margin;
+        var rect = new SKRect(-half, -half, half, half);
         _blit.Color = SKColors.White.WithAlpha(alpha);
         using var upright = context.Upright();
-        context.Canvas.DrawImage(image, new SKRect(-half, -half, half, half), new SKSamplingOptions(SKFilterMode.Linear), _blit);
+        if (!still || !PixelBlit.TryDraw(context.Canvas, image, rect, _blit))
+        {
+            context.Canvas.DrawImage(image, rect, Filtered, _blit);
+        }
     }
 
     protected override void OnDestroy()

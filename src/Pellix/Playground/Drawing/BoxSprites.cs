@@ -17,9 +17,11 @@ internal static class BoxSprites
 
     private static readonly Dictionary<(BoxOutline, SKColor, SKColor, int), SKImage> Cache = [];
 
-    public static SKImage Get(BoxOutline outline, Color fill, Color? border, float pixelsPerUnit)
+    /// <param name="exact">Made at the size to the pixel, for a copy without filtering; else sizes are shared a few pixels apart.</param>
+    public static SKImage Get(BoxOutline outline, Color fill, Color? border, float pixelsPerUnit, bool exact = false)
     {
-        var pixels = Math.Max(SizeStep, (int)MathF.Ceiling(pixelsPerUnit * (1f + (2f * Margin)) / SizeStep) * SizeStep);
+        var wanted = pixelsPerUnit * (1f + (2f * Margin));
+        var pixels = exact ? Math.Max(1, (int)MathF.Round(wanted)) : Math.Max(SizeStep, (int)MathF.Ceiling(wanted / SizeStep) * SizeStep);
         var key = (outline, fill.WithAlpha(1f).ToSkia(), border?.WithAlpha(1f).ToSkia() ?? SKColors.Transparent, pixels);
         if (!Cache.TryGetValue(key, out var image))
         {
@@ -47,7 +49,7 @@ internal static class BoxSprites
 
     private static SKImage Render(BoxOutline outline, Color fill, Color? border, int pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         var k = pixels / (1f + (2f * Margin));

@@ -1,4 +1,3 @@
-using Pellix.App.Navigation;
 using Pellix.Firebase;
 using Pellix.Tools.Headless;
 
@@ -18,12 +17,6 @@ public sealed record LevelCommand(string File) : IPlayCommand
             throw new HeadlessRunFailedException($"no level file {File}");
         }
 
-        var level = LevelRecordJson.Read(System.IO.File.ReadAllText(File), version: 1);
-        SceneNavigator.Load(Scene.Game, new Dictionary<SceneParameter, object?>
-        {
-            [SceneParameter.CurrentLevel] = level,
-            [SceneParameter.ShowsPreview] = false,
-        });
-        session.Runner.RunUntil(() => GameProbe.IsPlayable, $"level {level.Number} to be playable");
+        session.Runner.StartLevel(LevelRecordJson.Read(System.IO.File.ReadAllText(File), version: 1));
     }
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Pellix.Core;
+using Pellix.Ecs;
+using Pellix.Game;
+using Pellix.Tools.Headless;
+
+namespace Pellix.Tools.Bench;
+
+/// <summary>
+/// A volley in the real game scene: the bench level, every ball thrown by the launcher and kept in flight
+/// by a border under the whole field, then frames timed one by one with the balls in free flight.
+/// </summary>
+public static class GameplayBench
+{
+    public sealed record Figures(BenchFigure Update, BenchFigure Draw, int BallsInFlight);
+
+    public static Figures Measure(GameOptions options, int balls, float timeSpeed, int measuredFrames = 600, int drawnFrames = 120)
+    {
+        using var game = HeadlessGame.Start(options);
+        var runner = game.Runner;
+        runner.Launch();
+        runner.StartLevel(BenchLevel.Create(balls));
+        KeepBallsInPlay();
+        runner.Throw(75);
+        Contexts.sharedInstance.game.ReplaceTimeSpeed(timeSpeed);
+        runner.RunUntil(() => BallsInFlight() == balls, $"{balls} balls in flight (now {BallsInFlight()})");
+        runner.RunFrames(60);
+        var update = StepTimer.Time($"update: {balls} balls x{timeSpeed}", measuredFrames, runner.Frame);
+        StepTimer.Time("warm-up", 10, () => runner.Capture().Dispose());
+        var draw = StepTimer.Time($"software draw: {balls} balls", drawnFrames, () => runner.Capture().Dispose());
+        var inFlight = BallsInFlight();
+        runner.Shutdown();
+        return new Figures(update, draw, inFlight);
+    }
+
+    private static int BallsInFlight() => Contexts.sharedInstance.ball.GetEntities().Count(static ball => !ball.isDestroyed);
+
+    // A floor under the whole field: no ball leaves, so the volley stays at full strength while it is timed.
+    private static void KeepBallsInPlay()
+    {
+        var width = Contexts.sharedInstance.game.level.size.X;
+        Mapper.CreateEntity(Contexts.sharedInstance.border, new Border(new Vector2(width * 0.5f, 0.1f), new Vector2(width + 0.5f, 0.2f), BorderType.Action));
+    }
+}
