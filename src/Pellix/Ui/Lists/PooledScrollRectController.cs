@@ -13,6 +13,7 @@ public abstract class PooledScrollRectController<TData, TElement> : Script
     where TElement : PooledElement<TData>
 {
     private readonly List<TElement> _activeElements = [];
+    private float _lastScrollAreaSize = -1;
 
     protected PooledScrollRectController(Func<Node> template, int elementsPoolCapacity)
     {
@@ -110,6 +111,18 @@ public abstract class PooledScrollRectController<TData, TElement> : Script
     }
 
     protected override void Start() => Initialize();
+
+    // The viewport's size is known only after layout, and changes with the window: the shown rows follow it.
+    protected override void Update()
+    {
+        var size = GetScrollAreaSize(Viewport);
+        if (size != _lastScrollAreaSize)
+        {
+            _lastScrollAreaSize = size;
+            UpdateContent();
+            UpdateActiveElements();
+        }
+    }
 
     protected override void OnDestroy()
     {

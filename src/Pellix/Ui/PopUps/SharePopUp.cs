@@ -95,7 +95,6 @@ public sealed class SharePopUp : PopUp
         base.OnEnable();
         _fadingOut = false;
         Node.Alpha = 1;
-        _confetti.Play();
     }
 
     protected override void OnDisable()
@@ -119,9 +118,9 @@ public sealed class SharePopUp : PopUp
     // The sharing service arrives with the colouring mode; until then the template's sample reward shows.
     private void Setup(IServiceProvider services) => _socialFeaturesManager = services.GetService<ISocialFeaturesManager>();
 
+    // It bursts whenever its node comes on with the pop-up, in real time so a paused game still celebrates.
     private static ParticleSettings Confetti() => ParticlePresets.Confetti(Palette.Gold, Palette.Go, Palette.Offer, Palette.Text) with
     {
-        PlayOnEnable = false,
         TimeKind = TimeKind.Real,
     };
 
