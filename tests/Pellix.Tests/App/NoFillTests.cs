@@ -31,7 +31,7 @@ public sealed class NoFillTests
         runner.RunSeconds(1);
         Assert.True(failed);
         Assert.Null(runner.Stage.FindNode("ActivityIndicator"));
-        Assert.Contains(ShellStrings.Text("AutoPopUp.NoVideo"), VisibleWidgets.Texts(runner.Stage));
+        Assert.Contains("No video right now. Try again later!", VisibleWidgets.Texts(runner.Stage));
         runner.Shutdown();
     }
 }

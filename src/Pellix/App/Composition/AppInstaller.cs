@@ -48,7 +48,7 @@ public static class AppInstaller
         services.AddSingleton<IInAppPurchasesManager, InAppPurchasesManager>();
         services.AddTransient<IAdsService>(CreateAdsService);
         services.AddSingleton<IAdsManager>(_ => AdsManager.Instance);
-        services.TryAddSingleton<ILocalization, ShellStrings>();
+        services.TryAddSingleton<ILocalization, EngineLocalization>();
         services.AddTransient<ICrashTrackerService, CrashlyticsService>();
         services.AddSingleton<ISocialNetworkManager, FacebookSocialNetworkManager>();
         AddShellParts(services);
@@ -64,7 +64,12 @@ public static class AppInstaller
         _ = provider.GetRequiredService<IAdsManager>();
         _ = AppsFlyerInit.Instance;
         _ = provider.GetRequiredService<IInAppPurchasesManager>();
+        WarmUpStrings(provider.GetRequiredService<ILocalization>());
     }
+
+    // The string table loads in the background from the first frame, so a pop-up opened later finds its
+    // labels at once instead of showing them blank for a frame.
+    private static void WarmUpStrings(ILocalization localization) => localization.GetString("InfoPopUp.Ok").Forget();
 
     private static void AddPlatform(IServiceCollection services)
     {

@@ -16,15 +16,20 @@ public static class ShellTemplates
     {
         Pop(templates, PopUpPaths.AutoPopUp, NoticeTemplates.Plain);
         Pop(templates, PopUpPaths.CurrencyAutoPopUp, NoticeTemplates.Currency);
-        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Star, ShellStrings.Text("AutoPopUp.SniperScope")));
-        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Star, ShellStrings.Text("AutoPopUp.PowerBalls", 2)));
-        Pop(templates, PopUpPaths.AdditionalPellixPopUp, () => NoticeTemplates.Imaged("AdditionalPellixPopup", Icons.Plus, ShellStrings.Text("AutoPopUp.AdditionalPellix")));
+        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Star, "AutoPopUp.SniperScope"));
+        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Star, "AutoPopUp.PowerBalls", 2));
+        Pop(templates, PopUpPaths.AdditionalPellixPopUp, () => NoticeTemplates.Imaged("AdditionalPellixPopup", Icons.Plus, "AutoPopUp.AdditionalPellix"));
         Pop(templates, PopUpPaths.InfoPopUp, InfoPopUpTemplate.Build);
         Pop(templates, PopUpPaths.PurchaseConfirmationPopUp, PurchaseConfirmationPopUp.Build);
         Pop(templates, PopUpPaths.RewardedVideoPopUp, RewardedVideoPopUp.Build);
         Pop(templates, PopUpPaths.SettingsPopUp, SettingsPopUp.Build);
         Pop(templates, PopUpPaths.RateUsPopUp, RateUsPopUp.Build);
         Pop(templates, PopUpPaths.ShopPopUp, DiamondShopPopUp.Build);
+        if (!templates.Has(SharePopUp.TemplatePath))
+        {
+            templates.Register(SharePopUp.TemplatePath, SharePopUp.Build);
+        }
+
         templates.Register(ActivityIndicator.TemplatePath, ActivityIndicator.Build);
         templates.Register(LoadingScreen.TemplatePath, LoadingScreen.Build);
         templates.Register(StoreSheet.TemplatePath, () => StoreSheet.Build(Purchases.InAppPurchase.Diamonds550.ToStoreProductForSheet(), null, null));

@@ -1,6 +1,7 @@
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps;
 
@@ -14,10 +15,11 @@ public static class InfoPopUpTemplate
         var panel = new PopUpPanel("Notice", onClose: popUp.ClosePopUp);
         var title = panel["Title"]!.GetComponentInChildren<TextView>()!;
         panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22), 120, out var description, "Are you sure?"));
-        var ok = Kit.Kit.GoButton(ShellStrings.Text("InfoPopUp.Ok"), popUp.HandleOkButtonClick);
-        var cancel = Kit.Kit.RaisedButton(ShellStrings.Text("InfoPopUp.Cancel"), popUp.ClosePopUp).Sized(160, 64);
+        var texts = new LocalizedTexts();
+        var ok = texts.Label(Kit.Kit.GoButton(string.Empty, popUp.HandleOkButtonClick), "InfoPopUp.Ok");
+        var cancel = texts.Label(Kit.Kit.RaisedButton(string.Empty, popUp.ClosePopUp).Sized(160, 64), "InfoPopUp.Cancel");
         panel.Add(new Row(80, 20) { cancel, ok });
         popUp.Bind(title, description, ok.GetComponentInChildren<TextView>()!, cancel, cancel.GetComponentInChildren<TextView>()!);
-        return PopUpFrame.Build("InfoPopUp", popUp, panel);
+        return PopUpFrame.Build("InfoPopUp", popUp, panel, texts);
     }
 }

@@ -3,6 +3,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps;
 
@@ -12,18 +13,23 @@ public static class NoticeTemplates
     public static Node Plain()
     {
         var notice = new AutoPopUp();
-        var text = PopUpFrame.Wrapped(Kit.Kit.Text(ShellStrings.Text("AutoPopUp.RestoreSuccess"), TextStyles.Body.At(22)));
+        var text = PopUpFrame.Wrapped(Kit.Kit.Text(string.Empty, TextStyles.Body.At(22)));
         notice.Bind(text);
-        return Pill("AutoPopUp", notice, new Node("Description") { new Widget().Sized(420, 64), text });
+        var texts = new LocalizedTexts();
+        texts.Add(text, "AutoPopUp.RestoreSuccess");
+        return Pill("AutoPopUp", notice, texts, new Node("Description") { new Widget().Sized(420, 64), text });
     }
 
-    public static Node Imaged(string name, string icon, string text)
+    /// <summary>A notice with a picture; its sample line is the text of the key it usually shows.</summary>
+    public static Node Imaged(string name, string icon, string key, params object[] arguments)
     {
         var notice = new ImagedAutoPopUp();
-        var view = PopUpFrame.Wrapped(Kit.Kit.Text(text, TextStyles.Body.At(22)));
+        var view = PopUpFrame.Wrapped(Kit.Kit.Text(string.Empty, TextStyles.Body.At(22)));
         var image = new ImageView(icon);
         notice.Bind(view, image);
-        return Pill(name, notice, new Node("Image") { new Widget().Sized(52, 52), image }, new Node("Description") { new Widget().Sized(340, 64), view });
+        var texts = new LocalizedTexts();
+        texts.Add(view, key, arguments);
+        return Pill(name, notice, texts, new Node("Image") { new Widget().Sized(52, 52), image }, new Node("Description") { new Widget().Sized(340, 64), view });
     }
 
     public static Node Currency()
@@ -36,12 +42,13 @@ public static class NoticeTemplates
         return Pill(
             "CurrencyAutoPopUp",
             notice,
+            null,
             new Node("Description") { new Widget().Sized(180, 64), before },
             new Node("Image") { new Widget().Sized(44, 44), image },
             new Node("DescriptionEnd") { new Widget().Sized(180, 64), after });
     }
 
-    private static Node Pill(string name, Component notice, params Node[] content)
+    private static Node Pill(string name, Component notice, LocalizedTexts? texts, params Node[] content)
     {
         var pill = new Node("Pill")
         {
@@ -54,6 +61,12 @@ public static class NoticeTemplates
             pill.Add(part);
         }
 
-        return new Node(name) { new Widget().Stretch(), notice, pill };
+        var root = new Node(name) { new Widget().Stretch(), notice, pill };
+        if (texts is not null)
+        {
+            root.Add(texts);
+        }
+
+        return root;
     }
 }

@@ -2,13 +2,29 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps;
 
 /// <summary>The shape every modal pop-up shares: a dimmed backdrop and its panel centred in the safe area below the banner.</summary>
 public static class PopUpFrame
 {
-    public static Node Build(string name, Component popUp, Node panel) => new(name)
+    public static Node Build(string name, Component popUp, Node panel, LocalizedTexts? texts = null)
+    {
+        var root = Frame(name, popUp, panel);
+        if (texts is not null)
+        {
+            root.Add(texts);
+        }
+
+        return root;
+    }
+
+    /// <summary>Names the panel's title by its string key.</summary>
+    public static void Title(this LocalizedTexts texts, PopUpPanel panel, string key) =>
+        texts.Add(panel["Title"]!.GetComponentInChildren<TextView>()!, key);
+
+    private static Node Frame(string name, Component popUp, Node panel) => new(name)
     {
         new Widget().Stretch(),
         popUp,

@@ -76,6 +76,13 @@ public sealed class PopUpManager(TemplateRegistry instantiator, ILocalization lo
         return popUp;
     }
 
+    public ActionPurchaseConfiramtionPopUp ShowBuyActionPopUp(Node parent, GameAction gameAction)
+    {
+        var popUp = ShowPopUp<ActionPurchaseConfiramtionPopUp>(parent, PopUpPaths.PurchaseConfirmationPopUp);
+        popUp.GameAction = gameAction;
+        return popUp;
+    }
+
     public RewardedVideoPopUp ShowRewardedVideoPopUp(Node parent, Purchase purchase)
     {
         var popUp = ShowPopUp<RewardedVideoPopUp>(parent, PopUpPaths.RewardedVideoPopUp);

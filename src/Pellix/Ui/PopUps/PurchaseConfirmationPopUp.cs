@@ -3,6 +3,7 @@ using Pellix.Core;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps;
 
@@ -40,11 +41,14 @@ public class PurchaseConfirmationPopUp : PopUp
         }
     }
 
-    public static Node Build()
+    /// <summary>The one template of both confirmations: it carries the game-action kind, which serves plain purchases too.</summary>
+    public static Node Build() => Build(new ActionPurchaseConfiramtionPopUp());
+
+    protected static Node Build(PurchaseConfirmationPopUp popUp)
     {
-        var popUp = new PurchaseConfirmationPopUp();
-        var panel = new PopUpPanel("Buy", onClose: popUp.ClosePopUp);
-        popUp._titleText = panel["Title"]!.GetComponentInChildren<TextView>()!;
+        var texts = new LocalizedTexts();
+        var panel = new PopUpPanel(string.Empty, onClose: popUp.ClosePopUp);
+        popUp._titleText = texts.Add(panel["Title"]!.GetComponentInChildren<TextView>()!, "PurchaseConfirmationPopUp.Title");
         popUp._actionIcon = new ImageView(Icons.Star);
         popUp._usesNumberText = Kit.Kit.Text("x1", TextStyles.Number.At(30).In(Palette.Gold));
         panel.Add(new Node("Item")
@@ -62,7 +66,7 @@ public class PurchaseConfirmationPopUp : PopUp
         panel.Add(new Row(84) { buy });
         popUp.Purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = 50 };
         popUp.UsesNumber = 3;
-        return PopUpFrame.Build("PurchaseConfirmationPopUp", popUp, panel);
+        return PopUpFrame.Build("PurchaseConfirmationPopUp", popUp, panel, texts);
     }
 
     public void BuyAction()

@@ -7,6 +7,7 @@ using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Platform.Links;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps;
 
@@ -48,8 +49,10 @@ public sealed class RateUsPopUp : PopUp
     public static Node Build()
     {
         var popUp = new RateUsPopUp();
-        var panel = new PopUpPanel(ShellStrings.Text("RateUsPopUp.Title"), onClose: popUp.ClosePopUp);
-        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22).In(Palette.Muted), 60, out popUp._descriptionText, ShellStrings.Text("RateUsPopUp.GoodDescription")));
+        var texts = new LocalizedTexts();
+        var panel = new PopUpPanel(string.Empty, onClose: popUp.ClosePopUp);
+        texts.Title(panel, "RateUsPopUp.Title");
+        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22).In(Palette.Muted), 60, out popUp._descriptionText));
         var stars = new Row(72, 10);
         for (var i = 1; i <= 5; i++)
         {
@@ -60,13 +63,14 @@ public sealed class RateUsPopUp : PopUp
         }
 
         panel.Add(stars);
-        popUp._messageInput = Kit.Kit.TextField(ShellStrings.Text("RateUsPopUp.Placeholder"), 120).Sized(0, 64);
+        popUp._messageInput = Kit.Kit.TextField(string.Empty, 120).Sized(0, 64);
+        texts.Placeholder(popUp._messageInput, "RateUsPopUp.Placeholder");
         panel.Add(popUp._messageInput);
-        popUp._sendButton = Kit.Kit.GoButton(ShellStrings.Text("RateUsPopUp.Send"), popUp.SendMessageClick);
-        popUp._laterButton = Kit.Kit.RaisedButton(ShellStrings.Text("RateUsPopUp.Later"), popUp.LaterClick).Sized(150, 64);
-        popUp._neverButton = Kit.Kit.RaisedButton(ShellStrings.Text("RateUsPopUp.Never"), popUp.NeverClick).Sized(150, 64);
+        popUp._sendButton = texts.Label(Kit.Kit.GoButton(string.Empty, popUp.SendMessageClick), "RateUsPopUp.Send");
+        popUp._laterButton = texts.Label(Kit.Kit.RaisedButton(string.Empty, popUp.LaterClick).Sized(150, 64), "RateUsPopUp.Later");
+        popUp._neverButton = texts.Label(Kit.Kit.RaisedButton(string.Empty, popUp.NeverClick).Sized(150, 64), "RateUsPopUp.Never");
         panel.Add(new Row(80, 20) { popUp._neverButton, popUp._laterButton, popUp._sendButton });
-        return PopUpFrame.Build("RateUsPopUp", popUp, panel);
+        return PopUpFrame.Build("RateUsPopUp", popUp, panel, texts);
     }
 
     public void OnStarClick(int position)

@@ -9,6 +9,7 @@ using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Screens;
+using Pellix.Ui.Texts;
 using Pellix.Ui.Utilities;
 
 namespace Pellix.Ui.PopUps;
@@ -53,8 +54,11 @@ public sealed class RewardedVideoPopUp : PopUp
     public static Node Build()
     {
         var popUp = new RewardedVideoPopUp();
-        var panel = new PopUpPanel(ShellStrings.Text("RewardedVideoPopUp.Title"), onClose: popUp.ClosePopUp);
-        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22).In(Palette.Muted), 34, out _, ShellStrings.Text("RewardedVideoPopUp.Description")));
+        var texts = new LocalizedTexts();
+        var panel = new PopUpPanel(string.Empty, onClose: popUp.ClosePopUp);
+        texts.Title(panel, "RewardedVideoPopUp.Title");
+        panel.Add(PopUpFrame.Line("Description", TextStyles.Body.At(22).In(Palette.Muted), 34, out var description));
+        texts.Add(description, "RewardedVideoPopUp.Description");
         popUp._currencyImage = new ImageView(Icons.Diamond);
         popUp._numberText = Kit.Kit.Text("+0", TextStyles.Number.At(56).In(Palette.Gold));
         panel.Add(new Node("Reward")
@@ -64,10 +68,10 @@ public sealed class RewardedVideoPopUp : PopUp
             new Node("Number") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(160, 80), new Vector2(-40, 0)), popUp._numberText },
             new Node("Currency") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(76, 76), new Vector2(80, 0)), popUp._currencyImage },
         });
-        popUp._playButton = Kit.Kit.OfferButton(ShellStrings.Text("RewardedVideoPopUp.Play"), Icons.Play, popUp.PlayVideo).Sized(300, 76);
+        popUp._playButton = texts.Label(Kit.Kit.OfferButton(string.Empty, Icons.Play, popUp.PlayVideo).Sized(300, 76), "RewardedVideoPopUp.Play");
         panel.Add(new Row(84) { popUp._playButton });
         popUp.Purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = 5 };
-        return PopUpFrame.Build("RewardedVideoPopUp", popUp, panel);
+        return PopUpFrame.Build("RewardedVideoPopUp", popUp, panel, texts);
     }
 
     public void PlayVideo()

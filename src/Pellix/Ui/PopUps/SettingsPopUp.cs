@@ -1,5 +1,4 @@
 using System.Reflection;
-using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Audio;
 using Pellix.App.Localization;
 using Pellix.App.Purchases;
@@ -10,13 +9,15 @@ using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
 using Pellix.Platform.Links;
 using Pellix.Platform.Settings;
+using Pellix.Themes;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps;
 
 /// <summary>
-/// The main menu's settings: sound, contact, rating, terms, privacy and the version. Links open through the
-/// system's handler only. The restore button stays hidden, whatever the store.
+/// The main menu's settings: sound, theme, contact, rating, terms, privacy and the version. Links open through
+/// the system's handler only. The restore button stays hidden, whatever the store.
 /// </summary>
 public sealed class SettingsPopUp : PopUp
 {
@@ -25,9 +26,10 @@ public sealed class SettingsPopUp : PopUp
     private TextView _versionText = null!;
     private TextView _soundText = null!;
     private ImageView _soundThemeImage = null!;
-    private Node _soundButton = null!;
+    private TextView _themeText = null!;
     private Node _restoreButton = null!;
-    private IAudioManager? _audioManager;
+    private IAudioManager _audioManager = null!;
+    private IThemeManager _themeManager = null!;
     private IInAppPurchasesManager _purchasesManager = null!;
     private PopUpManager _popUpManager = null!;
     private ILocalization _localization = null!;
@@ -44,33 +46,46 @@ public sealed class SettingsPopUp : PopUp
     public static Node Build()
     {
         var popUp = new SettingsPopUp();
-        var panel = new PopUpPanel(ShellStrings.Text("SettingsPopUp.Title"), onClose: popUp.ClosePopUp);
+        var texts = new LocalizedTexts();
+        var panel = new PopUpPanel(string.Empty, onClose: popUp.ClosePopUp);
+        texts.Title(panel, "SettingsPopUp.Title");
         popUp._soundThemeImage = new ImageView(Icons.SoundOn);
-        popUp._soundText = Kit.Kit.Text(ShellStrings.Text("SettingsPopUp.SoundsOn"), TextStyles.Body.At(24), HAlign.Left);
-        popUp._soundButton = Entry("Sound", popUp._soundThemeImage, popUp._soundText, popUp.UpdateSoundSettings);
-        panel.Add(popUp._soundButton);
-        panel.Add(Entry("Contact", new ImageView(Icons.Mail), Label("SettingsPopUp.Contact"), popUp.ContactUs));
-        panel.Add(Entry("Rate", new ImageView(Icons.Star), Label("SettingsPopUp.Rate"), popUp.RateUs));
-        panel.Add(Entry("Terms", new ImageView(Icons.Document), Label("SettingsPopUp.Terms"), popUp.ShowTermsOfUse));
-        panel.Add(Entry("Privacy", new ImageView(Icons.Shield), Label("SettingsPopUp.Privacy"), popUp.ShowPrivacyPolicy));
-        popUp._restoreButton = Entry("Restore", new ImageView(Icons.Refresh), Label("SettingsPopUp.Restore"), popUp.RestorePurchases);
+        popUp._soundText = Label();
+        panel.Add(Entry("Sound", popUp._soundThemeImage, popUp._soundText, popUp.UpdateSoundSettings));
+        popUp._themeText = Label();
+        panel.Add(Entry("Theme", new ImageView(Icons.Palette), popUp._themeText, popUp.ChangeTheme));
+        panel.Add(Entry("Contact", new ImageView(Icons.Mail), texts.Add(Label(), "SettingsPopUp.Contact"), popUp.ContactUs));
+        panel.Add(Entry("Rate", new ImageView(Icons.Star), texts.Add(Label(), "SettingsPopUp.Rate"), popUp.RateUs));
+        panel.Add(Entry("Terms", new ImageView(Icons.Document), texts.Add(Label(), "SettingsPopUp.Terms"), popUp.ShowTermsOfUse));
+        panel.Add(Entry("Privacy", new ImageView(Icons.Shield), texts.Add(Label(), "SettingsPopUp.Privacy"), popUp.ShowPrivacyPolicy));
+        popUp._restoreButton = Entry("Restore", new ImageView(Icons.Refresh), texts.Add(Label(), "SettingsPopUp.Restore"), popUp.RestorePurchases);
         panel.Add(popUp._restoreButton);
         panel.Add(PopUpFrame.Line("Version", TextStyles.Caption, 24, out popUp._versionText));
-        return PopUpFrame.Build("SettingsPopUp", popUp, panel);
+        return PopUpFrame.Build("SettingsPopUp", popUp, panel, texts);
     }
+
+    public string SoundText => _soundText.Text;
+
+    public string ThemeText => _themeText.Text;
 
     public void UpdateSoundSettings()
     {
-        if (_audioManager is null)
-        {
-            return;
-        }
-
         _audioManager.AudioOn = !_audioManager.AudioOn;
         DrawSoundButton();
         if (_audioManager.AudioOn)
         {
             _audioManager.Play(_collisionSoundName, considerTimeBetweenSound: false);
+        }
+    }
+
+    /// <summary>Steps to the next theme; while the dark theme is the only one, a notice says so.</summary>
+    public void ChangeTheme()
+    {
+        var before = _themeManager.Theme;
+        _themeManager.SetNextTheme();
+        if (_themeManager.Theme == before)
+        {
+            ShowNotice("SettingsPopUp.OneTheme").Forget();
         }
     }
 
@@ -97,27 +112,38 @@ public sealed class SettingsPopUp : PopUp
         base.OnEnable();
         _versionText.Text = "version " + AppVersion();
         DrawSoundButton();
+        DrawThemeButton(_themeManager.Theme);
+        _themeManager.OnThemeChanged += DrawThemeButton;
         _restoreButton.SetActive(false);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        _themeManager.OnThemeChanged -= DrawThemeButton;
         _purchasesManager.RestoreSuccessHandler = null;
         _purchasesManager.RestoreFailHandler = null;
     }
 
     protected override void OnClosePopUp() => CloseBase(DestroyedOnClose);
 
-    // The sound player belongs to the audio service; until one is registered the sound row is hidden.
-    private void Setup(IInAppPurchasesManager purchasesManager, PopUpManager popUpManager, IRemoteConfig remoteConfig, ILocalization localization, Links links, PlatformSettings settings, IServiceProvider services)
+    private void Setup(
+        IInAppPurchasesManager purchasesManager,
+        IAudioManager audioManager,
+        IThemeManager themeManager,
+        PopUpManager popUpManager,
+        IRemoteConfig remoteConfig,
+        ILocalization localization,
+        Links links,
+        PlatformSettings settings)
     {
         _purchasesManager = purchasesManager;
         _popUpManager = popUpManager;
         _localization = localization;
         _links = links;
         _services = settings.Services;
-        _audioManager = services.GetService<IAudioManager>();
+        _audioManager = audioManager;
+        _themeManager = themeManager;
         _collisionSoundName = remoteConfig.GetEnum(Parameter.CollisionSoundName, SoundName.Collision1);
     }
 
@@ -134,19 +160,13 @@ public sealed class SettingsPopUp : PopUp
         };
     }
 
-    private static TextView Label(string key) => Kit.Kit.Text(ShellStrings.Text(key), TextStyles.Body.At(24), HAlign.Left);
+    private static TextView Label() => Kit.Kit.Text(string.Empty, TextStyles.Body.At(24), HAlign.Left);
 
     private static string AppVersion() =>
         typeof(SettingsPopUp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
 
     private void DrawSoundButton()
     {
-        _soundButton.SetActive(_audioManager is not null);
-        if (_audioManager is null)
-        {
-            return;
-        }
-
         var on = _audioManager.AudioOn;
         _soundThemeImage.Source = on ? Icons.SoundOn : Icons.SoundOff;
         DescribeSound(on).Forget();
@@ -154,9 +174,26 @@ public sealed class SettingsPopUp : PopUp
 
     private async Task DescribeSound(bool on) => _soundText.Text = await _localization.GetString(on ? "SettingsPopUp.SoundsOn" : "SettingsPopUp.SoundsOff");
 
+    private void DrawThemeButton(Theme theme) => DescribeTheme(theme).Forget();
+
+    private async Task DescribeTheme(Theme theme)
+    {
+        var name = await _localization.GetString("Theme." + theme);
+        _themeText.Text = await _localization.GetString("SettingsPopUp.Theme", name);
+    }
+
     private void RestoreAnswered(string key)
     {
         Screens.EngineClassesExtensions.HideActivityIndicator(this);
-        _popUpManager.ShowAutoPopUp(Node, ShellStrings.Text(key), 3);
+        ShowNotice(key).Forget();
+    }
+
+    private async Task ShowNotice(string key)
+    {
+        var text = await _localization.GetString(key);
+        if (IsAlive)
+        {
+            _popUpManager.ShowAutoPopUp(Node, text, 3);
+        }
     }
 }

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Pellix.App.Localization;
 using Pellix.App.Purchases;
 using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
 
 namespace Pellix.Ui.PopUps.Shop;
 
@@ -21,6 +24,7 @@ public sealed class DiamondShopPopUp : PopUp, IShopPopUp
     private TextView _needText = null!;
     private IInAppPurchasesManager _purchasesManager = null!;
     private IWalletService _walletService = null!;
+    private ILocalization _localization = null!;
     private Purchase? _purchase;
 
     public event PurchaseSuccessHandler? PurchaseSuccessHandler;
@@ -35,22 +39,25 @@ public sealed class DiamondShopPopUp : PopUp, IShopPopUp
         set
         {
             _purchase = value;
-            DrawNeed();
+            DrawNeed().Forget();
         }
     }
 
     public static Node Build()
     {
         var shop = new DiamondShopPopUp();
-        var panel = new PopUpPanel(ShellStrings.Text("ShopPopUp.Title"), onClose: shop.ClosePopUp);
+        var texts = new LocalizedTexts();
+        var panel = new PopUpPanel(string.Empty, onClose: shop.ClosePopUp);
+        texts.Title(panel, "ShopPopUp.Title");
         panel.Add(PopUpFrame.Line("Need", TextStyles.Body.At(22).In(Palette.Gold), 32, out shop._needText));
         foreach (var pack in Packs)
         {
             panel.Add(shop.PackRow(pack));
         }
 
-        panel.Add(PopUpFrame.Line("Note", TextStyles.Caption, 40, out _, "Simulated store: no real money is ever charged."));
-        return PopUpFrame.Build("ShopPopUp", shop, panel);
+        panel.Add(PopUpFrame.Line("Note", TextStyles.Caption, 40, out var note));
+        texts.Add(note, "ShopPopUp.Simulated");
+        return PopUpFrame.Build("ShopPopUp", shop, panel, texts);
     }
 
     public void Buy(InAppPurchase pack)
@@ -88,10 +95,11 @@ public sealed class DiamondShopPopUp : PopUp, IShopPopUp
         fail?.Invoke(string.Empty);
     }
 
-    private void Setup(IInAppPurchasesManager purchasesManager, IWalletService walletService)
+    private void Setup(IInAppPurchasesManager purchasesManager, IWalletService walletService, ILocalization localization)
     {
         _purchasesManager = purchasesManager;
         _walletService = walletService;
+        _localization = localization;
     }
 
     private Node PackRow(InAppPurchase pack)
@@ -111,10 +119,10 @@ public sealed class DiamondShopPopUp : PopUp, IShopPopUp
         };
     }
 
-    private void DrawNeed()
+    private async Task DrawNeed()
     {
         var need = _purchase is { Price: > 0 } price ? price.Price - _walletService.GetCurrencyValue(price.Currency.GetCurrencyId()) : 0;
-        _needText.Text = need > 0 ? ShellStrings.Text("ShopPopUp.NeedMore", need) : string.Empty;
+        _needText.Text = need > 0 ? await _localization.GetString("ShopPopUp.NeedMore", need) : string.Empty;
     }
 
     private void OnBought(InAppPurchase product)
@@ -124,7 +132,7 @@ public sealed class DiamondShopPopUp : PopUp, IShopPopUp
             return;
         }
 
-        DrawNeed();
+        DrawNeed().Forget();
         if (_purchase is { Price: > 0 } price && _walletService.GetCurrencyValue(price.Currency.GetCurrencyId()) < price.Price)
         {
             return;

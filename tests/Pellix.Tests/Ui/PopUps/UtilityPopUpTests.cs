@@ -1,0 +1,83 @@
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Engine.Input;
+using Pellix.Engine.Scenes;
+using Pellix.Tests.App;
+using Pellix.Tools.Headless;
+using Pellix.Ui.PopUps;
+
+namespace Pellix.Tests.Ui.PopUps;
+
+/// <summary>The game-action purchase, the share pop-up and the settings rows on the real game.</summary>
+[Collection(nameof(SerialGames))]
+public sealed class UtilityPopUpTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.Start(new GameOptions(null, Seed: 2), ShellProbe.Configure);
+
+    public UtilityPopUpTests() => _game.Runner.Launch();
+
+    private HeadlessRunner Runner => _game.Runner;
+
+    private PopUpManager PopUps => Runner.Stage.Services.GetRequiredService<PopUpManager>();
+
+    private Node Screen => Runner.Stage.Scenes.CurrentRoot!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_colour_bomb_is_sold_under_its_own_name_and_title_and_the_plain_confirmation_reuses_it()
+    {
+        var action = new GameAction
+        {
+            Type = GameActionType.ColorBomb,
+            Purchase = new GameActionPurchase { Currency = InGameCurrency.Coin, Price = 30, UsesNumber = 2 },
+        };
+
+        var popUp = PopUps.ShowBuyActionPopUp(Screen, action);
+        Runner.Frame();
+
+        Assert.Equal("ColorBomb", popUp.PurchaseName);
+        Assert.Contains("Colour bomb", VisibleWidgets.Texts(Runner.Stage));
+        Assert.Contains("x2", VisibleWidgets.Texts(Runner.Stage));
+        Assert.Same(popUp, PopUps.ShowPurchaseConfirmationPopUp(Screen, 1, "Hint", "art/icons/star.svg", new Purchase(), "Hint"));
+    }
+
+    [Fact]
+    public void The_back_key_fades_the_share_pop_up_out_hides_it_and_runs_its_close_once()
+    {
+        var popUp = Runner.Stage.Templates.Instantiate(SharePopUp.TemplatePath, Runner.Stage.FindNode(PopUpManager.PopUpCanvasName)).RequireComponent<SharePopUp>();
+        var closes = 0;
+        popUp.OnClose = () => closes++;
+        Assert.True(popUp.ConfettiPlaying);
+        popUp.AnimateShow();
+        Runner.RunSeconds(0.6);
+
+        Runner.PressKey(Key.Escape);
+        Runner.RunSeconds(0.3);
+        popUp.ClosePopUp();
+        Runner.RunSeconds(1);
+
+        Assert.Equal(1, closes);
+        Assert.True(popUp.IsAlive);
+        Assert.False(popUp.Node.ActiveSelf);
+        Assert.False(popUp.ConfettiPlaying);
+    }
+
+    [Fact]
+    public void Settings_show_every_row_from_the_string_table_and_the_theme_button_answers()
+    {
+        var settings = PopUps.ShowSettingsPopUp(Screen, null);
+        Runner.Frame();
+
+        var texts = VisibleWidgets.Texts(Runner.Stage);
+        Assert.Contains("Theme: Dark", texts);
+        Assert.Contains("Contact us", texts);
+        Assert.DoesNotContain(texts, t => t.StartsWith("SettingsPopUp.", StringComparison.Ordinal));
+        Assert.Equal(texts.Contains("Sound on") ? "Sound on" : "Sound off", settings.SoundText);
+
+        settings.ChangeTheme();
+        Runner.RunSeconds(0.2);
+        Assert.Contains("The dark theme is the only one for now", VisibleWidgets.Texts(Runner.Stage));
+    }
+}
