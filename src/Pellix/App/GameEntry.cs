@@ -8,6 +8,7 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
+using Pellix.Gameplay.Running;
 using Pellix.Gameplay.Setup;
 using Pellix.Playground;
 using Pellix.Progression;
@@ -18,8 +19,8 @@ namespace Pellix.App;
 /// <summary>Builds the game for a host: its container, its stage and its first scene.</summary>
 public static class GameEntry
 {
-    /// <summary>The scene the game opens on: the widget kit, until the game scene runs in the window.</summary>
-    public const string FirstScene = "Kit";
+    /// <summary>The scene the game opens on: the built-in level, until the menus exist.</summary>
+    public const string FirstScene = GameScene.Name;
 
     /// <summary>For the window: real clocks, background work on the thread pool.</summary>
     public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) =>
@@ -52,7 +53,8 @@ public static class GameEntry
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
         provider.StartAppShell();
-        stage.Scenes.Register(FirstScene, KitSheet.Build);
+        stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
+        stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellix.App.Ads;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
@@ -10,21 +11,36 @@ namespace Pellix.Hud;
 /// <summary>The interface over the playground, in the kit's look.</summary>
 public static class HudTemplates
 {
+    private const float TopPanelHeight = 104;
+
+    // Room for the power-up buttons under the playground.
+    private const float BottomPanelHeight = 120;
+
     public static Node Build()
     {
         var level = Kit.Text("LEVEL", TextStyles.Caption);
         var score = Kit.Text("0", TextStyles.Title);
         var endCard = EndCard(out var card);
+        var topPanel = new Widget { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, TopPanelHeight) };
+        var bottomPanel = new Widget().At(new Vector2(0.5f, 0), new Vector2(540, BottomPanelHeight));
+        // The banner's strip sits on top of the top panel; its script sizes it while a banner is due.
+        var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
         return new Node("Hud")
         {
             new UiCanvas(),
             new LevelHud(level, score, card),
-            new Node("TopBar")
+            new HudPanels(topPanel, bottomPanel, ads),
+            new Node("SafeAreaContainer")
             {
-                // Below the banner's strip at the top of the screen.
-                new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 86), new Vector2(0, -96)),
-                new Node("LevelText") { new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 24)), level },
-                new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 0f), new Vector2(300, 58)), score },
+                new Widget().Stretch(),
+                new Node("TopPanel")
+                {
+                    topPanel,
+                    new Node("AdsContainer") { ads, new AdsContainer() },
+                    new Node("LevelText") { new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 24), new Vector2(0, -12)), level },
+                    new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 0f), new Vector2(300, 58), new Vector2(0, 8)), score },
+                },
+                new Node("BottomPanel") { bottomPanel },
             },
             endCard,
         };

@@ -12,12 +12,15 @@ public static class PlayCommandTable
     {
         ["clock"] = (ClockCommand.Usage, ClockCommand.Parse),
         ["launch"] = (LaunchCommand.Usage, LaunchCommand.Parse),
+        ["level"] = (LevelCommand.Usage, LevelCommand.Parse),
         ["wait"] = (WaitCommand.Usage, WaitCommand.Parse),
         ["until"] = (UntilCommands.Usage, UntilCommands.Parse),
         ["click"] = (ClickCommands.Usage, ClickCommands.Parse),
         ["key"] = (KeyCommand.Usage, KeyCommand.Parse),
         ["scroll"] = (ScrollCommand.Usage, ScrollCommand.Parse),
+        ["throw"] = (ThrowCommand.Usage, ThrowCommand.Parse),
         ["shot"] = (ShotCommand.Usage, ShotCommand.Parse),
+        ["state"] = (StateCommand.Usage, StateCommand.Parse),
     };
 
     public static IEnumerable<string> Usages => Commands.Values.Select(c => c.Usage);

@@ -195,8 +195,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         return [.. children.Select(c => Record<ProgressMission>(c.Value).ToCoreProgressMission())];
     }
 
-    private static Level LevelRecord(JsonNode node) =>
-        GeneralJson.Read<Level>(node.ToJsonString()) ?? throw new JsonException("A level node holds no level.");
+    private static Level LevelRecord(JsonNode node) => LevelRecordJson.Parse(node.ToJsonString());
 
     private static T Record<T>(JsonNode node) => JsonHelper.FromJson<T>(node.ToJsonString());
 

@@ -5,6 +5,9 @@ namespace Pellix.Gameplay.Framing;
 /// <summary>Fits the game camera to the playground every frame and on every change of the playground's measures.</summary>
 public sealed class PlaygroundCameraScaler : Script
 {
+    private const int MaxFitRounds = 12;
+    private const float SettledSize = 1e-4f;
+
     private float _playgroundWidth;
     private float _playgroundHeight;
     private float _horizontalOffset;
@@ -57,10 +60,22 @@ public sealed class PlaygroundCameraScaler : Script
     {
         var camera = Stage.Camera;
         var aspect = (float)camera.CanvasSize.Width / camera.CanvasSize.Height;
-        var fit = CameraFit.Compute(_playgroundWidth, _playgroundHeight, _horizontalOffset, _topOffset, aspect, gameMenu);
-        if (fit.Size > 0)
+        var fit = default(CameraFit);
+        // The HUD's scale follows the camera's, so the fit is settled by a few rounds here rather than
+        // drifting into place over the next frames.
+        for (var round = 0; round < MaxFitRounds; round++)
         {
-            camera.PixelsPerUnit = camera.CanvasSize.Height / (2 * fit.Size);
+            var previous = fit.Size;
+            fit = CameraFit.Compute(_playgroundWidth, _playgroundHeight, _horizontalOffset, _topOffset, aspect, gameMenu);
+            if (fit.Size > 0)
+            {
+                camera.PixelsPerUnit = camera.CanvasSize.Height / (2 * fit.Size);
+            }
+
+            if (MathF.Abs(fit.Size - previous) < SettledSize)
+            {
+                break;
+            }
         }
 
         camera.Position = fit.Position;

@@ -24,8 +24,8 @@ public static class GameScene
 
         var hand = AttentionTemplates.Hand(1.5f);
         playground.Add(hand);
-        var scaler = new PlaygroundCameraScaler();
         var hud = HudTemplates.Build();
+        var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
         var buttons = new UnlinkedButtons();
         var watchers = new ObserverGroup(hud.RequireComponent<LevelHud>(), PlaygroundNodes.FieldOf(playground));
         var ui = new GameInterface(watchers, buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);

@@ -8,6 +8,8 @@ namespace Pellix.Ui.Kit;
 /// <summary>Every kit element on one canvas, to look at the whole style at once.</summary>
 public static class KitSheet
 {
+    public const string SceneName = "Kit";
+
     public static Node Build() => new("KitSheet")
     {
         new UiCanvas(),

@@ -17,7 +17,7 @@ public static class HouseBanner
         text.Wrap = true;
         return new Node("Banner")
         {
-            new Widget { RaycastTarget = true }.At(new Vector2(0.5f, 1), new Vector2(540, AdsContainer.BannerHeight), new Vector2(0, -AdsContainer.BannerHeight / 2)),
+            new Widget { RaycastTarget = true }.At(new Vector2(0.5f, 1), new Vector2(540, AdsContainer.BannerHeight)),
             new Panel { Color = Palette.Field, CornerRadius = 0, Outline = Palette.Raised, OutlineWidth = 2 },
             Kit.Kit.Badge("AD", 44, Palette.Gold).Anchored(new Vector2(0, 0.5f), new Vector2(44, 26), new Vector2(34, 0)),
             new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(82, 0)), new ImageView(Icons.Lightbulb) },

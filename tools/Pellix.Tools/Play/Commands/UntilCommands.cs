@@ -3,11 +3,12 @@ namespace Pellix.Tools.Play.Commands;
 /// <summary>The kinds of <c>until</c>, by their second word.</summary>
 public static class UntilCommands
 {
-    public const string Usage = "until scene NAME | until text \"TEXT\"";
+    public const string Usage = "until scene NAME | until phase NAME | until text \"TEXT\"";
 
     private static readonly Dictionary<string, (string Usage, Func<CommandArguments, IPlayCommand> Parse)> Kinds = new(StringComparer.Ordinal)
     {
         ["scene"] = (UntilSceneCommand.Usage, UntilSceneCommand.Parse),
+        ["phase"] = (UntilPhaseCommand.Usage, UntilPhaseCommand.Parse),
         ["text"] = (UntilTextCommand.Usage, UntilTextCommand.Parse),
     };
 
