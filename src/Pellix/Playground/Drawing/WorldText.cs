@@ -112,12 +112,12 @@ public sealed class WorldText : Renderer
             return null;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Scale(size.Width / rect.Width, size.Height / rect.Height);
-        surface.Canvas.Translate(-rect.Left, -rect.Top);
-        DrawRun(surface.Canvas, width, tint, shadow);
-        return surface.Snapshot();
+        return RasterImage.Draw(size.Width, size.Height, canvas =>
+        {
+            canvas.Scale(size.Width / rect.Width, size.Height / rect.Height);
+            canvas.Translate(-rect.Left, -rect.Top);
+            DrawRun(canvas, width, tint, shadow);
+        });
     }
 
     protected override void OnDestroy()
