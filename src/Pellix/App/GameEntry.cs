@@ -52,7 +52,7 @@ public static class GameEntry
         SceneNavigator.Attach(stage.Scenes);
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
-        provider.StartAppShell();
+        stage.OnMainContext(provider.StartAppShell);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Load(FirstScene);
