@@ -53,6 +53,7 @@ public static class GameEntry
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
         stage.OnMainContext(provider.StartAppShell);
+        Menus.MenuTemplates.Register(stage.Templates);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Load(FirstScene);

@@ -3,7 +3,6 @@ using Pellix.Engine.Scenes;
 using Pellix.Platform.Store;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
-using Pellix.Ui.PopUps.Shop;
 using Pellix.Ui.Screens;
 using Pellix.Ui.Sheets;
 
@@ -24,7 +23,6 @@ public static class ShellTemplates
         Pop(templates, PopUpPaths.RewardedVideoPopUp, RewardedVideoPopUp.Build);
         Pop(templates, PopUpPaths.SettingsPopUp, SettingsPopUp.Build);
         Pop(templates, PopUpPaths.RateUsPopUp, RateUsPopUp.Build);
-        Pop(templates, PopUpPaths.ShopPopUp, DiamondShopPopUp.Build);
         if (!templates.Has(SharePopUp.TemplatePath))
         {
             templates.Register(SharePopUp.TemplatePath, SharePopUp.Build);
