@@ -52,6 +52,7 @@ public static class GameEntry
         Logging.Log.Attach(stage.Log);
         provider.StartAppShell();
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
+        Hud.Buttons.PowerUpBarTemplates.Register(stage.Templates);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
