@@ -42,9 +42,14 @@ public static class PowerUpBarTemplates
     ];
 
     /// <summary>Links a bar to fresh contexts holding a ready level with the given power-ups, as the game does.</summary>
-    public static Contexts LinkSample(PowerUpBar bar, GameAction[] actions)
+    public static Contexts LinkSample(PowerUpBar bar, GameAction[] actions, Data.RemoteConfig.IRemoteConfig? remoteConfig = null)
     {
         var contexts = new Contexts();
+        if (remoteConfig is not null)
+        {
+            contexts.service.ReplaceRemoteConfigService(remoteConfig);
+        }
+
         var game = contexts.game;
         game.ReplaceLevel(new Vector2(9, 12), [100, 200, 300], 1, null, null, ThrowerType.Linear);
         game.ReplaceGamePhase(GamePhase.Ready, null, false);

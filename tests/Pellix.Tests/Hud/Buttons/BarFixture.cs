@@ -28,7 +28,7 @@ internal sealed class BarFixture : IDisposable
         Runner.Stage.AddRoot(root);
         Runner.Stage.AddRoot(Bar.AnimatorNode());
         Runner.Frame();
-        Contexts = PowerUpBarTemplates.LinkSample(Bar, actions);
+        Contexts = PowerUpBarTemplates.LinkSample(Bar, actions, Runner.Stage.Services.GetRequiredService<Pellix.Data.RemoteConfig.IRemoteConfig>());
         _actionEvents = new ActionEventSystems(Contexts);
         _gameEvents = new GameEventSystems(Contexts);
         Dispatch();
