@@ -55,6 +55,7 @@ public static class GameEntry
         stage.OnMainContext(provider.StartAppShell);
         Menus.MenuTemplates.Register(stage.Templates);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
+        Hud.Buttons.PowerUpBarTemplates.Register(stage.Templates);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
