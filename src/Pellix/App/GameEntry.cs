@@ -51,6 +51,7 @@ public static class GameEntry
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
         provider.StartAppShell();
+        Hud.HudTemplates.Register(stage.Templates);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         stage.Scenes.Load(FirstScene);
