@@ -1,3 +1,4 @@
+using SDL;
 using SkiaSharp;
 
 namespace Pellix.Desktop;
@@ -55,6 +56,9 @@ internal static class WindowOpener
 
     private static OpenedWindow? OpenSoftware(SKSizeI canvas, string reason)
     {
+        // Left to itself SDL puts a window surface on a hidden OpenGL renderer and recreates the window for it,
+        // so the first window vanishes under anyone who found it; and software should mean software.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = SdlWindow.TryCreate(canvas, withOpenGl: false, out var error);
         if (window is null)
         {

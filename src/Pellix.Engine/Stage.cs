@@ -100,6 +100,24 @@ public sealed class Stage
     /// <summary>Runs once at the end of this frame, after the layout.</summary>
     public void AtEndOfFrame(Action work) => _endOfFrame.Add(work);
 
+    /// <summary>
+    /// Runs work outside a frame as if inside one: what it awaits comes back to the main thread in a later
+    /// frame instead of going on in the thread pool (a game's start-up, before its first frame).
+    /// </summary>
+    public void OnMainContext(Action work)
+    {
+        var previous = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     public void RunFrame(TimeSpan realElapsed)
     {
         var previous = System.Threading.SynchronizationContext.Current;

@@ -8,38 +8,13 @@ internal static class DiscRaster
     /// <summary>Larger circles are few and cheap enough to draw as circles.</summary>
     public const int MaxDiameter = 96;
 
-    private const int MaxEntries = 128;
+    private static readonly RasterCache<(int Diameter, SKColor Color)> Cache = new(128, static key => Render(key.Diameter, key.Color));
 
-    private static readonly Dictionary<(int Diameter, SKColor Color), SKImage> Cache = [];
+    public static SKImage Get(int diameter, SKColor opaque) => Cache.Get((diameter, opaque));
 
-    public static SKImage Get(int diameter, SKColor opaque)
+    private static SKImage Render(int diameter, SKColor color) => RasterImage.Draw(diameter, diameter, canvas =>
     {
-        if (Cache.TryGetValue((diameter, opaque), out var image))
-        {
-            return image;
-        }
-
-        if (Cache.Count >= MaxEntries)
-        {
-            foreach (var old in Cache.Values)
-            {
-                old.Dispose();
-            }
-
-            Cache.Clear();
-        }
-
-        image = Render(diameter, opaque);
-        Cache[(diameter, opaque)] = image;
-        return image;
-    }
-
-    private static SKImage Render(int diameter, SKColor color)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(diameter, diameter, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var paint = new SKPaint { IsAntialias = true, Color = color };
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawCircle(diameter / 2f, diameter / 2f, diameter / 2f, paint);
-        return surface.Snapshot();
-    }
+        canvas.DrawCircle(diameter / 2f, diameter / 2f, diameter / 2f, paint);
+    });
 }

@@ -42,15 +42,12 @@ internal static class PictureRaster
 
     private static int RoundUp(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels / Step) * Step, Step, MaxSide);
 
-    private static SKImage Rasterise(SKPicture picture, int width, int height)
+    private static SKImage Rasterise(SKPicture picture, int width, int height) => RasterImage.Draw(width, height, canvas =>
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var bounds = picture.CullRect;
         var matrix = SKMatrix.CreateScaleTranslation(width / bounds.Width, height / bounds.Height, -bounds.Left * width / bounds.Width, -bounds.Top * height / bounds.Height);
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawPicture(picture, in matrix);
-        return surface.Snapshot();
-    }
+        canvas.DrawPicture(picture, in matrix);
+    });
 
     private sealed record Entry(int Width, int Height, SKImage Image);
 }

@@ -6,7 +6,8 @@ namespace Pellix.Engine.Timing;
 /// </summary>
 public sealed class SettledBackgroundWork : IBackgroundWork
 {
-    private readonly Queue<Action> _queue = new();
+    // Work may be handed in from any thread (a continuation that ran in the pool); it still runs in order here.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _queue = new();
 
     public Task<T> Run<T>(Func<T> work)
     {

@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.App.Singletons;
+using Pellix.Coloring;
 using Pellix.Data;
 using Pellix.Engine;
 using Pellix.Engine.Audio;
@@ -43,6 +44,7 @@ public static class GameEntry
         services.AddData(options, engine.ContentRoot);
         services.AddAppShell();
         services.AddProgression();
+        services.AddColoring();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
@@ -50,7 +52,7 @@ public static class GameEntry
         SceneNavigator.Attach(stage.Scenes);
         PersistentStage.Attach(stage);
         Logging.Log.Attach(stage.Log);
-        provider.StartAppShell();
+        stage.OnMainContext(provider.StartAppShell);
         Hud.HudTemplates.Register(stage.Templates);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));

@@ -283,7 +283,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     protected override void Start()
     {
-        gameController ??= RunningGame is { } running ? new GameControllerLevel(running, _statistics, Stage) : null;
+        gameController ??= RunningGame is { } running ? new GameControllerLevel(running, Stage) : null;
         Purchases.Subscribe();
         Stage.FocusChanged += OnFocusChanged;
     }

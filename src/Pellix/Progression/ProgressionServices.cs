@@ -1,9 +1,12 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.DailyBonuses;
+using Pellix.Progression.Leaderboards;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
+using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
+using Pellix.Progression.RateUs;
 using Pellix.Progression.Statistics;
 
 namespace Pellix.Progression;
@@ -20,6 +23,11 @@ public static class ProgressionServices
         services.AddTransient<IGameStatisticsManager, GameStatisticsManager>();
         services.AddTransient<ILevelBonusManager, LevelBonusManager>();
         services.AddTransient<IProgressMissionManager, ProgressMissionManager>();
+        services.AddTransient<IDailyMissionManager, DailyMissionManager>();
+        services.AddSingleton<IGameServices, LocalGameServices>();
+        services.AddSingleton<ISocialGamingNetworkManager, SocialGamingNetworkManager>();
+        services.AddSingleton<IInAppReview, LocalInAppReview>();
+        services.AddTransient<RateUsManager>();
         return services;
     }
 }

@@ -14,17 +14,20 @@ public sealed class DailyBonusesManagerTests : IDisposable
     [Fact]
     public void TheBuiltInWeekPaysCoinsThenDiamondsOneDayAtATime()
     {
+        var paid = new List<(int Coins, int Diamonds)>();
         for (var day = 1; day <= 7; day++)
         {
             var manager = Launch();
             var current = Assert.Single(_world.Run(manager.GetBonuses()), d => d.Status == DailyBonusStatus.Current);
             Assert.Equal(day, current.DayNumber);
+            var (coins, diamonds) = (_wallet.GetCurrencyValue("coin"), _wallet.GetCurrencyValue("diamond"));
             _world.Run(manager.ApplyBonus(current));
+            paid.Add((_wallet.GetCurrencyValue("coin") - coins, _wallet.GetCurrencyValue("diamond") - diamonds));
             Assert.True(manager.CollectedBonusToday);
             _world.AdvanceDays(1);
         }
 
-        Assert.Equal((100 + 200 + 250 + 300, 50 + 100 + 200), (_wallet.GetCurrencyValue("coin"), _wallet.GetCurrencyValue("diamond")));
+        Assert.Equal([(100, 0), (200, 0), (250, 0), (300, 0), (0, 50), (0, 100), (0, 200)], paid);
         Assert.Equal(["0"], _world.Run(Launch().GetBonuses()).Select(d => d.SetId).Distinct());
     }
 

@@ -20,10 +20,13 @@ internal sealed class ProgressionHarness : IDisposable
     private readonly TempFolder _temp = new();
     private readonly IBackgroundWork _background = new ThreadPoolBackgroundWork();
     private readonly Log _log = new(TextWriter.Null);
+    private readonly string _shippedFiles;
     private LocalDatabase.LocalDatabase _database;
 
-    public ProgressionHarness(string contentTreeJson = "{}")
+    /// <param name="shippedFiles">Where the shipped database files are copied from; none by default.</param>
+    public ProgressionHarness(string contentTreeJson = "{}", string? shippedFiles = null)
     {
+        _shippedFiles = shippedFiles ?? _temp.File("no-shipped-files");
         File.WriteAllText(_temp.File("tree.json"), contentTreeJson);
         _database = Open();
     }
@@ -88,6 +91,6 @@ internal sealed class ProgressionHarness : IDisposable
         Preferences = new EnginePreferences(new KeyValueFile(folder, _background, _log), MainThread);
         var tree = ContentTrees.Open(null, _temp.File("tree.json"), _temp.File("tree-copy.json"), _background, new HttpClient());
         Remote = new FirebaseRemoteDatabase(new Pellix.Data.RemoteConfig.DumbRemoteConfig(), tree);
-        return new LocalDatabase.LocalDatabase(Preferences, new LocalSqliteStore(folder, _temp.File("no-shipped-files"), _log), _background);
+        return new LocalDatabase.LocalDatabase(Preferences, new LocalSqliteStore(folder, _shippedFiles, _log), _background);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Pellix.Core;
 using Pellix.Platform.Content;
 
 namespace Pellix.Tools.Content;
@@ -19,11 +21,11 @@ internal static class ContentBuild
         return [.. levels.OrderBy(l => l.Level.number)];
     }
 
-    public static void Write(string outputFolder, IReadOnlyList<LevelSource> levels)
+    public static void Write(string outputFolder, IReadOnlyList<LevelSource> levels, IReadOnlyDictionary<string, JsonObject> nodes, IReadOnlyList<ColoringImage> pictures)
     {
         Directory.CreateDirectory(outputFolder);
-        ContentTreeFile.Write(Path.Combine(outputFolder, ContentTrees.FileName), levels);
-        ShippedDatabases.Write(outputFolder, levels);
+        ContentTreeFile.Write(Path.Combine(outputFolder, ContentTrees.FileName), levels, nodes);
+        ShippedDatabases.Write(outputFolder, levels, pictures);
     }
 
     /// <summary>Numbers run 1, 2, 3 ... without gaps, and no two levels share a number or a uuid.</summary>

@@ -10,9 +10,11 @@ internal static class ContentCommand
         try
         {
             var levels = ContentBuild.ReadLevels(sourceFolder);
-            ContentBuild.Write(outputFolder, levels);
+            var nodes = TreeNodeSources.Read(sourceFolder);
+            var pictures = PictureSources.Read(sourceFolder);
+            ContentBuild.Write(outputFolder, levels, nodes, pictures);
             var sounds = ContentSounds.Write(sourceFolder, outputFolder);
-            output.WriteLine($"content: {levels.Count} levels, {sounds} sounds -> {outputFolder}");
+            output.WriteLine($"content: {levels.Count} levels, {nodes.Count} content nodes, {pictures.Count} pictures, {sounds} sounds -> {outputFolder}");
             return 0;
         }
         catch (ContentError e)

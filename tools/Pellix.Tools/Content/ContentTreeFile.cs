@@ -7,13 +7,11 @@ namespace Pellix.Tools.Content;
 
 /// <summary>
 /// Writes the content tree the game reads its content from: every level under "levels" by uuid, its
-/// version under "levelsVersions" by number, and the other content nodes, empty until they get sources.
+/// version under "levelsVersions" by number, and the other content nodes from their sources, empty without one.
 /// </summary>
 internal static class ContentTreeFile
 {
-    private static readonly string[] EmptyNodes = ["dailyBonusesSets", "dailyMissions", "levelsColoringConnectionsV2", "progressMissions", "levelBonuses"];
-
-    public static JsonObject Build(IReadOnlyList<LevelSource> levels)
+    public static JsonObject Build(IReadOnlyList<LevelSource> levels, IReadOnlyDictionary<string, JsonObject>? nodes = null)
     {
         var levelNodes = new JsonObject();
         var versions = new JsonObject();
@@ -24,13 +22,14 @@ internal static class ContentTreeFile
         }
 
         var tree = new JsonObject { ["levels"] = levelNodes, ["levelsVersions"] = versions };
-        foreach (var node in EmptyNodes)
+        foreach (var node in TreeNodeSources.Names)
         {
-            tree[node] = new JsonObject();
+            tree[node] = nodes?.GetValueOrDefault(node)?.DeepClone() ?? new JsonObject();
         }
 
         return tree;
     }
 
-    public static void Write(string path, IReadOnlyList<LevelSource> levels) => AtomicFile.WriteAllText(path, Build(levels).ToJsonString());
+    public static void Write(string path, IReadOnlyList<LevelSource> levels, IReadOnlyDictionary<string, JsonObject>? nodes = null) =>
+        AtomicFile.WriteAllText(path, Build(levels, nodes).ToJsonString());
 }

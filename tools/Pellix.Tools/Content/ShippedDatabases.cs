@@ -7,18 +7,24 @@ namespace Pellix.Tools.Content;
 
 /// <summary>
 /// Writes the two database files the game ships: every table of the game file, the levels filled in, and
-/// the resources file with its picture table. Each is built under a temporary name and renamed into place.
+/// the resources file with its pictures. Each is built under a temporary name and renamed into place.
 /// </summary>
 internal static class ShippedDatabases
 {
-    public static void Write(string folder, IReadOnlyList<LevelSource> levels)
+    public static void Write(string folder, IReadOnlyList<LevelSource> levels, IReadOnlyList<Core.ColoringImage>? pictures = null)
     {
         Build(Path.Combine(folder, LocalTables.SQLiteDatabaseAsync.ReleaseDatabase), connection =>
         {
             CreateGameTables(connection);
             connection.InsertAll(levels.Select(ToRow), runInTransaction: true);
         });
-        Build(Path.Combine(folder, LocalTables.SQLiteDatabaseAsync.ResourcesDatabase), connection => connection.CreateTable<LocalTables.ColoringImage>());
+        Build(Path.Combine(folder, LocalTables.SQLiteDatabaseAsync.ResourcesDatabase), connection =>
+        {
+            connection.CreateTable<LocalTables.ColoringImage>();
+            connection.InsertAll(
+                (pictures ?? []).Select(p => LocalTables.Mapper.ToLocalColoringImage(p, LocalTables.SQLiteDatabaseAsync.ResourcesDatabaseVersion)),
+                runInTransaction: true);
+        });
     }
 
     public static void CreateGameTables(SQLiteConnection connection)

@@ -16,8 +16,8 @@ public static class ShellTemplates
     {
         Pop(templates, PopUpPaths.AutoPopUp, NoticeTemplates.Plain);
         Pop(templates, PopUpPaths.CurrencyAutoPopUp, NoticeTemplates.Currency);
-        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Star, "AutoPopUp.SniperScope"));
-        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Star, "AutoPopUp.PowerBalls", 2));
+        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Crosshair, "AutoPopUp.SniperScope"));
+        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Bolt, "AutoPopUp.PowerBalls", 2));
         Pop(templates, PopUpPaths.AdditionalPellixPopUp, () => NoticeTemplates.Imaged("AdditionalPellixPopup", Icons.Plus, "AutoPopUp.AdditionalPellix"));
         Pop(templates, PopUpPaths.InfoPopUp, InfoPopUpTemplate.Build);
         Pop(templates, PopUpPaths.PurchaseConfirmationPopUp, PurchaseConfirmationPopUp.Build);

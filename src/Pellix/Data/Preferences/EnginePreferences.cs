@@ -57,7 +57,8 @@ public sealed class EnginePreferences(IKeyValueStore store, FrameScheduler mainT
 
     public Task<int> GetIntAsync(string key, int defaultValue = 0) => RunOnMain(() => GetInt(key, defaultValue));
 
-    public Task SetIntAsync(string key, int value) => RunOnMain(() => SetInt(key, value));
+    // The write itself, not a second posting of it: the task completes once the value is stored.
+    public Task SetIntAsync(string key, int value) => RunOnMain(() => store.SetInt(key, value));
 
     public Task<T> GetEnumAsync<T>(string key, T defaultValue = default)
         where T : struct, Enum => RunOnMain(() => GetEnum(key, defaultValue));

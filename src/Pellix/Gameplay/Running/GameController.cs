@@ -1,17 +1,25 @@
 using System.Numerics;
+using Pellix.App.Analytics;
 using Pellix.App.Localization;
 using Pellix.App.Navigation;
+using Pellix.App.Purchases;
 using Pellix.App.Wallet;
+using Pellix.Coloring;
 using Pellix.Core;
 using Pellix.Data.Levels;
 using Pellix.Data.RemoteConfig;
 using Pellix.Ecs;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Gameplay.Actions;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Setup;
+using Pellix.Playground.Effects;
 using Pellix.Playground.Thrower;
 using Pellix.Progression.Bonuses;
+using Pellix.Progression.LevelBonuses;
+using Pellix.Progression.Missions;
+using Pellix.Progression.Statistics;
 
 namespace Pellix.Gameplay.Running;
 
@@ -25,7 +33,15 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     private IRemoteConfig _remoteConfig = null!;
     private IWalletService _walletService = null!;
     private IBonusManager _bonusManager = null!;
+    private IGameStatisticsManager _statisticsManager = null!;
+    private ILevelsManager _levelsManager = null!;
+    private IAnalyticsService _analyticsService = null!;
+    private IProgressMissionManager _progressMissionManager = null!;
+    private IColoringManager _coloringManager = null!;
+    private ILevelBonusManager _levelBonusManager = null!;
+    private IInAppPurchasesManager _purchasesManager = null!;
     private ILocalization _localization = null!;
+    private LevelBonusCheck _levelBonusCheck = null!;
     private Services _services = null!;
     private GameContext _gameContext = null!;
     private GameSystems? _systems;
@@ -73,6 +89,27 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         launcher.ReplaceBallsNumber(balls.defaultNumber, balls.bonusNumber + additionalNumber, balls.blockBonusNumber);
     }
 
+    /// <summary>The rescue after a loss: sweeps the three lowest rows away and plays on.</summary>
+    public void ContinueLevel() =>
+        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(PlayRowSweep, _lifecycleCancellation.Token).Forget();
+
+    /// <summary>Records the level as completed and opens the next one, or the menu after the last.</summary>
+    public async Task SkipLevel(Level level)
+    {
+        await _statisticsManager.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 0, earnedColorHex: null);
+        var next = SceneNavigator.GetParam(SceneParameter.Levels) is Level[] levels
+            ? levels.OrderBy(static l => l.Number).FirstOrDefault(l => l.Number > level.Number)
+            : null;
+        if (next is null)
+        {
+            ReturnToMenu();
+        }
+        else
+        {
+            SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, next);
+        }
+    }
+
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
 
     public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, 0);
@@ -83,9 +120,13 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         var contexts = Contexts.sharedInstance;
         _gameContext = contexts.game;
         var level = ChooseLevel();
-        // The level catalogue's update at level start joins once the catalogue can be built: it needs the
-        // colouring data, which is not in the game yet.
         PrepareLevelStart(level, _lifecycleCancellation.Token).Forget();
+        _levelsManager.CurrentLevelUuid = level.Uuid;
+        _levelsManager.UpdateLevels(isRefresh: false, level.Number).Forget();
+        if (level.Number == 1)
+        {
+            _analyticsService.LogEvent("FirstLevelStart");
+        }
     }
 
     protected override void Update()
@@ -115,12 +156,28 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         IRemoteConfig remoteConfig,
         IWalletService walletService,
         IBonusManager bonusManager,
-        ILocalization localization)
+        IGameStatisticsManager statisticsManager,
+        ILevelsManager levelsManager,
+        IAnalyticsService analyticsService,
+        IProgressMissionManager progressMissionManager,
+        IColoringManager coloringManager,
+        ILevelBonusManager levelBonusManager,
+        IInAppPurchasesManager purchasesManager,
+        ILocalization localization,
+        RewardCredit rewardCredit)
     {
         _remoteConfig = remoteConfig;
         _walletService = walletService;
         _bonusManager = bonusManager;
+        _statisticsManager = statisticsManager;
+        _levelsManager = levelsManager;
+        _analyticsService = analyticsService;
+        _progressMissionManager = progressMissionManager;
+        _coloringManager = coloringManager;
+        _levelBonusManager = levelBonusManager;
+        _purchasesManager = purchasesManager;
         _localization = localization;
+        _levelBonusCheck = new LevelBonusCheck(levelBonusManager, rewardCredit);
     }
 
     private Services CreateServices() => new(
@@ -143,6 +200,17 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     {
         var copy = level.Clone();
         new PlaygroundLayout(parts.Playground, parts.CameraScaler).Apply(copy.Size);
+        if (level.Number >= 2)
+        {
+            var paid = await _levelBonusCheck.Run(level.Number, token);
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
+
+            UpdateLevelsBonusesStatus(level.Number, tryCached: paid is null).Forget();
+        }
+
         copy.Actions = await _bonusManager.AddBonusActions(copy.Actions ?? []);
         if (token.IsCancellationRequested)
         {
@@ -156,6 +224,29 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
             SceneNavigator.SetParam(SceneParameter.ShowsPreview, true);
             SetGameState(GameState.Resumed);
         }
+        else
+        {
+            CacheProgressMission(level.Number).Forget();
+            CacheLevelColoringImageName(level.Number).Forget();
+        }
+    }
+
+    private async Task UpdateLevelsBonusesStatus(int levelNumber, bool tryCached)
+    {
+        var bonuses = tryCached && SceneNavigator.GetParam(SceneParameter.LevelsBonuses) is LevelBonus[] { Length: > 0 } cached
+            ? await _levelBonusManager.GetCheckedLevelsBonuses(cached, levelNumber)
+            : await _levelBonusManager.GetLevelsBonuses(levelNumber);
+        SceneNavigator.SetParam(SceneParameter.LevelsBonuses, bonuses);
+    }
+
+    // The level-end screen reads these for the level being played.
+    private async Task CacheProgressMission(int levelNumber) =>
+        SceneNavigator.SetParam(SceneParameter.ProgressMission, await _progressMissionManager.GetCurrentProgressMisssion(levelNumber));
+
+    private async Task CacheLevelColoringImageName(int levelNumber)
+    {
+        var names = await _coloringManager.GetLevelColoringImagesNames(levelNumber);
+        SceneNavigator.SetParam(SceneParameter.LevelColoringImageName, names is { Length: > 0 } ? names[0] : null);
     }
 
     // The level preview joins with the in-game interface; until then every level starts at once.
@@ -184,7 +275,12 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     }
 
     private void SetupSniperScopeForNonPreviewLevel(Level level) =>
-        UpdateRayCastType(level.UseSniperScope && level.SniperScopePrice == 0 ? RayCastType.Advanced : RayCastType.Default, showPopUp: false);
+        UpdateRayCastType(
+            _purchasesManager.HasSniperScope() || (level.UseSniperScope && level.SniperScopePrice == 0) ? RayCastType.Advanced : RayCastType.Default,
+            showPopUp: false);
+
+    /// <summary>One row of the rescue: a burst of light runs along the row to the field's right edge.</summary>
+    private void PlayRowSweep(Vector2 from, Vector2 to) => RowSweep.Play(parts.Playground, from, to, BottomRowsRescue.SweepSeconds);
 
     private void SetGameState(GameState state) => _gameContext.ReplaceGameState(state);
 

@@ -14,7 +14,7 @@ public sealed class BallRenderer : Renderer
     private const byte ShineAlpha = 115;
     private const int MaxCached = 96;
 
-    private static readonly Dictionary<(int Diameter, SKColor Color), SKImage> Rasters = [];
+    private static readonly RasterCache<(int Diameter, SKColor Color)> Rasters = new(MaxCached, static key => Render(key.Diameter, key.Color));
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKPaint _blit = new();
@@ -34,7 +34,7 @@ public sealed class BallRenderer : Renderer
         var diameter = (int)MathF.Round(MathF.Abs(pixels));
         _blit.Color = SKColors.White.WithAlpha(tint.Alpha);
         if (_resting.IsResting(pixels) && diameter is >= 2 and <= MaxCached
-            && PixelBlit.TryDraw(canvas, Raster(diameter, tint.WithAlpha(255)), new SKRect(-0.5f, -0.5f, 0.5f, 0.5f), _blit))
+            && PixelBlit.TryDraw(canvas, Rasters.Get((diameter, tint.WithAlpha(255))), new SKRect(-0.5f, -0.5f, 0.5f, 0.5f), _blit))
         {
             return;
         }
@@ -58,30 +58,10 @@ public sealed class BallRenderer : Renderer
         canvas.DrawCircle(-ShineOffset * diameter, -ShineOffset * diameter, ShineRadius * diameter, paint);
     }
 
-    private static SKImage Raster(int diameter, SKColor color)
+    private static SKImage Render(int diameter, SKColor color) => RasterImage.Draw(diameter, diameter, canvas =>
     {
-        if (Rasters.TryGetValue((diameter, color), out var image))
-        {
-            return image;
-        }
-
-        if (Rasters.Count >= MaxCached)
-        {
-            foreach (var old in Rasters.Values)
-            {
-                old.Dispose();
-            }
-
-            Rasters.Clear();
-        }
-
-        using var surface = SKSurface.Create(new SKImageInfo(diameter, diameter, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var paint = new SKPaint { IsAntialias = true };
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Translate(diameter / 2f, diameter / 2f);
-        DrawBall(surface.Canvas, diameter, color, paint);
-        image = surface.Snapshot();
-        Rasters[(diameter, color)] = image;
-        return image;
-    }
+        canvas.Translate(diameter / 2f, diameter / 2f);
+        DrawBall(canvas, diameter, color, paint);
+    });
 }

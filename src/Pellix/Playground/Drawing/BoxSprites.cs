@@ -15,43 +15,22 @@ internal static class BoxSprites
     private const int MaxEntries = 512;
     private const int SizeStep = 4;
 
-    private static readonly Dictionary<(BoxOutline, SKColor, SKColor, int), SKImage> Cache = [];
+    private static readonly RasterCache<(BoxOutline Outline, Color Fill, Color? Border, int Pixels)> Cache =
+        new(MaxEntries, static key => Render(key.Outline, key.Fill, key.Border, key.Pixels));
 
     /// <param name="exact">Made at the size to the pixel, for a copy without filtering; else sizes are shared a few pixels apart.</param>
     public static SKImage Get(BoxOutline outline, Color fill, Color? border, float pixelsPerUnit, bool exact = false)
     {
         var wanted = pixelsPerUnit * (1f + (2f * Margin));
         var pixels = exact ? Math.Max(1, (int)MathF.Round(wanted)) : Math.Max(SizeStep, (int)MathF.Ceiling(wanted / SizeStep) * SizeStep);
-        var key = (outline, fill.WithAlpha(1f).ToSkia(), border?.WithAlpha(1f).ToSkia() ?? SKColors.Transparent, pixels);
-        if (!Cache.TryGetValue(key, out var image))
-        {
-            if (Cache.Count >= MaxEntries)
-            {
-                Clear();
-            }
-
-            image = Render(outline, fill.WithAlpha(1f), border?.WithAlpha(1f), pixels);
-            Cache[key] = image;
-        }
-
-        return image;
+        return Cache.Get((outline, fill.WithAlpha(1f), border?.WithAlpha(1f), pixels));
     }
 
-    private static void Clear()
-    {
-        foreach (var image in Cache.Values)
-        {
-            image.Dispose();
-        }
+    private static SKImage Render(BoxOutline outline, Color fill, Color? border, int pixels) =>
+        RasterImage.Draw(pixels, pixels, canvas => Paint(canvas, outline, fill, border, pixels));
 
-        Cache.Clear();
-    }
-
-    private static SKImage Render(BoxOutline outline, Color fill, Color? border, int pixels)
+    private static void Paint(SKCanvas canvas, BoxOutline outline, Color fill, Color? border, int pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
         var k = pixels / (1f + (2f * Margin));
         canvas.Translate(pixels / 2f, pixels / 2f);
         canvas.Scale(k, -k);
@@ -70,8 +49,6 @@ internal static class BoxSprites
             paint.Color = rim.Shade(0.82f).ToSkia();
             canvas.DrawPath(path, paint);
         }
-
-        return surface.Snapshot();
     }
 
     // Two small glints near the top-left corner: the decoration every box carries.

@@ -124,6 +124,24 @@ public static class PlaygroundEffects
         Space = SimulationSpace.Local,
     };
 
+    /// <summary>The light that runs along a row the rescue sweeps away, left behind as it goes.</summary>
+    public static ParticleSettings RowSweep(float seconds) => new()
+    {
+        Duration = seconds,
+        RateOverTime = 120f,
+        MaxParticles = 160,
+        StartLifetime = new FloatRange(0.3f, 0.55f),
+        StartSpeed = new FloatRange(0.4f, 1.6f),
+        StartSize = new FloatRange(0.18f, 0.42f),
+        SizeOverLifetime = new ParticleCurve(1f, 0.7f, 0f),
+        ColorOverLifetime = ColorGradient.Fade(1f, 0.9f, 0f, 0.6f),
+        StartColor = Color.Hex("#FFC83D"),
+        Shape = EmitterShape.Circle(0.45f),
+        Look = ParticleLook.Circle,
+        Blend = ParticleBlend.Additive,
+        Space = SimulationSpace.World,
+    };
+
     /// <summary>The glints of two balls touching.</summary>
     public static ParticleSettings BallSparkles() => ParticlePresets.Sparks(Color.Hex("#BFF3FF"), 10) with
     {

@@ -96,6 +96,31 @@ internal sealed class RelatedContent : IColoringManager, IProgressMissionManager
     public Task<Pellix.Core.LevelBonus?> GetNextLevelBonus(int lastCompletedLevelNumber) => throw new NotSupportedException();
 
     public Task RetrieveLevelBonus(Pellix.Core.LevelBonus levelBonus) => throw new NotSupportedException();
+
+    public Task<Pellix.Core.ColoringImage?> GetColoringImage(string imageName) => throw new NotSupportedException();
+
+    public Task<string[]> GetLevelColoringImagesNames(int levelNumber) => throw new NotSupportedException();
+
+    public Task<(Pellix.Engine.Drawing.Color? PieceColor, Pellix.Engine.Drawing.Color? BasicColor)> GetLevelPieceColors(int levelNumber) =>
+        throw new NotSupportedException();
+
+    public Task<Dictionary<string, Pellix.Engine.Drawing.Color>> GetColoringPiecesColors(Pellix.Core.ColoringImage coloring) => throw new NotSupportedException();
+
+    public Task UpdateColorings() => throw new NotSupportedException();
+
+    public Task<Pellix.Core.ColoringImageInfo[]> GetColoringImagesInfo() => throw new NotSupportedException();
+
+    public Task<string?> GetNotShownColoringPiecesColoringName() => throw new NotSupportedException();
+
+    public Task<ColoringStatistics?> GetColoringPieceStatistics(string coloringName, string pieceName) => throw new NotSupportedException();
+
+    public Task<Dictionary<string, ColoringStatistics>> GetColoringPiecesStatistics(string coloringName) => throw new NotSupportedException();
+
+    public Task UpdateColoringPiecesStatistics(int levelNumber) => throw new NotSupportedException();
+
+    public Task AddColoringStatistics(ColoringStatistics coloringStatistics) => throw new NotSupportedException();
+
+    public Task UpdateColoringStatistics(ColoringStatistics coloringStatistics) => throw new NotSupportedException();
 }
 
 internal sealed class RecordingReporter : ILevelsReporter

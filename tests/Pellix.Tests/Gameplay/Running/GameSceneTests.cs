@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellix.App;
+using Pellix.Ecs;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
@@ -24,28 +25,26 @@ public sealed class GameSceneTests
             host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
         }
 
-        Save(host, "/tmp/game-1.png");
+        Assert.Equal(GamePhase.Ready, Contexts.sharedInstance.game.gamePhase.value);
         host.Enqueue(new PointerEvent(PointerPhase.Down, new Vector2(200, 500)));
         host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
         host.Enqueue(new PointerEvent(PointerPhase.Move, new Vector2(190, 480)));
         host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
-        Save(host, "/tmp/game-2.png");
+        Assert.NotEmpty(Contexts.sharedInstance.game.rayCast.points);
         host.Enqueue(new PointerEvent(PointerPhase.Up, new Vector2(190, 480)));
         for (var i = 0; i < 40; i++)
         {
             host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
         }
 
-        Save(host, "/tmp/game-3.png");
+        Assert.NotEqual(GamePhase.Ready, Contexts.sharedInstance.game.gamePhase.value);
         for (var i = 0; i < 600; i++)
         {
             host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
         }
 
-        Save(host, "/tmp/game-4.png");
+        Assert.True(ScreenCapture.CapturePng(host.Stage).Length > 0);
         host.Shutdown();
         Assert.True(errors.Count == 0, string.Join("\n----\n", errors));
     }
-
-    private static void Save(Engine.Hosting.StageHost host, string path) => File.WriteAllBytes(path, ScreenCapture.CapturePng(host.Stage));
 }
