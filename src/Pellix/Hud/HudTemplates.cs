@@ -23,7 +23,7 @@ public static class HudTemplates
 
     // Room for the power-up buttons under the playground.
     private const float BottomPanelHeight = 120;
-    private const float BarWidth = 360;
+    private const float BarWidth = 300;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -64,7 +64,7 @@ public static class HudTemplates
                     new Node("AdsContainer") { ads, new AdsContainer() },
                     new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 1f), new Vector2(200, 44), new Vector2(0, -6)), score },
                     barNode,
-                    new Node("LevelText") { new Widget().At(new Vector2(1, 0.5f), new Vector2(110, 28), new Vector2(-70, 0)), level },
+                    new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
                     new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, -36)), description },
                 },
