@@ -54,6 +54,7 @@ public static class GameEntry
         Logging.Log.Attach(stage.Log);
         stage.OnMainContext(provider.StartAppShell);
         Menus.MenuTemplates.Register(stage.Templates);
+        Hud.HudTemplates.Register(stage.Templates);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         Hud.Buttons.PowerUpBarTemplates.Register(stage.Templates);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));

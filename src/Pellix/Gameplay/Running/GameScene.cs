@@ -27,7 +27,8 @@ public static class GameScene
         var hud = HudTemplates.Build();
         var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
         var buttons = new UnlinkedButtons();
-        var watchers = new ObserverGroup(hud.RequireComponent<LevelHud>(), PlaygroundNodes.FieldOf(playground));
+        var menu = hud.RequireComponent<MenuController>();
+        var watchers = new ObserverGroup(menu, PlaygroundNodes.FieldOf(playground));
         var ui = new GameInterface(watchers, buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);
         var parts = new GameSceneParts(
             playground,
@@ -37,13 +38,15 @@ public static class GameScene
             PlaygroundNodes.AttentionRow(playground),
             hand.RequireComponent<Hand>(),
             ui);
+        var controller = new GameController(parts);
+        menu.RunningGame = controller;
         return new Node(Name)
         {
             new Node("PhysicsScene") { new PhysicsScene() },
             new Node("CameraScaler") { scaler },
             playground,
             hud,
-            new Node("GameController") { new GameController(parts) },
+            new Node("GameController") { controller },
         };
     }
 
