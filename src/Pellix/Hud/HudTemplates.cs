@@ -5,6 +5,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
+using Pellix.Hud.Buttons;
 using Pellix.Hud.Currencies;
 using Pellix.Hud.Rescue;
 using Pellix.Hud.ScoreBar;
@@ -31,7 +32,8 @@ public static class HudTemplates
         templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
     }
 
-    public static Node Build()
+    /// <param name="powerUps">The power-up bar: its buttons go in the panel shown while aiming, the recall and speed-up buttons in the one shown while balls fly.</param>
+    public static Node Build(PowerUpBar powerUps)
     {
         var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
         description.Wrap = true;
@@ -49,6 +51,8 @@ public static class HudTemplates
         settings.SetActive(false);
         var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container);
         var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
+        PlaceBar(powerUps, ready, playing);
+        powerUps.Connect(menu);
         return new Node("Hud")
         {
             new UiCanvas(),
@@ -73,6 +77,15 @@ public static class HudTemplates
             overlay,
             settings,
         };
+    }
+
+    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing)
+    {
+        ready.Add(bar.Node);
+        foreach (var name in PowerUpBar.PlayingButtonNodes)
+        {
+            playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
+        }
     }
 
     private static (ScoreProgressBar Bar, Node Node, ProgressItem[] Stars) ScoreBarNode()

@@ -13,6 +13,7 @@ using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
 using Pellix.Gameplay.Setup;
+using Pellix.Hud.Buttons;
 using Pellix.Hud.Settings;
 using Pellix.Progression.Statistics;
 using Pellix.Themes;
@@ -25,7 +26,7 @@ namespace Pellix.Hud;
 /// instruction, messages, pause and the settings pop-up, the back key and focus loss, and the end of the game,
 /// which records the game once and leaves for the level-end screen.
 /// </summary>
-public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackKeyHandler,
+public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackKeyHandler, IHudController,
     IGamePhaseListener, IScoreListener, ILevelListener, IPausedGameActionListener, IMessageListener, IColorBlocksStatisticsListener
 {
     public const float PanelHiddenY = -150;
@@ -518,6 +519,16 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     }
 
     private void SetGameStateAtEndOfFrame(GameState state) => Stage.AtEndOfFrame(() => GameContext?.ReplaceGameState(state));
+
+    public void ReplaceGameStateOnNextFrame(GameState state) => SetGameStateAtEndOfFrame(state);
+
+    public void RegisterDialog(Node dialog)
+    {
+        if (!layout.Dialogs.Contains(dialog))
+        {
+            layout.Dialogs.Add(dialog);
+        }
+    }
 
     private void RemoveListeners()
     {

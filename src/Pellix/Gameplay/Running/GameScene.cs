@@ -4,6 +4,7 @@ using Pellix.Gameplay.Framing;
 using Pellix.Gameplay.Physics;
 using Pellix.Gameplay.Setup;
 using Pellix.Hud;
+using Pellix.Hud.Buttons;
 using Pellix.Playground;
 using Pellix.Playground.Attention;
 
@@ -24,12 +25,12 @@ public static class GameScene
 
         var hand = AttentionTemplates.Hand(1.5f);
         playground.Add(hand);
-        var hud = HudTemplates.Build();
+        var bar = PowerUpBar.Build();
+        var hud = HudTemplates.Build(bar);
         var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
-        var buttons = new UnlinkedButtons();
         var menu = hud.RequireComponent<MenuController>();
         var watchers = new ObserverGroup(menu, PlaygroundNodes.FieldOf(playground));
-        var ui = new GameInterface(watchers, buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);
+        var ui = new GameInterface(watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
         var parts = new GameSceneParts(
             playground,
             scaler,
@@ -46,6 +47,7 @@ public static class GameScene
             new Node("CameraScaler") { scaler },
             playground,
             hud,
+            bar.AnimatorNode(),
             new Node("GameController") { controller },
         };
     }

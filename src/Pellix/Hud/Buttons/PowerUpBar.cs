@@ -18,6 +18,9 @@ public sealed class PowerUpBar
     public const float Height = 120;
     private const float Spacing = 8;
 
+    /// <summary>The bar's children that belong to the volley rather than to aiming: recall and speed-up.</summary>
+    public static readonly string[] PlayingButtonNodes = ["DestroyBalls", "DestroyBallsScript", "SpeedUp"];
+
     private PowerUpBar(Node node, ActionAnimator animator)
     {
         Node = node;
