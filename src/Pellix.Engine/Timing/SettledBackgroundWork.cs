@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Pellix.Engine.Timing;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Pellix.Engine.Timing;
 /// </summary>
 public sealed class SettledBackgroundWork : IBackgroundWork
 {
-    private readonly Queue<Action> _queue = new();
+    // Continuations run on pool threads may queue more work while the main thread settles.
+    private readonly ConcurrentQueue<Action> _queue = new();
 
     public Task<T> Run<T>(Func<T> work)
     {
