@@ -12,6 +12,7 @@ internal static class ContentCommand
             var levels = ContentBuild.ReadLevels(sourceFolder);
             var nodes = TreeNodeSources.Read(sourceFolder);
             var pictures = PictureSources.Read(sourceFolder);
+            ContentCheck.Run(sourceFolder, levels, nodes, pictures);
             ContentBuild.Write(outputFolder, levels, nodes, pictures);
             var sounds = ContentSounds.Write(sourceFolder, outputFolder);
             output.WriteLine($"content: {levels.Count} levels, {nodes.Count} content nodes, {pictures.Count} pictures, {sounds} sounds -> {outputFolder}");

@@ -27,7 +27,7 @@ public sealed class HeadlessRunner : IDisposable
     public static readonly TimeSpan FrameStep = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
     // How far from the launcher a throw presses: a clear aim, and on the playground at any angle.
-    private const float ThrowReach = 3f;
+    public const float ThrowReach = 3f;
 
     private string? _firstError;
     private bool _shutDown;
