@@ -55,6 +55,7 @@ public static class GameEntry
         provider.StartAppShell();
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
+        ColoringTemplates.Register(stage);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }

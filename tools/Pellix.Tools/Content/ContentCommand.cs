@@ -12,7 +12,8 @@ internal static class ContentCommand
             var levels = ContentBuild.ReadLevels(sourceFolder);
             var nodes = TreeNodeSources.Read(sourceFolder);
             var pictures = PictureSources.Read(sourceFolder);
-            ContentBuild.Write(outputFolder, levels, nodes, pictures);
+            ContentBuild.Write(outputFolder, levels, nodes, [.. pictures.Select(p => p.Image)]);
+            PictureSources.Write(outputFolder, pictures);
             var sounds = ContentSounds.Write(sourceFolder, outputFolder);
             output.WriteLine($"content: {levels.Count} levels, {nodes.Count} content nodes, {pictures.Count} pictures, {sounds} sounds -> {outputFolder}");
             return 0;
