@@ -58,6 +58,7 @@ public static class GameEntry
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         Hud.Buttons.PowerUpBarTemplates.Register(stage.Templates);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
+        ColoringTemplates.Register(stage);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }
