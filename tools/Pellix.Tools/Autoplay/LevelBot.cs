@@ -16,6 +16,7 @@ public sealed class LevelBot(HeadlessRunner runner, IAim aim)
     // A turn whose balls keep flying this long is broken; the game's own loop fix should end it much sooner.
     private const double TurnTimeoutSeconds = 300;
     private const double ScoreSettleSeconds = 3;
+    private const double HudSettleSeconds = 0.25;
 
     public AutoplayResult Play(Level level)
     {
@@ -57,6 +58,9 @@ public sealed class LevelBot(HeadlessRunner runner, IAim aim)
     /// <summary>Tries the aim's directions in turn until one leaves Ready; a press off the playground makes no throw.</summary>
     private void ThrowOnce()
     {
+        // As a player would, wait for the HUD's panels to finish sliding: the volley's buttons leave over the
+        // field's lower corners, where a press would land on them instead of the playground.
+        runner.RunSeconds(HudSettleSeconds);
         foreach (var degrees in aim.Candidates().Where(PressesOnPlayground).Take(20))
         {
             runner.Throw(degrees);
