@@ -128,6 +128,7 @@ public sealed class LevelViewParts
             CountdownLevelBonusImage = countdownImage,
             LevelBonusTimerText = timer,
         };
+        parts.HideAllButTheLock();
         var view = new LevelView(parts);
         var cell = new Node("LevelView") { new Widget { RaycastTarget = true }.Sized(CellSize, CellSize), view, new EngineButton(view.OnPointerClick) };
         foreach (var arrow in arrows)
@@ -137,6 +138,20 @@ public sealed class LevelViewParts
 
         cell.Add(container);
         return cell;
+    }
+
+    // Before its first level a cell is a plain locked cell, never a pile of every state at once.
+    private void HideAllButTheLock()
+    {
+        foreach (var node in new[] { OpenedLevelContainer, StarsPanel, StarsSeparator, NextLevelContainer, DebugNameText.Node, LevelBonusContainer })
+        {
+            node.SetActive(false);
+        }
+
+        foreach (var arrow in Arrows)
+        {
+            arrow.SetActive(false);
+        }
     }
 
     private static Node Number(TextStyle style, out TextView text, Vector2 lift)
