@@ -183,10 +183,8 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
             }
         }
 
-        // Removing the node forgets its stage, so the stage is read first: a torn-down root must leave the roots.
-        var stage = node.Stage;
         node.RemoveFromParent();
-        stage?.ForgetRoot(node);
+        node.Stage?.ForgetRoot(node);
         node.AttachTo(null);
     }
 
