@@ -462,6 +462,13 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
         _isLeaving = true;
         await SaveStatisticsOrWarn();
+
+        // The game was stored; a scene already left (the player or a script moved on) has nothing more to show.
+        if (!IsAlive || Node.Stage is null)
+        {
+            return;
+        }
+
         var score = GameRecord.TotalScore(game);
         if (!Stage.Scenes.Names.Contains(SceneNavigator.GetSceneName(Scene.FinishMenu)))
         {
