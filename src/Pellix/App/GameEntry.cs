@@ -55,6 +55,7 @@ public static class GameEntry
         stage.OnMainContext(provider.StartAppShell);
         stage.Scenes.Register(KitSheet.SceneName, KitSheet.Build);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
+        Menus.LevelEnd.FinishMenuScene.Register(stage);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }
