@@ -70,6 +70,8 @@ internal sealed class LevelEndGame : IDisposable
         SceneNavigator.Load(Scene.FinishMenu, parameters);
         Runner.RunUntilScene(FinishMenuScene.Name);
         Runner.RunUntil(() => Screen.IsSetUp, "the level-end page");
+        // The page is filled at the end of a frame; the next one lays it out.
+        Runner.RunFrames(2);
         return Screen;
     }
 
