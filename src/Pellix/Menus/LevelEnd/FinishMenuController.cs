@@ -47,7 +47,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private IAudioManager _audioManager = null!;
     private ILocalization _localization = null!;
     private IThemeManager _themeManager = null!;
-    private ILevelsManager _levelsManager = null!;
     private LevelEndCredits _credits = null!;
     private FinishMenuAnimations _animations = null!;
     private readonly CancellationTokenSource _lifetime = new();
@@ -286,7 +285,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         ILevelBonusManager levelBonusManager,
         ILocalization localization,
         IThemeManager themeManager,
-        ILevelsManager levelsManager,
         RewardCredit rewardCredit)
     {
         _adsManager = adsManager;
@@ -302,7 +300,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _audioManager = audioManager;
         _localization = localization;
         _themeManager = themeManager;
-        _levelsManager = levelsManager;
         _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
         _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
     }
@@ -320,11 +317,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
         _animations.SetupDailyMission(mission);
         Visit.DailyMission = mission;
-        if (await GetLevel() is not { } level || token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var level = GetLevel();
         Visit.Level = level;
         Visit.ColoringName = await GetLevelColoringImageName(level.Number);
         if (token.IsCancellationRequested)
@@ -402,7 +395,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     }
 
     // A visit with no finished level (nothing was played) shows the first level and pays nothing.
-    private async Task<Level?> GetLevel()
+    private Level GetLevel()
     {
         if (SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel) is { } level)
         {
@@ -410,7 +403,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         Visit.IsBackScene = true;
-        return SceneNavigator.GetParam<Level[]>(SceneParameter.Levels)?.MinBy(l => l.Number) ?? await _levelsManager.GetLevel(1) ?? LevelHelper.GetLevel();
+        return SceneNavigator.GetParam<Level[]>(SceneParameter.Levels)?.MinBy(l => l.Number) ?? LevelHelper.GetLevel();
     }
 
     private async Task<string?> GetLevelColoringImageName(int levelNumber)

@@ -36,7 +36,18 @@ public sealed class LevelBonusPopUp : Script
     private ILocalization _localization = null!;
     private bool _clicked;
 
-    public LevelBonus? LevelBonus { get; set; }
+    private LevelBonus? _levelBonus;
+    private bool _showsSample;
+
+    public LevelBonus? LevelBonus
+    {
+        get => _levelBonus;
+        set
+        {
+            _levelBonus = value;
+            _showsSample = false;
+        }
+    }
 
     public Action? OnButtonClickAction { get; set; }
 
@@ -50,8 +61,12 @@ public sealed class LevelBonusPopUp : Script
 
     public static Node Build()
     {
-        // Every opener sets its own bonus; the template's sample shows the reveal on its own.
-        var popUp = new LevelBonusPopUp { LevelBonus = new LevelBonus { LevelNumber = 2, BonusItem = new BonusItem { bonus = BonusType.ColorBomb, number = 3 } } };
+        // Every opener sets its own bonus; alone, the template shows a finished reveal of a sample.
+        var popUp = new LevelBonusPopUp
+        {
+            _levelBonus = new LevelBonus { LevelNumber = 2, BonusItem = new BonusItem { bonus = BonusType.ColorBomb, number = 3 } },
+            _showsSample = true,
+        };
         var texts = new LocalizedTexts();
         var panel = new PopUpPanel(string.Empty);
         panel.Close.SetActive(false);
@@ -88,6 +103,11 @@ public sealed class LevelBonusPopUp : Script
         finally
         {
             tweens.DefaultTime = before;
+        }
+
+        if (_showsSample)
+        {
+            _animation?.Complete();
         }
     }
 

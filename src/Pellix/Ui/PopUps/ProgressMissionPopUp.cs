@@ -43,7 +43,18 @@ public sealed class ProgressMissionPopUp : Script
     private ILocalization _localization = null!;
     private bool _clicked;
 
-    public ProgressMission? ProgressMission { get; set; }
+    private ProgressMission? _progressMission;
+    private bool _showsSample;
+
+    public ProgressMission? ProgressMission
+    {
+        get => _progressMission;
+        set
+        {
+            _progressMission = value;
+            _showsSample = false;
+        }
+    }
 
     public Action? OnButtonClickAction { get; set; }
 
@@ -59,8 +70,12 @@ public sealed class ProgressMissionPopUp : Script
 
     public static Node Build()
     {
-        // Every opener sets its own mission; the template's sample shows the finished reveal on its own.
-        var popUp = new ProgressMissionPopUp { ProgressMission = new ProgressMission { BonusType = ProgressBonusType.Diamond, Start = 1, End = 10, Current = 10, Number = 50 } };
+        // Every opener sets its own mission; alone, the template shows a finished reveal of a sample.
+        var popUp = new ProgressMissionPopUp
+        {
+            _progressMission = new ProgressMission { BonusType = ProgressBonusType.Diamond, Start = 1, End = 10, Current = 10, Number = 50 },
+            _showsSample = true,
+        };
         var panel = new PopUpPanel(string.Empty);
         panel.Close.SetActive(false);
         popUp._titleText = panel["Title"]!.GetComponentInChildren<TextView>()!;
@@ -158,6 +173,10 @@ public sealed class ProgressMissionPopUp : Script
         }
 
         _animation = animation;
+        if (_showsSample)
+        {
+            animation.Complete();
+        }
     }
 
     private async Task<Sequence> AnimateProgressMission(ProgressMission mission)
