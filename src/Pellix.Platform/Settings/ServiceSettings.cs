@@ -26,5 +26,8 @@ public sealed record ServiceSettings
 
     public string PrivacyPage { get; init; } = "https://tessaroo.example/privacy";
 
+    /// <summary>The game's page on the social network, named in the text of a shared picture.</summary>
+    public string SocialPage { get; init; } = "https://tessaroo.example/community";
+
     public string ConnectionProbe { get; init; } = "https://tessaroo.example/";
 }

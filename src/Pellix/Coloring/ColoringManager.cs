@@ -55,7 +55,11 @@ public sealed class ColoringManager(
         return true;
     }
 
-    public Task SyncColoringStatistics() => localDatabase.SyncColoringStatistics();
+    public async Task SyncColoringStatistics()
+    {
+        await localDatabase.SyncColoringStatistics();
+        ColoringStatisticsVersion.Changed();
+    }
 
     public async Task<ColoringImage?> GetColoringImage(string imageName)
     {
@@ -127,11 +131,16 @@ public sealed class ColoringManager(
             if (!await localDatabase.HasColoringPieceStatistics(coloringName, pieceName))
             {
                 await localDatabase.AddColoringStatistics(new ColoringStatistics { ColoringName = coloringName, ColoringPieceName = pieceName });
+                ColoringStatisticsVersion.Changed();
             }
         }
     }
 
-    public Task AddColoringStatistics(ColoringStatistics coloringStatistics) => localDatabase.AddColoringStatistics(coloringStatistics);
+    public async Task AddColoringStatistics(ColoringStatistics coloringStatistics)
+    {
+        await localDatabase.AddColoringStatistics(coloringStatistics);
+        ColoringStatisticsVersion.Changed();
+    }
 
     public Task UpdateColoringStatistics(ColoringStatistics coloringStatistics) => localDatabase.UpdateColoringStatistics(coloringStatistics);
 

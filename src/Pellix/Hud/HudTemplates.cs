@@ -1,72 +1,159 @@
 using System.Numerics;
 using Pellix.App.Ads;
+using Pellix.App.Wallet;
+using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
+using Pellix.Hud.Buttons;
+using Pellix.Hud.Currencies;
+using Pellix.Hud.Rescue;
+using Pellix.Hud.ScoreBar;
+using Pellix.Hud.Settings;
 using Pellix.Playground.Balls;
 using Pellix.Ui.Kit;
+using Pellix.Ui.PopUps;
 
 namespace Pellix.Hud;
 
-/// <summary>The interface over the playground, in the kit's look.</summary>
+/// <summary>The interface over the playground, in the kit's look: the score bar on top, the button panels below.</summary>
 public static class HudTemplates
 {
+    public const int StarsNumber = 3;
     private const float TopPanelHeight = 104;
 
     // Room for the power-up buttons under the playground.
     private const float BottomPanelHeight = 120;
+    private const float BarWidth = 300;
 
-    public static Node Build()
+    public static void Register(TemplateRegistry templates)
     {
-        var level = Kit.Text("LEVEL", TextStyles.Caption);
-        var score = Kit.Text("0", TextStyles.Title);
-        var endCard = EndCard(out var card);
+        templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
+    }
+
+    /// <param name="powerUps">The power-up bar: its buttons go in the panel shown while aiming, the recall and speed-up buttons in the one shown while balls fly.</param>
+    public static Node Build(PowerUpBar powerUps)
+    {
+        var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
+        description.Wrap = true;
+        var score = Kit.Text("0", TextStyles.Number.At(34));
+        var level = Kit.Text(string.Empty, TextStyles.Caption.At(18));
+        var (bar, barNode, stars) = ScoreBarNode();
         var topPanel = new Widget { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, TopPanelHeight) };
         var bottomPanel = new Widget().At(new Vector2(0.5f, 0), new Vector2(540, BottomPanelHeight));
         // The banner's strip sits on top of the top panel; its script sizes it while a banner is due.
         var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
+        var ready = new Node("ReadyPanel") { new Widget().Stretch() };
+        var playing = new Node("PlayingPanel") { new Widget().Stretch() };
+        var overlay = CurrenciesOverlay(out var container);
+        var settings = GameSettingsPopUpNew.Build();
+        settings.SetActive(false);
+        var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container);
+        var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
+        PlaceBar(powerUps, ready, playing);
+        powerUps.Connect(menu);
         return new Node("Hud")
         {
             new UiCanvas(),
-            new LevelHud(level, score, card),
+            menu,
             new HudPanels(topPanel, bottomPanel, ads),
-            new Node("SafeAreaContainer")
+            new Node(PopUp.SafeAreaContainerName)
             {
                 new Widget().Stretch(),
                 new Node("TopPanel")
                 {
                     topPanel,
+                    new Panel { Color = Palette.Panel.WithAlpha(0.6f), CornerRadius = 0 },
                     new Node("AdsContainer") { ads, new AdsContainer() },
-                    new Node("LevelText") { new Widget().At(new Vector2(0.5f, 1f), new Vector2(300, 24), new Vector2(0, -12)), level },
-                    new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 0f), new Vector2(300, 58), new Vector2(0, 8)), score },
+                    new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 1f), new Vector2(200, 44), new Vector2(0, -6)), score },
+                    barNode,
+                    new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
+                    Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
+                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, -36)), description },
                 },
-                new Node("BottomPanel") { bottomPanel },
+                new Node("BottomPanel") { bottomPanel, ready, playing },
             },
-            endCard,
+            overlay,
+            settings,
         };
     }
 
-    private static Node EndCard(out LevelEndCard card)
+    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing)
     {
-        var title = Kit.Text("Well done!", TextStyles.Title);
-        var points = Kit.Text("0", TextStyles.Title);
-        card = new LevelEndCard(title, points);
-        var node = new Node("LevelEnd")
+        ready.Add(bar.Node);
+        foreach (var name in PowerUpBar.PlayingButtonNodes)
+        {
+            playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
+        }
+    }
+
+    private static (ScoreProgressBar Bar, Node Node, ProgressItem[] Stars) ScoreBarNode()
+    {
+        var border = new Panel { Color = Palette.Background, CornerRadius = 12, Outline = Color.Clear, OutlineWidth = 3 };
+        var colorLine = new ColorLine();
+        var lineNode = new Node("ColorLine")
+        {
+            new Widget { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1) },
+            new RowLayout { StretchAcross = true },
+            colorLine,
+        };
+        var bar = new ScoreProgressBar(border, colorLine);
+        var track = new Node("Track") { new Widget().Stretch(4, 4, 4, 4), new Mask(), lineNode };
+        var node = new Node("ScoreProgressBar")
+        {
+            new Widget().At(new Vector2(0.5f, 0), new Vector2(BarWidth, 24), new Vector2(0, 14)),
+            border,
+            bar,
+            track,
+        };
+        var stars = new ProgressItem[StarsNumber];
+        for (var i = 0; i < StarsNumber; i++)
+        {
+            var image = new ImageView(Icons.StarEmpty);
+            stars[i] = new ProgressItem(image, Icons.StarEmpty, Icons.Star) { Bar = bar };
+            node.Add(new Node($"Star{i + 1}")
+            {
+                new Widget { AnchorMin = new Vector2((i + 1f) / StarsNumber, 0.5f), AnchorMax = new Vector2((i + 1f) / StarsNumber, 0.5f), SizeDelta = new Vector2(34, 34) },
+                stars[i],
+                new Node("Image") { new Widget().Stretch(), image },
+            });
+        }
+
+        return (bar, node, stars);
+    }
+
+    private static Node CurrenciesOverlay(out CurrenciesAnimationContainer container)
+    {
+        var dim = new Panel { Color = Color.Black.WithAlpha(0), CornerRadius = 0 };
+        var coins = Counter(InGameCurrency.Coin, Icons.Coin, out var coinCounter);
+        var diamonds = Counter(InGameCurrency.Diamond, Icons.Diamond, out var diamondCounter);
+        container = new CurrenciesAnimationContainer(dim, coinCounter, diamondCounter);
+        return new Node("CurrenciesAnimationContainer")
         {
             new Widget().Stretch(),
-            card,
-            Kit.Backdrop(),
-            new Node("Card")
-            {
-                new Widget().At(new Vector2(0.5f), new Vector2(440, 300)),
-                new Panel { Color = Palette.Panel, CornerRadius = 28, LipHeight = 8, LipColor = Palette.Panel.Shade(0.7f) },
-                new ColumnLayout { Padding = Padding.Symmetric(24, 28), Spacing = 12, StretchAcross = true },
-                new Node("Title") { new Widget().Sized(0, 64), title },
-                new Node("Score") { new Widget().Sized(0, 64), points },
-                Kit.GoButton("PLAY AGAIN", LevelHud.Replay).Sized(0, 76),
-            },
+            container,
+            new Node("ObscuringScreen") { new Widget().Stretch(), dim },
+            coins,
+            diamonds,
         };
-        node.SetActive(false);
+    }
+
+    private static Node Counter(InGameCurrency currency, string icon, out CurrencyCounter counter)
+    {
+        var text = Kit.Text("0", TextStyles.Number.At(24));
+        var sliding = new Widget().At(new Vector2(1, 1), new Vector2(150, 48), new Vector2(-8, -150));
+        sliding.Pivot = new Vector2(1, 0.5f);
+        var counterNode = new Node("Counter") { new Widget().Stretch(44, 0, 12, 0), text };
+        var image = new Node("Image")
+        {
+            sliding,
+            new Panel { Color = Palette.Panel, CornerRadius = 24, Outline = Palette.Raised, OutlineWidth = 2 },
+            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(32, 32), new Vector2(24, 0)), new ImageView(icon) },
+            counterNode,
+        };
+        var node = new Node(currency + "Container") { new Widget().Stretch(), image };
+        counter = new CurrencyCounter(currency, node, sliding, counterNode, text);
         return node;
     }
 }

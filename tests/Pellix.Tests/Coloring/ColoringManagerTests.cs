@@ -164,8 +164,9 @@ public sealed class ColoringManagerTests : IDisposable
 
     private void WriteExport(string name, string json)
     {
-        Directory.CreateDirectory(Path.Combine(_content.Path, "pictures"));
-        File.WriteAllText(Path.Combine(_content.Path, "pictures", name + ".json"), json);
+        var path = Path.Combine(_content.Path, ColoringTexts.Folder + name + ColoringTexts.Extension);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json);
     }
 
     private static ColoringPiece Piece(string name, string? color) => new() { Name = name, BasicColors = color is null ? null : [color] };

@@ -24,8 +24,8 @@ public sealed class DataServicesTests : IDisposable
         var stored = Frames(host, services.GetRequiredService<ILocalDatabase>().GetLevels())!;
         var hosted = Frames(host, services.GetRequiredService<IRemoteDatabase>().GetLevels(FirebaseRemoteDatabase.LevelsReference));
 
-        Assert.Equal(Enumerable.Range(1, 12), stored.Select(l => l.Number).Order());
-        Assert.Equal(Enumerable.Range(1, 12), hosted.Select(l => l.Number));
+        Assert.Equal(Enumerable.Range(1, 200), stored.Select(l => l.Number).Order());
+        Assert.Equal(Enumerable.Range(1, 200), hosted.Select(l => l.Number));
         Assert.All(stored, level => Assert.Equal(
             Snapshot(level),
             Snapshot(hosted.Single(h => h.Uuid == level.Uuid))));

@@ -16,7 +16,8 @@ public sealed class SteadyPlayAllocationTests
         ball.AddBallPositionListener(listener);
         ball.isCopy = true;
         contexts.game.ReplaceTime(0);
-        for (var i = 0; i < 100; i++)
+        // Long enough for the methods to be recompiled at their final tier before anything is counted.
+        for (var i = 0; i < 5_000; i++)
         {
             Frame(contexts, events, ball, i);
         }
@@ -29,7 +30,7 @@ public sealed class SteadyPlayAllocationTests
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-        Assert.Equal(10_100, listener.Calls);
+        Assert.Equal(15_000, listener.Calls);
     }
 
     private static void Frame(Contexts contexts, BallEventSystems events, BallEntity ball, int i)

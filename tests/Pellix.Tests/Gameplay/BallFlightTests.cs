@@ -108,6 +108,17 @@ public sealed class BallFlightTests
     }
 
     [Fact]
+    public void A_ball_bouncing_straight_between_the_top_wall_and_a_shield_is_nudged_off_and_comes_down()
+    {
+        var shielded = new Box(new Vector2(5.5f, 5.5f), Vector2.One, 50, BoxType.Square, Levels.Red, Levels.Red, isDeactivated: true, deactivationPeriod: 1);
+        using var play = new PlayField(Levels.Of(1, shielded));
+        var ball = Ball(play, new Vector2(5.5f, 9));
+        ball.ReplaceMove(Vector2.UnitY, 20);
+
+        Assert.True(play.RunUntil(() => MathF.Abs(ball.move.direction.X) > 0.001f, 5), "the ball never left the vertical");
+    }
+
+    [Fact]
     public void Shelled_balls_bounce_off_each_other_and_both_sparkle_where_they_touched()
     {
         using var play = new PlayField(Levels.Of(1, Levels.Box(5, 9, 50)));

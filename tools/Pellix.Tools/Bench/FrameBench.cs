@@ -12,9 +12,7 @@ public static class FrameBench
         runner.Launch();
         runner.RunFrames(warmupFrames);
         var run = StepTimer.Time("frame.step", measuredFrames, runner.Frame);
-        // The first pictures load fonts and fill the raster caches; a player sees that once.
-        StepTimer.Time("warm-up", 10, () => runner.Capture().Dispose());
-        var draw = StepTimer.Time("frame.draw", measuredFrames / 10, () => runner.Capture().Dispose());
+        var draw = SoftwareDraw.Time("frame.draw", runner, measuredFrames / 10);
         runner.Shutdown();
         return (run, draw);
     }

@@ -26,8 +26,7 @@ public static class GameplayBench
         runner.RunUntil(() => BallsInFlight() == balls, $"{balls} balls in flight (now {BallsInFlight()})");
         runner.RunFrames(60);
         var update = StepTimer.Time($"update: {balls} balls x{timeSpeed}", measuredFrames, runner.Frame);
-        StepTimer.Time("warm-up", 10, () => runner.Capture().Dispose());
-        var draw = StepTimer.Time($"software draw: {balls} balls", drawnFrames, () => runner.Capture().Dispose());
+        var draw = SoftwareDraw.Time($"software draw: {balls} balls", runner, drawnFrames);
         var inFlight = BallsInFlight();
         runner.Shutdown();
         return new Figures(update, draw, inFlight);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pellix.Tools.Autoplay;
 using Pellix.Tools.Bench;
 using Pellix.Tools.Gallery;
 using Pellix.Tools.Headless;
@@ -18,6 +19,7 @@ public static class ToolCommandLine
             Gallery(shared, output, errors),
             BenchCommand(shared, output, errors),
             Content.ContentCommand.Create(output, errors),
+            Autoplay(shared, output, errors),
         };
     }
 
@@ -44,6 +46,22 @@ public static class ToolCommandLine
         var command = new Command("bench", "Prints the performance figures, one 'name value' a line.");
         shared.AddTo(command);
         command.SetAction(result => BenchVerb.Run(shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command Autoplay(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var from = new Argument<int>("FROM") { Description = "The first level number." };
+        var to = new Argument<int>("TO") { Description = "The last level number." };
+        var random = new Option<bool>("--random") { Description = "Aim at random instead of at the boxes; losses do not fail the run." };
+        var tree = new Option<string?>("--levels") { Description = "The content tree to read the levels from (default: the shipped one)." };
+        var command = new Command("autoplay", "A bot that only aims and throws plays the levels, one JSON line each: level, won, turns, score, stars.")
+        {
+            from, to, random, tree,
+        };
+        shared.AddTo(command);
+        command.SetAction(result => AutoplayVerb.Run(
+            result.GetValue(from), result.GetValue(to), result.GetValue(random), result.GetValue(tree), shared.Read(result), output, errors));
         return command;
     }
 

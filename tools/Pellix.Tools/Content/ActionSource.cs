@@ -3,7 +3,7 @@ using Pellix.Firebase;
 namespace Pellix.Tools.Content;
 
 /// <summary>
-/// One power-up line: "action: BUTTON TYPE [uses N] [value N] [color C] [price N coins|diamonds [for N]]".
+/// One power-up line: "action: BUTTON TYPE [uses N] [value N] [color C] [blink SECONDS] [price N coins|diamonds [for N]] [text WORDS...]".
 /// </summary>
 internal static class ActionSource
 {
@@ -36,9 +36,18 @@ internal static class ActionSource
             case "uses": action.usesNumber = line.Int(words[at + 1], "uses"); return 0;
             case "value": action.value = line.Int(words[at + 1], "value"); return 0;
             case "color": action.color = line.Color(words[at + 1]); return 0;
+            case "blink": action.initialBlinkAnimationDuration = line.PositiveInt(words[at + 1], "blink"); return 0;
+            case "text": return ReadText(action, words, at);
             case "price": return ReadPrice(line, action, words, at);
             default: throw line.Error($"unknown action option \"{words[at]}\"");
         }
+    }
+
+    // The text a locked button shows runs to the end of the line.
+    private static int ReadText(GameAction action, string[] words, int at)
+    {
+        action.lockedActionText = string.Join(' ', words[(at + 1)..]);
+        return words.Length - at - 2;
     }
 
     private static int ReadPrice(SourceLine line, GameAction action, string[] words, int at)

@@ -12,7 +12,10 @@ internal static class ContentCommand
             var levels = ContentBuild.ReadLevels(sourceFolder);
             var nodes = TreeNodeSources.Read(sourceFolder);
             var pictures = PictureSources.Read(sourceFolder);
-            ContentBuild.Write(outputFolder, levels, nodes, pictures);
+            var images = pictures.Select(p => p.Image).ToList();
+            ContentCheck.Run(sourceFolder, levels, nodes, images);
+            ContentBuild.Write(outputFolder, levels, nodes, images);
+            PictureSources.Write(outputFolder, pictures);
             var sounds = ContentSounds.Write(sourceFolder, outputFolder);
             output.WriteLine($"content: {levels.Count} levels, {nodes.Count} content nodes, {pictures.Count} pictures, {sounds} sounds -> {outputFolder}");
             return 0;

@@ -4,7 +4,8 @@ namespace Pellix.Tools.Content;
 
 /// <summary>
 /// What one grid symbol stands for, read from a legend line such as "r = box 3 Red round" or
-/// "B = bomb 20 damage 10 distance 1.5". Every block made from it is one cell wide and high.
+/// "B = bomb 20 damage 10 distance 1.5". A box may add "frozen N" (turns it stays put) and "shield N" (its shield
+/// is up at the start, or down with "lowered", and flips every N turns). Every block made from it is one cell wide and high.
 /// </summary>
 internal sealed class LegendEntry
 {
@@ -54,7 +55,19 @@ internal sealed class LegendEntry
         var color = options.Color();
         var shape = options.Shape();
         var frozen = options.Number("frozen") ?? 0;
-        return () => new Block { blockType = 1, lifepoints = lifepoints, color = color, textColor = "WhiteText", boxType = shape, frozenSteps = frozen };
+        var shield = options.Number("shield") ?? 0;
+        var lowered = options.Flag("lowered");
+        return () => new Block
+        {
+            blockType = 1,
+            lifepoints = lifepoints,
+            color = color,
+            textColor = "WhiteText",
+            boxType = shape,
+            frozenSteps = frozen,
+            deactivationPeriod = shield,
+            isDeactivated = shield > 0 && !lowered,
+        };
     }
 
     private static Func<Block> Directed(Options options, int lifepoints, int blockType)
@@ -135,6 +148,9 @@ internal sealed class LegendEntry
 
             return directions.Count > 0 ? directions : throw line.Error("\"dir\" needs at least one angle in degrees");
         }
+
+        /// <summary>Takes a word that stands alone, such as "lowered"; true when it was there.</summary>
+        public bool Flag(string name) => _left.Remove(name);
 
         public int? Number(string name) => Take(name) is { } word ? line.Int(word, name) : null;
 

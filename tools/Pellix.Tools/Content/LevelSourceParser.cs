@@ -36,7 +36,7 @@ internal sealed class LevelSourceParser
             parser.Read(new SourceLine(file, i + 1, StripComment(lines[i])));
         }
 
-        return new LevelSource(file, parser.Finish(lines.Length), parser.Version);
+        return new LevelSource(file, parser.Finish(lines.Length), parser.Version) { Settings = parser._seen };
     }
 
     private static string StripComment(string line)

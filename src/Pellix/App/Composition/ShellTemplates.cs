@@ -3,7 +3,6 @@ using Pellix.Engine.Scenes;
 using Pellix.Platform.Store;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
-using Pellix.Ui.PopUps.Shop;
 using Pellix.Ui.Screens;
 using Pellix.Ui.Sheets;
 
@@ -16,15 +15,14 @@ public static class ShellTemplates
     {
         Pop(templates, PopUpPaths.AutoPopUp, NoticeTemplates.Plain);
         Pop(templates, PopUpPaths.CurrencyAutoPopUp, NoticeTemplates.Currency);
-        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Star, "AutoPopUp.SniperScope"));
-        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Star, "AutoPopUp.PowerBalls", 2));
+        Pop(templates, PopUpPaths.SniperScopePopUp, () => NoticeTemplates.Imaged("SniperScopePopUp", Icons.Crosshair, "AutoPopUp.SniperScope"));
+        Pop(templates, PopUpPaths.PowerPopUp, () => NoticeTemplates.Imaged("PowerPopUp", Icons.Bolt, "AutoPopUp.PowerBalls", 2));
         Pop(templates, PopUpPaths.AdditionalPellixPopUp, () => NoticeTemplates.Imaged("AdditionalPellixPopup", Icons.Plus, "AutoPopUp.AdditionalPellix"));
         Pop(templates, PopUpPaths.InfoPopUp, InfoPopUpTemplate.Build);
         Pop(templates, PopUpPaths.PurchaseConfirmationPopUp, PurchaseConfirmationPopUp.Build);
         Pop(templates, PopUpPaths.RewardedVideoPopUp, RewardedVideoPopUp.Build);
         Pop(templates, PopUpPaths.SettingsPopUp, SettingsPopUp.Build);
         Pop(templates, PopUpPaths.RateUsPopUp, RateUsPopUp.Build);
-        Pop(templates, PopUpPaths.ShopPopUp, DiamondShopPopUp.Build);
         if (!templates.Has(SharePopUp.TemplatePath))
         {
             templates.Register(SharePopUp.TemplatePath, SharePopUp.Build);

@@ -45,7 +45,7 @@ public sealed class BallCollisionEmitter : Component, IContactListener
         {
             case BlockEntity { IsEnabled: true } block:
                 Contexts.input.CreateEntity().AddCollision(block, ball, contact.Point);
-                ResetWallHits(ball);
+                CountBlockHit(ball, block);
                 break;
             case BallEntity { IsEnabled: true } other:
                 Contexts.input.CreateEntity().AddBallsCollision(ball, other, contact.Point);
@@ -82,6 +82,20 @@ public sealed class BallCollisionEmitter : Component, IContactListener
     private static bool IsBorder(PhysicsBody other) => other.Owner is Collider { Node.Tag: PlaygroundPhysics.BorderTag };
 
     private static void ResetWallHits(BallEntity ball) => ball.ReplaceWallHitsNumber(0);
+
+    // A shield takes no damage, so a ball bouncing straight between it and a wall would never end its turn:
+    // to the cycle fix it is one more wall.
+    private static void CountBlockHit(BallEntity ball, BlockEntity block)
+    {
+        if (block is { hasDeactivation: true, deactivation.isDeactivated: true })
+        {
+            CountWallHit(ball);
+        }
+        else
+        {
+            ResetWallHits(ball);
+        }
+    }
 
     private static void CountWallHit(BallEntity ball)
     {

@@ -4,6 +4,7 @@ using Pellix.Gameplay.Framing;
 using Pellix.Gameplay.Physics;
 using Pellix.Gameplay.Setup;
 using Pellix.Hud;
+using Pellix.Hud.Buttons;
 using Pellix.Playground;
 using Pellix.Playground.Attention;
 
@@ -24,11 +25,12 @@ public static class GameScene
 
         var hand = AttentionTemplates.Hand(1.5f);
         playground.Add(hand);
-        var hud = HudTemplates.Build();
+        var bar = PowerUpBar.Build();
+        var hud = HudTemplates.Build(bar);
         var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
-        var buttons = new UnlinkedButtons();
-        var watchers = new ObserverGroup(hud.RequireComponent<LevelHud>(), PlaygroundNodes.FieldOf(playground));
-        var ui = new GameInterface(watchers, buttons, [buttons, buttons, buttons, buttons], buttons, buttons, buttons);
+        var menu = hud.RequireComponent<MenuController>();
+        var watchers = new ObserverGroup(menu, PlaygroundNodes.FieldOf(playground));
+        var ui = new GameInterface(watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
         var parts = new GameSceneParts(
             playground,
             scaler,
@@ -37,13 +39,16 @@ public static class GameScene
             PlaygroundNodes.AttentionRow(playground),
             hand.RequireComponent<Hand>(),
             ui);
+        var controller = new GameController(parts);
+        menu.RunningGame = controller;
         return new Node(Name)
         {
             new Node("PhysicsScene") { new PhysicsScene() },
             new Node("CameraScaler") { scaler },
             playground,
             hud,
-            new Node("GameController") { new GameController(parts) },
+            bar.AnimatorNode(),
+            new Node("GameController") { controller },
         };
     }
 

@@ -82,7 +82,10 @@ public sealed class WorldText : Renderer
         canvas.DrawText(blob, left, Baseline, _paint);
     }
 
-    /// <summary>A text at rest is copied from a raster of itself, remade only when its text, colours or size change.</summary>
+    /// <summary>
+    /// A text at rest is copied from a raster of itself. A changed text, colour or size is drawn as it is for
+    /// a frame first: a box under fire changes its number on every hit, and a raster each time would cost more.
+    /// </summary>
     private bool TryBlit(SKCanvas canvas, float width, SKColor tint, SKColor shadow, float pixelsPerUnit)
     {
         if (pixelsPerUnit <= 0)
@@ -94,12 +97,15 @@ public sealed class WorldText : Renderer
         var metrics = _font.Metrics;
         var rect = new SKRect((-width / 2f) - pad, Baseline + metrics.Ascent - pad, (width / 2f) + pad, Baseline + metrics.Descent + ShadowDrop + pad);
         var key = (Text, tint, shadow, MathF.Round(pixelsPerUnit, 4));
-        if (_raster is null || _rasterKey != key)
+        if (_rasterKey != key)
         {
             _raster?.Dispose();
-            _raster = Rasterise(rect, width, tint, shadow, pixelsPerUnit);
+            _raster = null;
             _rasterKey = key;
+            return false;
         }
+
+        _raster ??= Rasterise(rect, width, tint, shadow, pixelsPerUnit);
 
         return _raster is not null && PixelBlit.TryDraw(canvas, _raster, rect, _blit);
     }

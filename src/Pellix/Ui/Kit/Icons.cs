@@ -26,6 +26,8 @@ public static class Icons
     public const string Lightbulb = "art/icons/lightbulb.svg";
     public const string Cart = "art/icons/cart.svg";
     public const string Refresh = "art/icons/refresh.svg";
+    public const string Crosshair = "art/icons/crosshair.svg";
+    public const string Bolt = "art/icons/bolt.svg";
 
-    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Play, Profile, SoundOn, SoundOff, Mail, Document, Shield, Palette, Lightbulb, Cart, Refresh];
+    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Play, Profile, SoundOn, SoundOff, Mail, Document, Shield, Palette, Lightbulb, Cart, Refresh, Crosshair, Bolt];
 }

@@ -27,7 +27,7 @@ public static class KitSheet
                 Kit.RaisedButton("Home"), Pressed(Kit.RaisedButton("Retry")), Disabled(Kit.RaisedButton("Shop")),
                 Kit.IconButton(Icons.Pause), Kit.IconButton(Icons.Back),
             },
-            IconRow(),
+            IconRows(),
             new Row(48)
             {
                 new Panel { Color = Palette.Panel, CornerRadius = 20 },
@@ -63,12 +63,25 @@ public static class KitSheet
         Kit.Label("6,200 / 10,000", TextStyles.Caption, HAlign.Right).Anchored(new Vector2(1, 0), new Vector2(150, 24), new Vector2(0, 4)),
     };
 
-    private static Node IconRow()
+    // Two rows, so every icon fits across the portrait canvas.
+    private static Node IconRows()
     {
-        var row = new Row(36, 2);
-        foreach (var icon in Icons.All)
+        var half = (Icons.All.Count + 1) / 2;
+        return new Node("Icons")
         {
-            row.Add(Kit.Icon(icon, 34).Sized(35, 34));
+            new Widget().Sized(0, 56),
+            new ColumnLayout { Spacing = 4, StretchAcross = true },
+            IconRow(Icons.All.Take(half)),
+            IconRow(Icons.All.Skip(half)),
+        };
+    }
+
+    private static Node IconRow(IEnumerable<string> icons)
+    {
+        var row = new Row(26, 8);
+        foreach (var icon in icons)
+        {
+            row.Add(Kit.Icon(icon, 26).Sized(26, 26));
         }
 
         return row;

@@ -1,10 +1,14 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Wallet;
 using Pellix.Core;
+using Pellix.Data.Preferences;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Platform.Links;
 using Pellix.Tests.App;
 using Pellix.Tools.Headless;
+using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 
 namespace Pellix.Tests.Ui.PopUps;
@@ -80,4 +84,55 @@ public sealed class UtilityPopUpTests : IDisposable
         Runner.RunSeconds(0.2);
         Assert.Contains("The dark theme is the only one for now", VisibleWidgets.Texts(Runner.Stage));
     }
+
+    [Fact]
+    public void A_low_rating_asks_for_a_message_and_a_high_one_opens_the_store_page_once_and_for_good()
+    {
+        var popUp = PopUps.ShowRateUsPopUp(Screen);
+        var closes = 0;
+        popUp.OnClose = () => closes++;
+        Runner.Frame();
+
+        popUp.OnStarClick(3);
+        popUp.OnStarClick(2);
+        Assert.True(popUp.IsBadState);
+        Assert.Equal([Icons.Star, Icons.Star, Icons.StarEmpty, Icons.StarEmpty, Icons.StarEmpty], StarPictures(popUp));
+
+        popUp.OnStarClick(4);
+        Runner.RunSeconds(1);
+        Assert.Equal("https://tessaroo.example/store", Assert.Single(((LoggedLinkOpener)Service<ILinkOpener>()).Opened).OriginalString);
+        Assert.Equal(RateUsPopUp.DontShowAgainIndex, Service<IPreferences>().GetInt(RateUsPopUp.PeriodIndexKey));
+        Assert.False(popUp.IsAlive);
+        Assert.Equal(0, closes);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, RateUsPopUp.DontShowAgainIndex)]
+    public void Later_only_closes_and_never_also_stops_the_prompt(bool never, int stored)
+    {
+        var popUp = PopUps.ShowRateUsPopUp(Screen);
+        var closes = 0;
+        popUp.OnClose = () => closes++;
+        Runner.Frame();
+
+        if (never)
+        {
+            popUp.NeverClick();
+        }
+        else
+        {
+            popUp.LaterClick();
+        }
+
+        Runner.RunSeconds(1);
+        Assert.Equal(1, closes);
+        Assert.Equal(stored, Service<IPreferences>().GetInt(RateUsPopUp.PeriodIndexKey));
+    }
+
+    private T Service<T>()
+        where T : notnull => Runner.Stage.Services.GetRequiredService<T>();
+
+    private static List<string> StarPictures(RateUsPopUp popUp) =>
+        popUp.Node.GetComponentsInChildren<ImageView>().Where(i => i.Node.Name.StartsWith("Star", StringComparison.Ordinal)).Select(i => i.Source!).ToList();
 }

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Pellix.App.Wallet;
+using Pellix.Coloring.Views;
+using Pellix.Core;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Ui.Kit;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Screens;
+using Pellix.Ui.Texts;
+using EngineButton = Pellix.Engine.Widgets.Button;
+
+namespace Pellix.Coloring.Screens;
+
+/// <summary>The colouring scene's screen: top bar, the picture in its frame with paging arrows, and the actions below.</summary>
+public static class ColoringScene
+{
+    public const string Name = "Coloring";
+    public const float FrameWidth = 500;
+    public const float FrameHeight = 560;
+    private const float FrameOffset = 20;
+
+    public static Node Build()
+    {
+        var texts = new LocalizedTexts();
+        var view = ColoringView.Build("ColoringView", paintingIsAnimated: true);
+        view.Widget().Stretch(20, 20, 20, 20);
+        var unfinished = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
+        unfinished.Wrap = true;
+        var locked = Locked(texts);
+        var loading = ActivityIndicator.Build();
+        var popUpRoot = SharePopUp.Build();
+        var popUp = popUpRoot.RequireComponent<SharePopUp>();
+        var (share, shareParts) = ShareButton(texts);
+        var (completed, completedText, completedImage) = CompletedShareButton(texts);
+        var (wallet, flight) = Wallet();
+        var refresh = Kit.IconButton(Icons.Refresh);
+        var layout = new ColoringSceneLayout(
+            view.RequireComponent<ColoringView>(), unfinished, locked, loading, refresh, popUp, share.RequireComponent<EngineButton>(),
+            shareParts.Panel, shareParts.Text, shareParts.Image, shareParts.Countdown, completed, completedText, completedImage, flight);
+        var controller = new ColoringSceneController { Layout = layout };
+        Wire(controller, refresh, share, completed);
+        var root = new Node(Name)
+        {
+            new UiCanvas(),
+            texts,
+            new Node("Page")
+            {
+                new Widget().Stretch(),
+                new Panel { Color = Palette.Background, CornerRadius = 0 },
+                controller,
+                TopBar(texts, controller, wallet),
+                new Node("Frame")
+                {
+                    new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, FrameHeight), new Vector2(0, FrameOffset)),
+                    new Panel { Color = Palette.Field, CornerRadius = 28, Outline = Palette.Raised, OutlineWidth = 3 },
+                    view,
+                    locked,
+                    completed,
+                    loading,
+                },
+                Arrow("Previous", Icons.Back, -1, controller.Previous),
+                Arrow("Next", Icons.Back, 1, controller.Next),
+                new Node("Unfinished") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, 56), new Vector2(0, FrameOffset - (FrameHeight / 2) - 40)), unfinished },
+                new Node("Actions")
+                {
+                    new Widget().At(new Vector2(0.5f, 0), new Vector2(FrameWidth, 84), new Vector2(0, 40)),
+                    refresh.Anchored(new Vector2(0, 0.5f), new Vector2(76, 76)),
+                    share.Anchored(new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(-20, 0)),
+                    texts.Label(Kit.GoButton(string.Empty, controller.Play), "Coloring.Play").Anchored(new Vector2(1, 0.5f), new Vector2(170, 76)),
+                },
+            },
+            popUpRoot,
+        };
+        popUpRoot.SetActive(false);
+        return root;
+    }
+
+    private static void Wire(ColoringSceneController controller, Node refresh, Node share, Node completed)
+    {
+        refresh.RequireComponent<EngineButton>().Clicked += controller.Refresh;
+        share.RequireComponent<EngineButton>().Clicked += controller.Share;
+        completed.RequireComponent<EngineButton>().Clicked += controller.Share;
+    }
+
+    private static Node TopBar(LocalizedTexts texts, ColoringSceneController controller, Node wallet) => new("TopBar")
+    {
+        new Widget().At(new Vector2(0.5f, 1), new Vector2(FrameWidth, 64), new Vector2(0, -110)),
+        Kit.IconButton(Icons.Back, controller.Back).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64)),
+        texts.Label(Kit.Label(string.Empty, TextStyles.Heading), "Coloring.Title").Anchored(new Vector2(0.5f, 0.5f), new Vector2(240, 44)),
+        wallet,
+    };
+
+    private static (Node Pill, ShareRewardFlight Flight) Wallet()
+    {
+        var amount = Kit.Text("0", TextStyles.Number.At(20));
+        var icon = new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(10, 0)), new ImageView(Icons.Diamond) };
+        var flight = new ShareRewardFlight { Currency = InGameCurrency.Diamond, Amount = amount, Target = icon };
+        var pill = new Node("Wallet")
+        {
+            new Widget().At(new Vector2(1, 0.5f), new Vector2(120, 44)),
+            new Panel { Color = Palette.Panel, CornerRadius = 22 },
+            flight,
+            icon,
+            new Node("Amount") { new Widget().Stretch(44, 0, 12, 0), amount },
+        };
+        return (pill, flight);
+    }
+
+    private static Node Arrow(string name, string icon, float side, Action onClick)
+    {
+        var button = Kit.IconButton(icon, onClick);
+        button.Name = name;
+        if (side > 0)
+        {
+            button["Icon"].LocalScale = new Vector2(-1, 1);
+        }
+
+        return button.Anchored(new Vector2(0.5f + (side * 0.5f), 0.5f), new Vector2(52, 64), new Vector2(-side * 30, FrameOffset));
+    }
+
+    private static Node Locked(LocalizedTexts texts)
+    {
+        var message = Kit.Text(string.Empty, TextStyles.Body.At(22).In(Palette.Muted));
+        message.Wrap = true;
+        texts.Add(message, "Coloring.Locked");
+        return new Node("Locked")
+        {
+            new Widget().Stretch(40, 40, 40, 40),
+            new Node("Lock") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 60)), new ImageView(Icons.Lock) },
+            new Node("Text") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(360, 90), new Vector2(0, -60)), message },
+        };
+    }
+
+    private static (Node Button, (Node Panel, TextView Text, ImageView Image, TextView Countdown) Parts) ShareButton(LocalizedTexts texts)
+    {
+        var button = Kit.OfferButton(string.Empty);
+        button.Name = "Share";
+        var label = button.GetComponentInChildren<TextView>()!;
+        label.Node.Widget().Stretch(0, 0, 80, 0);
+        texts.Add(label, "Coloring.Share");
+        var (panel, text, image) = Reward("CurrencyPanel", 20);
+        var countdown = Kit.Text("00:00", TextStyles.Number.At(20).In(Palette.Text));
+        var face = button["Face"];
+        face.Add(panel.Anchored(new Vector2(1, 0.5f), new Vector2(80, 40)));
+        face.Add(new Node("Countdown") { new Widget().At(new Vector2(1, 0.5f), new Vector2(80, 40)), countdown });
+        return (button, (panel, text, image, countdown));
+    }
+
+    private static (Node Button, TextView Text, ImageView Image) CompletedShareButton(LocalizedTexts texts)
+    {
+        var button = Kit.GoButton(string.Empty);
+        button.Name = "CompletedShare";
+        var label = button.GetComponentInChildren<TextView>()!;
+        label.Node.Widget().Stretch(0, 0, 90, 0);
+        texts.Add(label, "Coloring.Share");
+        var (panel, text, image) = Reward("CompletedCurrencyPanel", 24);
+        button["Face"].Add(panel.Anchored(new Vector2(1, 0.5f), new Vector2(90, 44)));
+        return (button.Anchored(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(0, 36)), text, image);
+    }
+
+    private static (Node Panel, TextView Text, ImageView Image) Reward(string name, float size)
+    {
+        var text = Kit.Text("+0", TextStyles.Number.At(size).In(Palette.Gold));
+        var image = new ImageView(Icons.Diamond);
+        var panel = new Node(name)
+        {
+            new Widget(),
+            new Node("Amount") { new Widget().Stretch(0, 0, 34, 0), text },
+            new Node("Currency") { new Widget().At(new Vector2(1, 0.5f), new Vector2(30, 30)), image },
+        };
+        return (panel, text, image);
+    }
+}

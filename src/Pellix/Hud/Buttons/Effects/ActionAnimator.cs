@@ -1,0 +1,262 @@
+using System.Numerics;
+using Pellix.App.Audio;
+using Pellix.Core;
+using Pellix.Ecs;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Entities;
+using Pellix.Engine.Particles;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
+using Pellix.Game;
+using Pellix.Gameplay.Actions;
+using Pellix.Hud.Buttons.Pictures;
+using Pellix.Ui.Kit;
+
+namespace Pellix.Hud.Buttons.Effects;
+
+/// <summary>
+/// Plays a power-up's effect between the press and the request to the game. While an effect is pending,
+/// further presses and touches on the playground are held off, so an effect is neither applied twice nor
+/// wasted on a volley thrown under it. Its node sits at the playground's origin, in world units.
+/// </summary>
+public sealed class ActionAnimator : Script
+{
+    private IAudioManager _audioManager = null!;
+    private Tween? _actionAnimation;
+    private int _pending;
+    private Contexts? _heldContexts;
+
+    /// <summary>An effect is playing and its request has not gone yet.</summary>
+    public bool IsPending => _pending > 0;
+
+    /// <summary>Where the colour-bomb picture is drawn; the animator's own node when unset.</summary>
+    public Node? animationContainer { get; set; }
+
+    public void AfterActionAnimation(ActionEntity entity, Contexts contexts, Vector2 buttonPosition, Action callback)
+    {
+        var level = contexts.game.hasLevel ? contexts.game.level.size : Vector2.Zero;
+        var run = entity.actionType.actionType switch
+        {
+            GameActionType.Earthquake => EarthquakeAnimation(contexts.game),
+            GameActionType.DestroyBottomRow => DestroyBottomRowAnimaton(contexts.block, level),
+            GameActionType.FreezeBlocks => FreezeBlocksAnimation(level),
+            GameActionType.ColorBomb => ColorBombAnimation(level, entity.hasParameters ? entity.parameters.color : Color.White, contexts.block),
+            GameActionType.ShieldBreaker => ShieldBreakerAnimation(contexts.block, buttonPosition),
+            _ => null,
+        };
+        if (run is null)
+        {
+            callback();
+            return;
+        }
+
+        Track(run, contexts, callback).Forget();
+    }
+
+    private void Setup(IAudioManager audioManager) => _audioManager = audioManager;
+
+    protected override void OnDestroy()
+    {
+        _actionAnimation?.Kill();
+        ReleaseTouches();
+    }
+
+    // Each effect reports whether its request should go; a gone animator sends none.
+    private async Task Track(Task<bool> run, Contexts contexts, Action callback)
+    {
+        Hold(contexts);
+        bool send;
+        try
+        {
+            send = await run;
+        }
+        finally
+        {
+            if (--_pending == 0)
+            {
+                ReleaseTouches();
+            }
+        }
+
+        if (send && IsAlive)
+        {
+            callback();
+        }
+    }
+
+    private void Hold(Contexts contexts)
+    {
+        if (_pending++ == 0)
+        {
+            _heldContexts = contexts;
+            contexts.input.GetGroup(InputMatcher.ActionPlayground).OnEntityAdded += DropTouch;
+        }
+    }
+
+    private void ReleaseTouches()
+    {
+        if (_heldContexts is { } contexts)
+        {
+            contexts.input.GetGroup(InputMatcher.ActionPlayground).OnEntityAdded -= DropTouch;
+            _heldContexts = null;
+        }
+    }
+
+    private static void DropTouch(IGroup<InputEntity> group, InputEntity entity, int index, IComponent component) => entity.isActionPlayground = false;
+
+    private async Task<bool> Wait(float seconds)
+    {
+        await Stage.Scheduler.Delay(seconds);
+        return IsAlive;
+    }
+
+    private async Task<bool> EarthquakeAnimation(GameContext game)
+    {
+        _audioManager.Play(SoundName.Earthquake, false);
+        if (game.hasGamePhase)
+        {
+            game.ReplaceGamePhase(GamePhase.GameAction, null, true);
+        }
+
+        var shake = HudTweens.CameraShake(Stage, 2f, 0.5f, 10);
+        _actionAnimation = shake;
+        await shake.AsTask();
+        return IsAlive && shake.HasCompleted;
+    }
+
+    private async Task<bool> ShieldBreakerAnimation(BlockContext blocks, Vector2 buttonPosition)
+    {
+        foreach (var block in blocks.GetEntities())
+        {
+            if (block is { hasDeactivation: true } && block.deactivation.isDeactivated && block.hasPosition)
+            {
+                PullTo(Particles("ShieldBreaker", ParticlePresets.Sparks(Palette.Offer, 16), Node.WorldToLocal(buttonPosition)), block.position.position);
+            }
+        }
+
+        return await Wait(1f);
+    }
+
+    private async Task<bool> DestroyBottomRowAnimaton(BlockContext blocks, Vector2 level)
+    {
+        var rows = DestroyBottomRowActionSystem.GetBottomRows(blocks, 1);
+        if (rows.Length == 0)
+        {
+            return false;
+        }
+
+        PullTo(Particles("DestroyBottomRow", ParticlePresets.Trail(Palette.Gold), new Vector2(0, rows[0])), new Vector2(level.X, rows[0]));
+        return await Wait(1f);
+    }
+
+    private async Task<bool> FreezeBlocksAnimation(Vector2 level)
+    {
+        var snow = Particles("Snowflakes", Snowfall(level), level / 2f);
+        if (!await Wait(2f))
+        {
+            return false;
+        }
+
+        _audioManager.Play(SoundName.BoardFreeze, false);
+        snow.Node.Destroy();
+        return true;
+    }
+
+    private async Task<bool> ColorBombAnimation(Vector2 level, Color color, BlockContext blocks)
+    {
+        var picture = BombPicture(color);
+        picture.WorldPosition = (Node.LocalToWorld(level / 2f));
+        picture.Alpha = 0;
+        await picture.FadeTo(1, 0.5f).AsTask();
+        if (!IsAlive)
+        {
+            return false;
+        }
+
+        picture.Destroy();
+        _audioManager.Play(SoundName.Bomb, false);
+        var blast = Particles("ColorBomb", Explosion(color, MathF.Max(level.X, level.Y)), level / 2f);
+        if (!await Wait(1f))
+        {
+            return false;
+        }
+
+        blast.Node.Destroy();
+        var boxes = Mapper.GetBoxesForColorBomb(blocks, color);
+        var bursts = await Task.WhenAll(boxes.Select(box => BurstLater(box, color)));
+        if (!IsAlive || !await Wait(1f))
+        {
+            return false;
+        }
+
+        foreach (var burst in bursts.OfType<ParticleEffect>().Where(b => b.IsAlive))
+        {
+            burst.Node.Destroy();
+        }
+
+        return true;
+    }
+
+    private async Task<ParticleEffect?> BurstLater(BlockEntity box, Color color)
+    {
+        var delay = (int)(Stage.Random.NextFloat() * 1000) / 1000f;
+        if (!await Wait(delay))
+        {
+            return null;
+        }
+
+        _audioManager.Play(SoundName.Bomb, false);
+        return Particles("ColorBombBox", Explosion(color, 3), box.hasPosition ? box.position.position : Vector2.Zero);
+    }
+
+    private Node BombPicture(Color color)
+    {
+        var diagram = ActionIcon.Build(out var icon, 2.4f);
+        icon.SetupGameAction(GameActionType.ColorBomb, null, null, [color]);
+        var parent = animationContainer ?? Node;
+        parent.Add(diagram);
+        return diagram;
+    }
+
+    private ParticleEffect Particles(string name, ParticleSettings settings, Vector2 at)
+    {
+        var effect = new ParticleEffect(settings);
+        Node.Add(new Node(name, at) { effect });
+        return effect;
+    }
+
+    private static void PullTo(ParticleEffect effect, Vector2 target)
+    {
+        var pull = new ParticleToTarget(effect) { position = target - effect.Node.LocalPosition };
+        pull.OnStopped = () =>
+        {
+            if (effect.IsAlive)
+            {
+                effect.Node.Destroy();
+            }
+        };
+        effect.Node.Add(pull);
+    }
+
+    private static ParticleSettings Snowfall(Vector2 level) => new()
+    {
+        Duration = 2f,
+        RateOverTime = 40,
+        MaxParticles = 120,
+        StartLifetime = new FloatRange(1.2f, 2f),
+        StartSpeed = new FloatRange(0.5f, 1.5f),
+        StartSize = new FloatRange(0.15f, 0.35f),
+        StartColor = Color.White,
+        Shape = EmitterShape.Edge(level.X, 270f),
+        Look = ParticleLook.Circle,
+        ColorOverLifetime = ColorGradient.Fade(0.9f, 0.9f, 0f),
+    };
+
+    // Full strength to the middle of its life, then half, then gone.
+    private static ParticleSettings Explosion(Color color, float size) => ParticlePresets.Burst(color, 24) with
+    {
+        StartSize = size * 0.2f,
+        ColorOverLifetime = new ColorGradient(color, color.WithAlpha(0.5f), color.WithAlpha(0f), 0.65f),
+    };
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using Pellix.App.Audio;
+using Pellix.App.Wallet;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
+
+namespace Pellix.Hud.Currencies;
+
+/// <summary>
+/// Shows a wallet change: the currency's counter slides in from the right edge, counts to the new balance,
+/// pulses and slides out, over a dimmed screen when asked. At rest it is hidden.
+/// </summary>
+public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, CurrencyCounter coins, CurrencyCounter diamonds) : Script
+{
+    public const float CounterSeconds = 1f;
+    public const float DimAlpha = 0.4f;
+
+    private IWalletService _walletService = null!;
+    private IAudioManager _audioManager = null!;
+    private Tween? _currencyAnimation;
+    private readonly Dictionary<InGameCurrency, float> _restX = [];
+
+    /// <summary>A process-wide pause before a counter counts, set while another screen's flight is on its way.</summary>
+    public static float AnimationDelay { get; set; }
+
+    public Node coinsImage => coins.SlidingImage.Node;
+
+    public Node diamondsImage => diamonds.SlidingImage.Node;
+
+    public bool IsAnimating => _currencyAnimation is { IsActive: true };
+
+    public Tween? AnimateCurrencyChange(InGameCurrency currency, float slide, float pulse, float hold, bool dim) =>
+        CounterOf(currency) is { } counter ? Animate(counter, slide, pulse, hold, dim, isIncrease: true) : null;
+
+    public Tween? AnimateCurrencyDecrease(InGameCurrency currency, float slide, float pulse, float hold, bool dim) =>
+        CounterOf(currency) is { } counter ? Animate(counter, slide, pulse, hold, dim, isIncrease: false) : null;
+
+    public void Kill() => _currencyAnimation?.Kill();
+
+    protected override void Start()
+    {
+        ShowBalance(coins);
+        ShowBalance(diamonds);
+        Stage.AtEndOfFrame(Rest);
+    }
+
+    protected override void OnDestroy() => _currencyAnimation?.Kill();
+
+    private void Setup(IWalletService walletService, IAudioManager audioManager)
+    {
+        _walletService = walletService;
+        _audioManager = audioManager;
+    }
+
+    private CurrencyCounter? CounterOf(InGameCurrency currency) => currency switch
+    {
+        InGameCurrency.Coin => coins,
+        InGameCurrency.Diamond => diamonds,
+        _ => null,
+    };
+
+    private void Rest()
+    {
+        foreach (var counter in new[] { coins, diamonds })
+        {
+            _restX[counter.Currency] = RestX(counter);
+            counter.SlidingImage.Position = counter.SlidingImage.Position with { X = _restX[counter.Currency] };
+            counter.Container.SetActive(false);
+        }
+
+        obscuringScreen.Node.SetActive(false);
+    }
+
+    // Off to the right of the screen, whatever the container's width.
+    private static float RestX(CurrencyCounter counter) => counter.SlidingImage.SizeDelta.X + 40;
+
+    private void ShowBalance(CurrencyCounter counter) =>
+        counter.CounterText.Text = _walletService.GetCurrencyValue(counter.Currency.GetCurrencyId()).ToString(CultureInfo.InvariantCulture);
+
+    private Tween Animate(CurrencyCounter counter, float slide, float pulse, float hold, bool dim, bool isIncrease)
+    {
+        _currencyAnimation?.Kill();
+        var other = counter == coins ? diamonds : coins;
+        other.Container.SetActive(false);
+        counter.Container.SetActive(true);
+        obscuringScreen.Node.SetActive(true);
+        var tweens = Stage.Tweens;
+        var sequence = tweens.Sequence();
+        obscuringScreen.Enabled = dim;
+        if (dim)
+        {
+            sequence.Append(obscuringScreen.ColorTo(Color.Black.WithAlpha(DimAlpha), 0.2f));
+        }
+
+        var image = counter.SlidingImage;
+        sequence.Join(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, -8f, slide).SetEase(Ease.InOutCirc));
+        if (isIncrease && AnimationDelay > 0)
+        {
+            sequence.AppendInterval(AnimationDelay);
+        }
+
+        sequence.Append(CountTo(counter, isIncrease));
+        sequence.Append(counter.Counter.ScaleTo(1.5f, pulse / 2));
+        sequence.Append(counter.Counter.ScaleTo(1f, pulse / 2));
+        if (hold > 0)
+        {
+            sequence.AppendInterval(hold);
+        }
+
+        var rest = _restX.GetValueOrDefault(counter.Currency, RestX(counter));
+        sequence.Append(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, rest, slide).SetEase(Ease.InOutCirc));
+        sequence.AppendCallback(() => Finish(counter));
+        _currencyAnimation = sequence;
+        return sequence;
+    }
+
+    private Tween CountTo(CurrencyCounter counter, bool isIncrease)
+    {
+        var text = counter.CounterText;
+        var balance = _walletService.GetCurrencyValue(counter.Currency.GetCurrencyId());
+        var start = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
+        var value = (float)start;
+        return Stage.Tweens.To(() => value, v =>
+            {
+                value = v;
+                text.Text = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+            }, balance, CounterSeconds)
+            .OnStart(() => _audioManager.Play(counter.Currency.GetSound(), isIncrease))
+            .OnComplete(() => text.Text = balance.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void Finish(CurrencyCounter counter)
+    {
+        counter.Container.SetActive(false);
+        _currencyAnimation = null;
+        Stage.Tweens.Sequence()
+            .Append(obscuringScreen.ColorTo(obscuringScreen.Color.WithAlpha(0), 0.2f))
+            .AppendCallback(() => obscuringScreen.Node.SetActive(false));
+    }
+}

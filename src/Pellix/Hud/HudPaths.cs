@@ -1,0 +1,9 @@
+namespace Pellix.Hud;
+
+/// <summary>The resource paths of the in-game pop-ups, after the templates' common prefix.</summary>
+public static class HudPaths
+{
+    public const string RescuePopUp = "PopUps/Game/RescuePopUp";
+    public const string GameSettingsPopUp = "PopUps/Game/GameSettingsPopUpNew";
+    public const string PreviewFolder = "Prefabs/Preview/";
+}

@@ -1,0 +1,226 @@
+using Pellix.App.Analytics;
+using Pellix.App.Localization;
+using Pellix.App.Navigation;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Ecs;
+using Pellix.Engine.Timing;
+using Pellix.Progression.Statistics;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Utilities;
+
+namespace Pellix.Hud;
+
+/// <summary>
+/// What the HUD sells during a game: ten balls for diamonds, three for a video, skipping the level; and the
+/// currency overlay that follows every wallet change. Balls arrive when their notice lands at the launcher.
+/// </summary>
+public sealed class HudPurchases(
+    MenuController menu,
+    IWalletService wallet,
+    IGameStatisticsManager statistics,
+    IAnalyticsService analytics,
+    PopUpManager popUpManager,
+    ILocalization localization)
+{
+    public const int AdditionalPurchasePellixNumber = 10;
+    public const int FreePellixNumber = 3;
+    public const int AdditionalPellixPrice = 20;
+    public const float GrantNoticeSeconds = 1.5f;
+    public const string GameScreen = "Game";
+    public const string SettingsScreen = "Settings";
+
+    private Engine.Tweens.Tween? _currencyIncreaseAnimation;
+    private Engine.Tweens.Tween? _currencyDecreaseAnimation;
+    private bool _confirmationOpen;
+
+    public static Purchase AdditionalPellixPurchase => new() { Currency = InGameCurrency.Diamond, Price = AdditionalPellixPrice };
+
+    public void Subscribe()
+    {
+        wallet.OnWalletCurrencyIncrease += OnWalletCurrencyIncrease;
+        wallet.OnWalletCurrencyDecrease += OnWalletCurrencyDecrease;
+    }
+
+    public void Unsubscribe()
+    {
+        wallet.OnWalletCurrencyIncrease -= OnWalletCurrencyIncrease;
+        wallet.OnWalletCurrencyDecrease -= OnWalletCurrencyDecrease;
+        _currencyIncreaseAnimation?.Kill();
+        _currencyDecreaseAnimation?.Kill();
+    }
+
+    public void BuyDiamondPellix(string screen, bool showsPopUp)
+    {
+        LogAdditionalPellixEvent("AdditionalPellix", screen).Forget();
+        if (showsPopUp)
+        {
+            ConfirmPurchase().Forget();
+        }
+        else
+        {
+            wallet.DecreaseValueOrShowShop(AdditionalPellixPurchase, "AdditionalPellix", menu.Node, OnAdditionalPellixPurchaseSuccess, null, null);
+        }
+    }
+
+    public void AddFreeBalls(string screen)
+    {
+        LogAdditionalPellixEvent("FreePellix", screen).Forget();
+        CloseSettingsPopUp();
+        GrantBalls(FreePellixNumber, isAds: true).Forget();
+        menu.ResumeGame();
+    }
+
+    public void SkipLevel(int price)
+    {
+        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is not Level level)
+        {
+            return;
+        }
+
+        var purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = price };
+        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => menu.Leave(l => l.SkipLevel(level).Forget()).Forget(), null, null);
+    }
+
+    public void OnWalletCurrencyIncrease(string currencyId, int value)
+    {
+        if (value == 0 || InGameCurrencyExtensions.GetInGameCurrency(currencyId) is not { } currency)
+        {
+            return;
+        }
+
+        menu.Stage.AtEndOfFrame(() =>
+        {
+            KillOverlays();
+            _currencyIncreaseAnimation = Overlay?.AnimateCurrencyChange(currency, MenuController.MessageSlideSeconds, 0.2f, 0, Dims);
+        });
+    }
+
+    public void OnWalletCurrencyDecrease(string currencyId, int value)
+    {
+        if (value == 0 || InGameCurrencyExtensions.GetInGameCurrency(currencyId) is not { } currency)
+        {
+            return;
+        }
+
+        CountSpending(currency, value);
+        menu.Stage.AtEndOfFrame(() =>
+        {
+            KillOverlays();
+            _currencyDecreaseAnimation = Overlay?.AnimateCurrencyDecrease(currency, MenuController.MessageSlideSeconds, 0.2f, 0, Dims);
+        });
+    }
+
+    private Currencies.CurrenciesAnimationContainer? Overlay =>
+        menu.IsAlive && menu.Layout.CurrenciesAnimationContainer.IsAlive ? menu.Layout.CurrenciesAnimationContainer : null;
+
+    private bool Dims => menu.GameContext is not { hasGamePhase: true } game || game.gamePhase.value != GamePhase.Playing;
+
+    private void KillOverlays()
+    {
+        _currencyIncreaseAnimation?.Kill();
+        _currencyDecreaseAnimation?.Kill();
+    }
+
+    private void CountSpending(InGameCurrency currency, int value)
+    {
+        if (menu.GameContext is not { hasStatistics: true } game)
+        {
+            return;
+        }
+
+        var spent = game.statistics.currencyStatistics;
+        var entry = spent.FirstOrDefault(s => s.currency == currency);
+        if (entry is null)
+        {
+            entry = new CurrencyStatistics { currency = currency, spentValue = 0 };
+            spent.Add(entry);
+        }
+
+        entry.spentValue += value;
+    }
+
+    private async Task ConfirmPurchase()
+    {
+        if (_confirmationOpen)
+        {
+            return;
+        }
+
+        _confirmationOpen = true;
+        menu.PauseGame();
+        var title = await localization.GetString("Action.AdditionalPellix");
+        if (!menu.IsAlive)
+        {
+            return;
+        }
+
+        var popUp = popUpManager.ShowPurchaseConfirmationPopUp(menu.Node, AdditionalPurchasePellixNumber, title, Ui.Kit.Icons.Plus, AdditionalPellixPurchase, "AdditionalPellix");
+        popUp.OnSuccess = () =>
+        {
+            _confirmationOpen = false;
+            OnAdditionalPellixPurchaseSuccess();
+        };
+        popUp.OnFail = () =>
+        {
+            _confirmationOpen = false;
+            menu.ResumeGame();
+        };
+    }
+
+    private void OnAdditionalPellixPurchaseSuccess()
+    {
+        CloseSettingsPopUp();
+        GrantBalls(AdditionalPurchasePellixNumber, isAds: false).Forget();
+        menu.ResumeGame();
+    }
+
+    private void CloseSettingsPopUp()
+    {
+        if (menu.GameSettingsPopUp is { Node.ActiveInHierarchy: true } settings)
+        {
+            settings.ClosePopUp();
+        }
+    }
+
+    // The flight's end runs when it lands or is cut short; the balls are given once, and not to a level that is gone.
+    private async Task GrantBalls(int number, bool isAds)
+    {
+        if (menu.gameController is not { } level)
+        {
+            return;
+        }
+
+        var granted = false;
+        void Grant()
+        {
+            if (granted || !menu.IsAlive || menu.IsLeaving)
+            {
+                return;
+            }
+
+            granted = true;
+            level.IncreaseBonusBallsNumber(number, isAds);
+        }
+
+        await popUpManager.ShowAdditionalPellixPopUp(menu.Node, level.ThrowerPosition, GrantNoticeSeconds, Grant);
+    }
+
+    private async Task LogAdditionalPellixEvent(string eventName, string screen)
+    {
+        if (menu.GameContext is not { hasLevel: true } game)
+        {
+            return;
+        }
+
+        var uuid = game.level.uuid ?? string.Empty;
+        var row = await statistics.GetLevelStatistics(uuid);
+        analytics.LogEvent(eventName, new Dictionary<string, object>
+        {
+            ["Level Uuid"] = uuid,
+            ["Level Number"] = game.level.number,
+            ["Loses Number"] = row?.LosesNumber ?? 0,
+            ["Screen"] = screen,
+        });
+    }
+}

@@ -1,0 +1,572 @@
+using System.Collections;
+using System.Globalization;
+using Pellix.App.Analytics;
+using Pellix.App.Audio;
+using Pellix.App.Localization;
+using Pellix.App.Navigation;
+using Pellix.App.Wallet;
+using Pellix.Ecs;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Entities;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
+using Pellix.Gameplay.Setup;
+using Pellix.Hud.Buttons;
+using Pellix.Hud.Settings;
+using Pellix.Progression.Statistics;
+using Pellix.Themes;
+using Pellix.Ui.PopUps;
+
+namespace Pellix.Hud;
+
+/// <summary>
+/// The HUD of a running level: the bottom panels that follow the turn, the score and its bar, the level's
+/// instruction, messages, pause and the settings pop-up, the back key and focus loss, and the end of the game,
+/// which records the game once and leaves for the level-end screen.
+/// </summary>
+public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackKeyHandler, IHudController,
+    IGamePhaseListener, IScoreListener, ILevelListener, IPausedGameActionListener, IMessageListener, IColorBlocksStatisticsListener
+{
+    public const float PanelHiddenY = -150;
+    public const float PanelSeconds = 0.2f;
+    public const float ScoreSeconds = 1f;
+    public const float ProgressSeconds = 3f;
+    public const float MessageSlideSeconds = 0.5f;
+
+    private IThemeManager _themeManager = null!;
+    private IGameStatisticsManager _statistics = null!;
+    private IAnalyticsService _analytics = null!;
+    private IAudioManager _audio = null!;
+    private ILocalization _localization = null!;
+    private PopUpManager _popUpManager = null!;
+    private Tween? _hidePanelAnimation;
+    private Tween? _progressAnimation;
+    private Tween? _scoreAnimation;
+    private bool _isLeaving;
+
+    public int levelNumber { get; private set; }
+
+    public GameContext? GameContext { get; private set; }
+
+    /// <summary>The running level; the scene sets it.</summary>
+    public IRunningLevel? gameController { get; set; }
+
+    /// <summary>The scene's running level, which <see cref="gameController"/> speaks to unless a test sets that.</summary>
+    public Gameplay.Running.GameController? RunningGame { get; set; }
+
+    /// <summary>The scene's own settings pop-up, kept between showings.</summary>
+    public GameSettingsPopUpNew? GameSettingsPopUp { get; set; }
+
+    public HudLayout Layout => layout;
+
+    public HudPurchases Purchases { get; private set; } = null!;
+
+    /// <summary>A game is being recorded and left: every later way out is ignored.</summary>
+    public bool IsLeaving => _isLeaving;
+
+    public void Observe(Contexts contexts)
+    {
+        var game = contexts.game;
+        GameContext = game;
+        game.gamePhaseEntity?.AddGamePhaseListener(this);
+        game.scoreEntity?.AddScoreListener(this);
+        game.messageEntity?.AddMessageListener(this);
+        game.colorBlocksStatisticsEntity?.AddColorBlocksStatisticsListener(this);
+        game.levelEntity?.AddLevelListener(this);
+        game.OnEntityWillBeDestroyed += HandleGameEntityWillBeDestroyed;
+        game.pausedGameActionEntity?.AddPausedGameActionListener(this);
+        if (game.levelEntity is { } level)
+        {
+            var l = level.level;
+            OnLevel(level, l.size, l.starsScores, l.number, l.uuid, l.description, l.defaultThrowerType);
+        }
+
+        if (game.gamePhaseEntity is { } phase)
+        {
+            ShowPanels(phase.gamePhase.value);
+        }
+    }
+
+    public void OnGamePhase(GameEntity entity, GamePhase value, EndGameType? endGameType, bool isMove)
+    {
+        ShowPanels(value);
+        UpdateDescriptionVisibility(value);
+        if (value == GamePhase.Playing)
+        {
+            CountStep();
+        }
+        else if (value == GamePhase.EndGame)
+        {
+            Stage.Clock.TimeScale = 1f;
+            EndGame(endGameType);
+        }
+    }
+
+    public void OnScore(GameEntity entity, int value)
+    {
+        AnimateScoreText(value);
+        _progressAnimation?.Kill();
+        _progressAnimation = layout.ProgressBar.AnimateCurrent(value, ProgressSeconds);
+    }
+
+    public void OnLevel(GameEntity entity, System.Numerics.Vector2 size, int[] starsScores, int number, string? uuid, string? description, ThrowerType defaultThrowerType)
+    {
+        levelNumber = number;
+        ShowLevelNumber(number).Forget();
+        SetupDescription(number, description).Forget();
+        if (starsScores is not { Length: > 0 })
+        {
+            return;
+        }
+
+        var bar = layout.ProgressBar;
+        bar.minimum = 0;
+        bar.maximum = starsScores.Max();
+        for (var i = 0; i < Math.Min(starsScores.Length, layout.Stars.Length); i++)
+        {
+            layout.Stars[i].AchieveValue = starsScores[i];
+        }
+    }
+
+    public void OnMessage(GameEntity entity, string? text, float duration, bool hasCurrency)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return;
+        }
+
+        _audio.Play(SoundName.GameMessage, false);
+        if (hasCurrency)
+        {
+            _popUpManager.ShowCurrencyAutoPopUp(Node, text, duration, layout.CurrenciesAnimationContainer.diamondsImage, MessageSlideSeconds);
+        }
+        else
+        {
+            _popUpManager.ShowAutoPopUp(Node, text, duration);
+        }
+    }
+
+    public void OnColorBlocksStatistics(GameEntity entity, List<ColorBlocksStatistics> colorBlocksStatistics)
+    {
+        var weights = new Dictionary<Color, float>();
+        foreach (var statistics in colorBlocksStatistics)
+        {
+            weights[statistics.color] = statistics.blocksNumber;
+        }
+
+        layout.ProgressBar.ColorLine.UpdateColorsWeights(weights);
+    }
+
+    public void OnPausedGameAction(GameEntity entity, bool isPaused) => StartRoutine(HandlePausedGameAction(isPaused));
+
+    public void HandleGameEntityWillBeDestroyed(IContext<GameEntity> context, GameEntity entity)
+    {
+        if (entity is { hasScorePoint: true, hasGameColors: true })
+        {
+            layout.ProgressBar.LightUpProgressBar(entity.gameColors.fillColor);
+        }
+    }
+
+    /// <summary>Paused while a dialog or a pop-up is open, else running.</summary>
+    public void UpdateGameState()
+    {
+        if (GameContext is { } game)
+        {
+            game.ReplaceGameState(HasActiveDialogs || HasActivePopups ? GameState.Paused : GameState.Resumed);
+        }
+    }
+
+    public void HideDialogs()
+    {
+        foreach (var dialog in layout.Dialogs)
+        {
+            dialog.SetActive(false);
+        }
+    }
+
+    public void PauseGame() => SetGameStateAtEndOfFrame(GameState.Paused);
+
+    public void ResumeGame()
+    {
+        if (!HasActivePopups)
+        {
+            SetGameStateAtEndOfFrame(GameState.Resumed);
+        }
+    }
+
+    public void ShowGameSettingsPopUp() => ShowGameSettingsPopUp(GameSettingsPopUpNew.Type.Settings);
+
+    public void ShowGameSettingsPopUp(GameSettingsPopUpNew.Type type)
+    {
+        PauseGame();
+        if (gameController is null || GameContext is null)
+        {
+            return;
+        }
+
+        var popUp = GameSettingsPopUp ??= _popUpManager.ShowPopUp<GameSettingsPopUpNew>(Node, HudPaths.GameSettingsPopUp);
+        popUp.menuController = this;
+        popUp.PopUpType = type;
+        popUp.SniperScopeSelected = GameContext is { hasRayCastType: true } g && g.rayCastType.type == RayCastType.Advanced;
+        popUp.Node.SiblingIndex = popUp.Node.Parent?.Children.Count - 1 ?? 0;
+        popUp.Node.SetActive(true);
+        popUp.AnimateShow();
+    }
+
+    public void ShowGameExitPopUp()
+    {
+        if (!HasActivePopups && !_isLeaving)
+        {
+            ShowGameSettingsPopUp(GameSettingsPopUpNew.Type.Exit);
+        }
+    }
+
+    public void OnBackKey()
+    {
+        // A scene on its way out may still be found for a frame.
+        if (Node.IsAttached)
+        {
+            ShowGameExitPopUp();
+        }
+    }
+
+    public void RestartGame() => Leave(level => level.RestartLevel()).Forget();
+
+    public void LoadLevelsMenu() => Leave(level => level.ReturnToMenu()).Forget();
+
+    public void UpdateRayCastType(RayCastType? rayCastType) => gameController?.UpdateRayCastType(rayCastType, true);
+
+    public void ChangeTheme() => _themeManager.SetNextTheme();
+
+    public void ShowShop()
+    {
+        var shop = _popUpManager.ShowShopPopUp(Node, null);
+        shop.OnShopPopUpShow += PauseGame;
+        shop.PurchaseSuccessHandler += _ => ResumeGame();
+        shop.PurchaseFailHandler += _ => ResumeGame();
+    }
+
+    public void BuyDiamondPellix(bool showsPopUp) => Purchases.BuyDiamondPellix(HudPurchases.GameScreen, showsPopUp);
+
+    public void BuyDiamondPellix(string screen, bool showsPopUp) => Purchases.BuyDiamondPellix(screen, showsPopUp);
+
+    public void AddFreeBalls(string screen) => Purchases.AddFreeBalls(screen);
+
+    public void SkipLevel(int price) => Purchases.SkipLevel(price);
+
+    /// <summary>Records the game, then hands the running level the way out; the first way out wins.</summary>
+    public async Task Leave(Action<IRunningLevel> leave)
+    {
+        if (_isLeaving || gameController is not { } level)
+        {
+            return;
+        }
+
+        _isLeaving = true;
+        await SaveStatisticsOrWarn();
+        leave(level);
+    }
+
+    /// <summary>The record of the game goes to the statistics; a missing part of the game makes it a no-op.</summary>
+    public async Task SaveStatistics()
+    {
+        if (GameContext is { } game && GameRecord.Compose(game) is { } record)
+        {
+            await _statistics.SaveStatistics(record);
+        }
+    }
+
+    public bool HasActiveDialogs => layout.Dialogs.Any(d => d.ActiveSelf);
+
+    public bool HasActivePopups => Stage.FindAll<PopUp>().Any(p => p.IsActiveAndEnabled && !p.IsClosing);
+
+    protected override void Start()
+    {
+        gameController ??= RunningGame is { } running ? new GameControllerLevel(running, Stage) : null;
+        Purchases.Subscribe();
+        Stage.FocusChanged += OnFocusChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        _hidePanelAnimation?.Kill();
+        _progressAnimation?.Kill();
+        _scoreAnimation?.Kill();
+        Purchases.Unsubscribe();
+        Stage.FocusChanged -= OnFocusChanged;
+        RemoveListeners();
+    }
+
+    private void Setup(
+        IThemeManager themeManager,
+        IWalletService walletService,
+        IGameStatisticsManager statistics,
+        IAnalyticsService analytics,
+        PopUpManager popUpManager,
+        IAudioManager audio,
+        ILocalization localization)
+    {
+        _themeManager = themeManager;
+        _statistics = statistics;
+        _analytics = analytics;
+        _popUpManager = popUpManager;
+        _audio = audio;
+        _localization = localization;
+        Purchases = new HudPurchases(this, walletService, statistics, analytics, popUpManager, localization);
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            ShowGameExitPopUp();
+        }
+    }
+
+    private void CountStep()
+    {
+        if (GameContext is not { hasStatistics: true } game)
+        {
+            return;
+        }
+
+        game.statistics.stepsNumber++;
+        if (game.statistics.stepsNumber == 1 && game is { hasLevel: true } && game.level.number == 1)
+        {
+            _analytics.LogEvent("FirstStep");
+        }
+    }
+
+    private void ShowPanels(GamePhase phase)
+    {
+        _hidePanelAnimation?.Kill();
+        var sequence = Stage.Tweens.Sequence();
+        var (shown, hidden) = phase switch
+        {
+            GamePhase.Ready => (layout.ReadyPanel, new[] { layout.PlayingPanel }),
+            GamePhase.Playing => (layout.PlayingPanel, new[] { layout.ReadyPanel }),
+            _ => ((Node?)null, new[] { layout.ReadyPanel, layout.PlayingPanel }),
+        };
+        foreach (var panel in hidden)
+        {
+            sequence.Join(HidePanel(panel));
+        }
+
+        if (shown is not null)
+        {
+            shown.SetActive(true);
+            sequence.Join(MovePanel(shown, 0));
+        }
+
+        sequence.OnComplete(() => _hidePanelAnimation = null);
+        _hidePanelAnimation = sequence;
+    }
+
+    private Tween HidePanel(Node panel) => Stage.Tweens.Sequence()
+        .Append(MovePanel(panel, PanelHiddenY))
+        .AppendCallback(() => panel.SetActive(false));
+
+    private Tween MovePanel(Node panel, float y)
+    {
+        var widget = panel.RequireComponent<Widget>();
+        return Stage.Tweens.To(() => widget.Position.Y, v => widget.Position = widget.Position with { Y = v }, y, PanelSeconds);
+    }
+
+    private void UpdateDescriptionVisibility(GamePhase phase) =>
+        layout.DescriptionText.Node.SetActive(phase == GamePhase.Ready
+            && GameContext is { hasLevel: true, hasStatistics: true } game
+            && !string.IsNullOrWhiteSpace(game.level.description)
+            && game.statistics.stepsNumber < 3);
+
+    private async Task ShowLevelNumber(int number)
+    {
+        var text = await _localization.GetString("Game.Level", number);
+        if (IsAlive)
+        {
+            layout.LevelText.Text = text;
+        }
+    }
+
+    private async Task SetupDescription(int number, string? description)
+    {
+        layout.DescriptionText.Node.SetActive(!string.IsNullOrEmpty(description));
+        var text = number == 1 ? await _localization.GetString("Game.InstructionDescription") : description ?? string.Empty;
+        if (IsAlive)
+        {
+            layout.DescriptionText.Text = text;
+        }
+    }
+
+    private void AnimateScoreText(int value)
+    {
+        var text = layout.ScoreText;
+        var shown = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        if (shown == value)
+        {
+            return;
+        }
+
+        _scoreAnimation?.Kill();
+        var current = (float)shown;
+        _scoreAnimation = Stage.Tweens.To(() => current, v =>
+        {
+            current = v;
+            text.Text = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+        }, value, ScoreSeconds).OnComplete(() => text.Text = value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void EndGame(EndGameType? endGameType)
+    {
+        switch (endGameType)
+        {
+            case EndGameType.Lose:
+                OfferRescue();
+                break;
+            case EndGameType.Win:
+                _audio.Play(SoundName.GameWin, true);
+                StartRoutine(FinishWhenPointsLanded());
+                break;
+        }
+    }
+
+    private void OfferRescue()
+    {
+        var rescue = _popUpManager.ShowPopUp<Rescue.RescueGamePopUp>(Node, HudPaths.RescuePopUp);
+        rescue.OnSuccess = () => Stage.AtEndOfFrame(Rescue);
+        rescue.OnFailed = () => ShowFinishMenu(EndGameType.Lose).Forget();
+    }
+
+    private void Rescue()
+    {
+        if (GameContext is { hasStatistics: true } game && !_isLeaving)
+        {
+            game.statistics.rescueUsage++;
+            gameController?.ContinueLevel();
+        }
+    }
+
+    private IEnumerator FinishWhenPointsLanded()
+    {
+        yield return RoutineWait.Until(() => GameContext is null || GameContext.GetGroup(GameMatcher.ScorePoint).Count == 0);
+        ShowFinishMenu(EndGameType.Win).Forget();
+    }
+
+    private async Task ShowFinishMenu(EndGameType endGameType)
+    {
+        if (_isLeaving || GameContext is not { } game)
+        {
+            return;
+        }
+
+        _isLeaving = true;
+        await SaveStatisticsOrWarn();
+        var score = GameRecord.TotalScore(game);
+        if (!Stage.Scenes.Names.Contains(SceneNavigator.GetSceneName(Scene.FinishMenu)))
+        {
+            // Until the level-end screen is part of the game, the level starts again.
+            gameController?.RestartLevel();
+            return;
+        }
+
+        SceneNavigator.Load(Scene.FinishMenu, new Dictionary<SceneParameter, object?>
+        {
+            [SceneParameter.Score] = score,
+            [SceneParameter.EndGameType] = endGameType,
+        });
+    }
+
+    // A game that could not be stored must not keep the player on the level: they are told and still leave.
+    private async Task SaveStatisticsOrWarn()
+    {
+        try
+        {
+            await SaveStatistics();
+        }
+        catch (Exception e)
+        {
+            App.Logging.Log.Warning($"The game could not be recorded: {e.Message}");
+            var text = await _localization.GetString("AutoPopUp.SaveError");
+            if (IsAlive)
+            {
+                _popUpManager.ShowAutoPopUp(Node, text, 2f);
+            }
+        }
+    }
+
+    private IEnumerator HandlePausedGameAction(bool isPaused)
+    {
+        yield return RoutineWait.RealSeconds(0.2f);
+        if (!isPaused || GameContext is not { } game)
+        {
+            yield break;
+        }
+
+        game.ReplacePausedGameAction(false);
+        if (!HasActiveDialogs)
+        {
+            yield break;
+        }
+
+        HideDialogs();
+        if (!HasActivePopups)
+        {
+            yield return RoutineWait.RealSeconds(0.5f);
+            // A pop-up opened meanwhile keeps the game paused.
+            UpdateGameState();
+        }
+    }
+
+    private void SetGameStateAtEndOfFrame(GameState state) => Stage.AtEndOfFrame(() => GameContext?.ReplaceGameState(state));
+
+    public void ReplaceGameStateOnNextFrame(GameState state) => SetGameStateAtEndOfFrame(state);
+
+    public void RegisterDialog(Node dialog)
+    {
+        if (!layout.Dialogs.Contains(dialog))
+        {
+            layout.Dialogs.Add(dialog);
+        }
+    }
+
+    private void RemoveListeners()
+    {
+        if (GameContext is not { } game)
+        {
+            return;
+        }
+
+        if (game.gamePhaseEntity is { hasGamePhaseListener: true } phase)
+        {
+            phase.RemoveGamePhaseListener(this);
+        }
+
+        if (game.messageEntity is { hasMessageListener: true } message)
+        {
+            message.RemoveMessageListener(this);
+        }
+
+        if (game.colorBlocksStatisticsEntity is { hasColorBlocksStatisticsListener: true } colors)
+        {
+            colors.RemoveColorBlocksStatisticsListener(this);
+        }
+
+        if (game.scoreEntity is { hasScoreListener: true } score)
+        {
+            score.RemoveScoreListener(this);
+        }
+
+        if (game.levelEntity is { hasLevelListener: true } level)
+        {
+            level.RemoveLevelListener(this);
+        }
+
+        if (game.pausedGameActionEntity is { hasPausedGameActionListener: true } paused)
+        {
+            paused.RemovePausedGameActionListener(this);
+        }
+
+        game.OnEntityWillBeDestroyed -= HandleGameEntityWillBeDestroyed;
+    }
+}

@@ -1,0 +1,351 @@
+using System.Globalization;
+using System.Numerics;
+using Pellix.App.Analytics;
+using Pellix.App.Audio;
+using Pellix.App.Localization;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Data.RemoteConfig;
+using Pellix.Ecs;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
+using Pellix.Ui.Kit;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Screens;
+using Pellix.Ui.Texts;
+using Pellix.Ui.Utilities;
+
+namespace Pellix.Hud.Settings;
+
+/// <summary>
+/// The pause menu of a game: sound, the sniper scope and skipping for diamonds, extra balls for diamonds or
+/// a video, restart, exit and play. However it is left, one close event tells how and what was clicked.
+/// The scene keeps one and hides it on close, so it can open again at once.
+/// </summary>
+public sealed class GameSettingsPopUpNew : PopUp
+{
+    public enum Type
+    {
+        Exit = 0,
+        Settings = 1,
+    }
+
+    public enum PopUpButton
+    {
+        AdditionalPellix = 0,
+        FreePellix = 1,
+        SniperScope = 2,
+        ShopItem = 3,
+        SkipLevel = 4,
+        Sounds = 5,
+        Restart = 6,
+        Exit = 7,
+        Play = 8,
+    }
+
+    private readonly Dictionary<PopUpButton, bool> _pressedButtons = new()
+    {
+        [PopUpButton.AdditionalPellix] = false,
+        [PopUpButton.FreePellix] = false,
+        [PopUpButton.SkipLevel] = false,
+        [PopUpButton.SniperScope] = false,
+    };
+
+    private SettingsViews _views = null!;
+    private IAudioManager _audioManager = null!;
+    private IWalletService _walletService = null!;
+    private IAnalyticsService _analytics = null!;
+    private ILocalization _localization = null!;
+    private SoundName _collisionSoundName;
+    private PopUpButton? _pressedButton;
+    private bool? _updatedSoundsSettings;
+    private RewardedAdsVideo? _video;
+    private Tween? _showAnimation;
+
+    public Type PopUpType { get; set; } = Type.Settings;
+
+    public MenuController? menuController { get; set; }
+
+    public bool DestroyedOnClose { get; set; }
+
+    public bool SniperScopeSelected { get; set; }
+
+    public int SniperScopePrice { get; set; } = 20;
+
+    public int SkipLevelPrice { get; set; } = 200;
+
+    public bool IsLevelCompleted { get; set; }
+
+    public Node PopUp => _views.Panel;
+
+    public SettingsViews Views => _views;
+
+    public static Node Build()
+    {
+        var popUp = new GameSettingsPopUpNew();
+        var texts = new LocalizedTexts();
+        popUp._views = SettingsViews.Build(popUp, texts);
+        return PopUpFrame.Build("GameSettingsPopUpNew", popUp, popUp._views.Panel, texts);
+    }
+
+    /// <summary>Slides the panel in from the right, in real time.</summary>
+    public void AnimateShow()
+    {
+        _showAnimation?.Kill();
+        var panel = PopUp;
+        var width = Node.GetComponent<Widget>()?.Size.X ?? 540;
+        panel.LocalPosition = panel.LocalPosition with { X = width };
+        panel.Alpha = 0;
+        _showAnimation = Stage.Tweens.Sequence(TweenTime.Real)
+            .Insert(0, panel.MoveTo(panel.LocalPosition with { X = 0 }, 0.5f, TweenTime.Real))
+            .Insert(0.1f, panel.FadeTo(1, 0.1f, TweenTime.Real));
+    }
+
+    public void BuyAdditionalPellix()
+    {
+        _pressedButtons[PopUpButton.AdditionalPellix] = true;
+        _pressedButton = PopUpButton.AdditionalPellix;
+        menuController?.BuyDiamondPellix(HudPurchases.SettingsScreen, false);
+    }
+
+    public void AddFreeBalls()
+    {
+        _pressedButtons[PopUpButton.FreePellix] = true;
+        (_video ??= new RewardedAdsVideo(this, AdsManager, OnFreeBallsRewarded)).Request();
+    }
+
+    public void SkipLevel()
+    {
+        if (!_views.SkipButton.Interactable)
+        {
+            return;
+        }
+
+        _pressedButtons[PopUpButton.SkipLevel] = true;
+        _pressedButton = PopUpButton.SkipLevel;
+        ReportClose();
+        menuController?.SkipLevel(SkipLevelPrice);
+    }
+
+    public void UpdateSoundSettings()
+    {
+        var on = !_audioManager.AudioOn;
+        _audioManager.AudioOn = on;
+        _updatedSoundsSettings = on;
+        ShowSound(on).Forget();
+        if (on)
+        {
+            _audioManager.Play(_collisionSoundName, false);
+        }
+    }
+
+    public void SelectSniperScope()
+    {
+        if (!_views.ScopeButton.Interactable)
+        {
+            return;
+        }
+
+        _pressedButtons[PopUpButton.SniperScope] = true;
+        var price = new Purchase { Currency = InGameCurrency.Diamond, Price = SniperScopePrice };
+        _walletService.DecreaseValueOrShowShop(price, "SniperScope", Node, OnSniperScopeBought, null, null);
+    }
+
+    public void RestartGame()
+    {
+        _pressedButton = PopUpButton.Restart;
+        ClosePopUp();
+        menuController?.RestartGame();
+    }
+
+    public void ExitGame()
+    {
+        _pressedButton = PopUpButton.Exit;
+        ReportClose();
+        menuController?.LoadLevelsMenu();
+    }
+
+    public void PlayGame()
+    {
+        _pressedButton = PopUpButton.Play;
+        ClosePopUp();
+    }
+
+    public void CloseGameSettingsPopUp()
+    {
+        _pressedButton = null;
+        ClosePopUp();
+    }
+
+    /// <summary>The close event's properties, in their order.</summary>
+    public Dictionary<string, object> CloseEventProperties()
+    {
+        var properties = new Dictionary<string, object>
+        {
+            ["PopUp"] = PopUpType.ToString(),
+            ["PressedButton"] = _pressedButton?.ToString() ?? "Close",
+            ["IsSoundChanged"] = _updatedSoundsSettings.HasValue,
+        };
+        if (_updatedSoundsSettings is { } sound)
+        {
+            properties["Sound"] = sound;
+        }
+
+        foreach (var (button, clicked) in _pressedButtons)
+        {
+            properties[string.Format(CultureInfo.InvariantCulture, "Clicked{0}", button)] = clicked;
+        }
+
+        return properties;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowSound(_audioManager.AudioOn).Forget();
+        _views.ShowSkip(SkipLevelPrice, IsLevelCompleted);
+        _views.ShowScope(SniperScopePrice, SniperScopeSelected);
+    }
+
+    protected override void OnClosePopUp()
+    {
+        ReportClose();
+        _video?.Stop();
+        CloseBase(DestroyedOnClose);
+        // This showing already counts as closing, so resuming finds no open pop-up in it.
+        menuController?.ResumeGame();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _showAnimation?.Kill();
+        _video?.Stop();
+    }
+
+    private void Setup(IAudioManager audioManager, IWalletService walletService, IAnalyticsService analytics, IRemoteConfig remoteConfig, ILocalization localization)
+    {
+        _audioManager = audioManager;
+        _walletService = walletService;
+        _analytics = analytics;
+        _localization = localization;
+        _collisionSoundName = remoteConfig.GetEnum(Parameter.CollisionSoundName, SoundName.Collision1);
+    }
+
+    private void ReportClose() => _analytics.LogEvent("GameSettingsClose", CloseEventProperties());
+
+    private async Task ShowSound(bool on)
+    {
+        _views.SoundIcon.Source = on ? Icons.SoundOn : Icons.SoundOff;
+        var text = await _localization.GetString(on ? "GameSettingsPopUp.SoundsOn" : "GameSettingsPopUp.SoundsOff");
+        if (IsAlive)
+        {
+            _views.SoundText.Text = text;
+        }
+    }
+
+    private void OnSniperScopeBought()
+    {
+        menuController?.UpdateRayCastType(RayCastType.Advanced);
+        SniperScopeSelected = true;
+        _pressedButton = PopUpButton.SniperScope;
+        ClosePopUp();
+    }
+
+    private void OnFreeBallsRewarded() => menuController?.AddFreeBalls(HudPurchases.SettingsScreen);
+
+    /// <summary>The pop-up's parts that change with its state.</summary>
+    public sealed record SettingsViews(Node Panel, Button SkipButton, Node SkipPrice, Node SkipLock, TextView SkipPriceText,
+        Button ScopeButton, Node ScopePrice, Node ScopeLock, Node ScopeCheckmark, TextView ScopePriceText, ImageView SoundIcon, TextView SoundText)
+    {
+        public static SettingsViews Build(GameSettingsPopUpNew popUp, LocalizedTexts texts)
+        {
+            var panel = new PopUpPanel(string.Empty, onClose: popUp.CloseGameSettingsPopUp);
+            texts.Title(panel, "GameSettingsPopUp.Title");
+            var extra = Offer(texts, "GameSettingsPopUp.AdditionalPellix", popUp.BuyAdditionalPellix, Icons.Diamond, "20");
+            var free = Offer(texts, "GameSettingsPopUp.FreePellix", popUp.AddFreeBalls, Icons.Play, "+3");
+            var scope = PricedRow(texts, "Action.SniperScope", popUp.SelectSniperScope, out var scopePrice, out var scopeLock, out var scopeText, out var checkmark);
+            var skip = PricedRow(texts, "GameSettingsPopUp.SkipLevel", popUp.SkipLevel, out var skipPrice, out var skipLock, out var skipText, out var skipCheckmark);
+            skipCheckmark.SetActive(false);
+            var soundIcon = new ImageView(Icons.SoundOn);
+            var soundText = Kit.Text(string.Empty, TextStyles.Body.At(22));
+            var sound = new Node("Sounds")
+            {
+                new Widget().Sized(0, 64),
+                new Panel { Color = Palette.Raised, CornerRadius = 16, LipHeight = Kit.Lip },
+                new Button(popUp.UpdateSoundSettings),
+                new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(36, 36), new Vector2(28, 3)), soundIcon },
+                new Node("Label") { new Widget().Stretch(56, 0, 16, 0), soundText },
+            };
+            panel.Add(extra);
+            panel.Add(free);
+            panel.Add(scope);
+            panel.Add(skip);
+            panel.Add(sound);
+            panel.Add(new Row(80)
+            {
+                texts.Label(Kit.RaisedButton(string.Empty, popUp.RestartGame).Sized(130, 72), "GameSettingsPopUp.Restart"),
+                texts.Label(Kit.RaisedButton(string.Empty, popUp.ExitGame).Sized(130, 72), "GameSettingsPopUp.Exit"),
+                texts.Label(Kit.GoButton(string.Empty, popUp.PlayGame).Sized(160, 76), "GameSettingsPopUp.Play"),
+            });
+            return new SettingsViews(panel, skip.RequireComponent<Button>(), skipPrice, skipLock, skipText,
+                scope.RequireComponent<Button>(), scopePrice, scopeLock, checkmark, scopeText, soundIcon, soundText);
+        }
+
+        public void ShowSkip(int price, bool completed)
+        {
+            var open = !completed && price >= 0;
+            SkipButton.Interactable = open;
+            SkipButton.Node.Alpha = open ? 1 : EngineClassesExtensions.DisabledAlpha;
+            SkipPrice.SetActive(open);
+            SkipLock.SetActive(!open);
+            SkipPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
+        }
+
+        public void ShowScope(int price, bool selected)
+        {
+            var open = price >= 0 && !selected;
+            ScopeButton.Interactable = open;
+            ScopeButton.Node.Alpha = open ? 1 : EngineClassesExtensions.DisabledAlpha;
+            ScopeLock.SetActive(price < 0 && !selected);
+            ScopePrice.SetActive(open);
+            ScopeCheckmark.SetActive(selected);
+            ScopePriceText.Text = price.ToString(CultureInfo.InvariantCulture);
+        }
+
+        private static Node Offer(LocalizedTexts texts, string key, Action onClick, string icon, string badge)
+        {
+            var button = texts.Label(Kit.OfferButton(string.Empty, icon, onClick).Sized(0, 64), key);
+            var tag = Kit.Badge(badge, 56, Palette.Gold).Anchored(new Vector2(1, 0.5f), new Vector2(56, 28), new Vector2(-76, 3));
+            button.Add(tag);
+            return button;
+        }
+
+        private static Node PricedRow(LocalizedTexts texts, string key, Action onClick, out Node price, out Node locked, out TextView priceText, out Node checkmark)
+        {
+            priceText = Kit.Text("0", TextStyles.Number.At(22).In(Palette.Gold));
+            price = new Node("Price")
+            {
+                new Widget().At(new Vector2(1, 0.5f), new Vector2(96, 36), new Vector2(-60, 3)),
+                new Node("Amount") { new Widget().Stretch(0, 0, 36, 0), priceText },
+                new Node("Diamond") { new Widget().At(new Vector2(1, 0.5f), new Vector2(28, 28), new Vector2(-14, 0)), new ImageView(Icons.Diamond) },
+            };
+            locked = new Node("Lock") { new Widget().At(new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-40, 3)), new ImageView(Icons.Lock) };
+            checkmark = new Node("Checkmark") { new Widget().At(new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-40, 3)), new ImageView(Icons.Check) };
+            var label = Kit.Text(string.Empty, TextStyles.Body.At(22), HAlign.Left);
+            texts.Add(label, key);
+            return new Node(key)
+            {
+                new Widget().Sized(0, 64),
+                new Panel { Color = Palette.Raised, CornerRadius = 16, LipHeight = Kit.Lip },
+                new Button(onClick),
+                new Node("Label") { new Widget().Stretch(24, 0, 120, 0), label },
+                price,
+                locked,
+                checkmark,
+            };
+        }
+    }
+}

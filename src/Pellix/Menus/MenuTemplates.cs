@@ -1,0 +1,19 @@
+using Pellix.Engine.Scenes;
+using Pellix.Menus.Memberships;
+using Pellix.Menus.PiggyBank;
+using Pellix.Menus.Shop;
+using Pellix.Ui.PopUps;
+
+namespace Pellix.Menus;
+
+/// <summary>Registers the menus' templates by resource path: the shop, the memberships and the piggy bank's pop-ups.</summary>
+public static class MenuTemplates
+{
+    public static void Register(TemplateRegistry templates)
+    {
+        templates.Register(PopUpPaths.Prefix + PopUpPaths.ShopPopUp, ShopPopUp.Build);
+        templates.Register(DiamondsShopItemTemplate.OfferPath, DiamondsShopItemTemplate.Offer);
+        templates.Register(PopUpPaths.Prefix + MembershipTemplates.PopUpPath, MembershipTemplates.PopUp);
+        PiggyBankTemplates.Register(templates);
+    }
+}

@@ -1,0 +1,35 @@
+using Pellix.App.Localization;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Widgets;
+using Pellix.Progression.PiggyBank;
+using Pellix.Ui.PopUps;
+
+namespace Pellix.Menus.PiggyBank;
+
+/// <summary>Explains the bank in its current look.</summary>
+public sealed class PiggyBankInfoPopUp : InfoPopUp
+{
+    private ImageView _containerPicture = null!;
+    private ILocalization _localization = null!;
+
+    public DiamondsCollectionContainer DiamondsCollectionContainer { get; set; }
+
+    public void BindPicture(ImageView picture) => _containerPicture = picture;
+
+    protected override void Start()
+    {
+        _containerPicture.Source = DiamondsCollectionContainer.GetSpriteForInfoPopUp();
+        FillTitle().Forget();
+    }
+
+    private async Task FillTitle()
+    {
+        var title = await _localization.GetString(DiamondsCollectionContainer.GetStringKey());
+        if (IsAlive)
+        {
+            Title = title;
+        }
+    }
+
+    private void Setup(ILocalization localization) => _localization = localization;
+}

@@ -1,0 +1,31 @@
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using EngineProgressBar = Pellix.Engine.Widgets.ProgressBar;
+
+namespace Pellix.Menus.PiggyBank;
+
+/// <summary>The parts of the bank's pop-up its script writes to.</summary>
+public sealed record PiggyBankPopUpView(
+    TextView PopUpTitle,
+    TextView Title,
+    TextView Description,
+    Node LeftTime,
+    TextView LeftTimeText,
+    Node ProgressBarContainer,
+    TextView ProgressBarMaximum,
+    EngineProgressBar ProgressBar,
+    Widget CurrentValueLabel,
+    TextView CurrentValueText,
+    Node Glow,
+    ImageView ContainerPicture,
+    Node DiamondsPanel,
+    TextView DiamondsText,
+    Node DiscountPanel,
+    Node Close,
+    Node Get,
+    TextView GetText,
+    Node Lose,
+    Node Ok,
+    TextView OkText,
+    Node StatisticsPanel,
+    TextView StatisticsText);

@@ -1,0 +1,70 @@
+using Pellix.App.Purchases;
+using Pellix.Engine.Scenes;
+
+namespace Pellix.Menus.Shop;
+
+/// <summary>
+/// The shop's tabs: one is chosen at a time. The third, the memberships, is there only where memberships
+/// are sold; stepping through the tabs wraps around and does not skip a hidden one.
+/// </summary>
+public sealed class ShopController(IReadOnlyList<ShopTab> shopTabs, int defaultTabIndex = 0) : Script
+{
+    public const int MembershipTabIndex = 2;
+
+    private IInAppPurchasesManager _purchasesManager = null!;
+
+    public ShopTab? ActiveTab { get; private set; }
+
+    public IReadOnlyList<ShopTab> Tabs => shopTabs;
+
+    public void ChooseTab(ShopTab tab)
+    {
+        if (tab == ActiveTab)
+        {
+            return;
+        }
+
+        foreach (var each in shopTabs)
+        {
+            each.SetActive(each == tab);
+        }
+
+        ActiveTab = tab;
+    }
+
+    public void NextTab() => ChooseAt(IndexOfActive() + 1);
+
+    public void PreviousTab() => ChooseAt(IndexOfActive() + shopTabs.Count - 1);
+
+    protected override void Start()
+    {
+        if (defaultTabIndex >= 0 && defaultTabIndex < shopTabs.Count)
+        {
+            ChooseTab(shopTabs[defaultTabIndex]);
+        }
+
+        if (shopTabs.Count > MembershipTabIndex)
+        {
+            shopTabs[MembershipTabIndex].Node.SetActive(_purchasesManager.IsSubscriptionAvailable());
+        }
+    }
+
+    private int IndexOfActive() => ActiveTab is null ? 0 : IndexOf(ActiveTab);
+
+    private int IndexOf(ShopTab tab)
+    {
+        for (var i = 0; i < shopTabs.Count; i++)
+        {
+            if (shopTabs[i] == tab)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private void ChooseAt(int index) => ChooseTab(shopTabs[index % shopTabs.Count]);
+
+    private void Setup(IInAppPurchasesManager purchasesManager) => _purchasesManager = purchasesManager;
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Navigation;
+using Pellix.App.Wallet;
+using Pellix.Coloring;
+using Pellix.Coloring.Screens;
+using Pellix.Coloring.Sharing;
+using Pellix.Coloring.Views;
+using Pellix.Core;
+using Pellix.Data.Preferences;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
+using Pellix.Firebase;
+using Pellix.LocalDatabase;
+using Pellix.Progression.Statistics;
+using Pellix.Tests.Platform;
+using Pellix.Tools.Headless;
+using Level = Pellix.Core.Level;
+
+namespace Pellix.Tests.Coloring;
+
+/// <summary>The colouring book in the real game: a won level's piece, the visit to the picture, sharing it.</summary>
+[Collection(nameof(SerialGames))]
+public sealed class ColoringJourneyTests
+{
+    private const string Picture = "Mosaic";
+
+    [Fact]
+    public void A_won_level_paints_its_piece_once_and_a_second_visit_shows_it_at_once()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+
+        var first = OpenPicture(runner);
+        Assert.True(first.IsAnimating);
+        Assert.Single(first.container.Children, child => child.Name == "Pellix");
+        runner.RunSeconds(3);
+        // The line art shows from the start; of the painted pieces only the earned one is there.
+        Assert.Equal(["5", "outline"], first.Pieces.Select(p => p.Node.Name));
+        var piece = first.Pieces[0];
+        Assert.NotEqual(Engine.Drawing.Color.White, piece.Color);
+        Assert.True(Statistics(runner)["5"].WasShown);
+
+        var second = OpenPicture(runner);
+        Assert.False(second.IsAnimating);
+        Assert.Equal(piece.Color, second.Pieces[0].Color);
+        Assert.Single(Statistics(runner));
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void Sharing_writes_a_png_of_the_picture_pays_twenty_diamonds_once_and_starts_the_cooldown()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var before = wallet.GetCurrencyValue("diamond");
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+
+        ClickNode(runner, controller.Layout.ShareButton.Node);
+        runner.RunSeconds(1.5);
+        ClickNode(runner, controller.Layout.CompletedShareButton);
+        runner.Stage.Scheduler.Post(controller.Share);
+        runner.RunSeconds(1.5);
+
+        var file = Path.Combine(data.Path, SocialFeaturesManager.CacheFolderName, SocialFeaturesManager.ShareFileName);
+        using var png = SkiaSharp.SKBitmap.Decode(file);
+        var area = controller.coloringView.container.RequireComponent<Widget>().CanvasRect;
+        Assert.Equal(((int)area.Width, (int)area.Height), (png.Width, png.Height));
+        Assert.Equal(before + 20, wallet.GetCurrencyValue("diamond"));
+        var sharing = runner.Stage.Services.GetRequiredService<ISocialFeaturesManager>();
+        Assert.InRange(sharing.TimeLeftToShare!.Value.TotalMinutes, 9, 10);
+        Assert.NotNull(runner.Stage.Services.GetRequiredService<IPreferences>().GetDate(SocialFeaturesManager.LastShareDateKey));
+        Assert.False(controller.Layout.ShareButton.Interactable);
+        Assert.NotNull(runner.Stage.FindNode("ShareSheet"));
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void A_share_the_sheet_refuses_pays_nothing_and_leaves_sharing_open()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton<IShareSheet>(new RefusingSheet()));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var before = wallet.GetCurrencyValue("diamond");
+
+        ClickNode(runner, runner.Stage.Find<ColoringSceneController>()!.Layout.ShareButton.Node);
+        runner.RunSeconds(1.5);
+
+        Assert.Equal(before, wallet.GetCurrencyValue("diamond"));
+        Assert.Null(runner.Stage.Services.GetRequiredService<ISocialFeaturesManager>().TimeLeftToShare);
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void Coming_back_to_the_level_end_screen_marks_the_return_and_credits_nothing()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        if (!runner.Stage.Scenes.Has("FinishMenu"))
+        {
+            runner.Stage.Scenes.Register("FinishMenu", () => new Node("FinishMenu"));
+        }
+
+        SceneNavigator.SetParam(SceneParameter.BackScene, Scene.FinishMenu);
+        OpenPicture(runner);
+        runner.RunSeconds(3);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var money = (wallet.GetCurrencyValue("coin"), wallet.GetCurrencyValue("diamond"));
+        var rows = Statistics(runner).Count;
+
+        // The picture was completed by nobody here, so Back leaves at once.
+        runner.PressKey(Engine.Input.Key.Escape);
+        runner.RunUntilScene("FinishMenu");
+
+        Assert.Equal(true, SceneNavigator.GetParam(SceneParameter.IsFromBackScene));
+        Assert.False(SceneNavigator.HasParam(SceneParameter.BackScene));
+        Assert.Equal(money, (wallet.GetCurrencyValue("coin"), wallet.GetCurrencyValue("diamond")));
+        Assert.Equal(rows, Statistics(runner).Count);
+        runner.Shutdown();
+    }
+
+    /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>
+    private static void RecordWinOfLevelFive(HeadlessRunner runner)
+    {
+        runner.Launch();
+        var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
+        Run(runner, coloring.SyncColoringConnections());
+        var level = new Level { Uuid = "level-5", Number = 5, Version = 1 };
+        Run(runner, runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
+        var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
+        Run(runner, statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
+        Run(runner, coloring.UpdateColoringPiecesStatistics(level.Number));
+        Run(runner, coloring.UpdateColoringPiecesStatistics(level.Number));
+    }
+
+    private static ColoringView OpenPicture(HeadlessRunner runner)
+    {
+        SceneNavigator.Load(Scene.Coloring, SceneParameter.ColoringName, Picture);
+        runner.RunUntilScene(ColoringScene.Name);
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+        runner.RunUntil(() => controller.IsSetUp && controller.coloringView.Pieces.Count > 1 && !controller.Layout.LoadingIndicator.ActiveSelf, "the picture to load");
+        runner.RunFrames(2);
+        return controller.coloringView;
+    }
+
+    private static Dictionary<string, ColoringStatistics> Statistics(HeadlessRunner runner) =>
+        Run(runner, runner.Stage.Services.GetRequiredService<IColoringManager>().GetColoringPiecesStatistics(Picture));
+
+    private static void ClickNode(HeadlessRunner runner, Node node)
+    {
+        var rect = node.RequireComponent<Widget>().CanvasRect;
+        runner.Click(new Vector2(rect.MidX, rect.MidY));
+    }
+
+    private static T Run<T>(HeadlessRunner runner, Task<T> task)
+    {
+        runner.RunUntil(() => task.IsCompleted, "a colouring operation");
+        return task.GetAwaiter().GetResult();
+    }
+
+    private static void Run(HeadlessRunner runner, Task task)
+    {
+        runner.RunUntil(() => task.IsCompleted, "a colouring operation");
+        task.GetAwaiter().GetResult();
+    }
+
+    private sealed class RefusingSheet : IShareSheet
+    {
+        public bool Open(string filePath, string text) => false;
+    }
+}
