@@ -247,7 +247,7 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
         parts.BadgeText.Text = UsesText(number, bonusNumber);
         var total = number + bonusNumber;
         var hasPurchase = entity is { hasPurchase: true };
-        if (entity is not null && !IsBlockedEntity((ActionEntity)entity))
+        if (entity is not null && !IsBlockedEntity(entity))
         {
             // This view only ever blocks; the game unblocks at its next ready phase.
             entity.ReplaceBlockedButton(total <= 0 && !hasPurchase);
