@@ -23,7 +23,7 @@ namespace Pellix.Tests.Coloring;
 [Collection(nameof(SerialGames))]
 public sealed class ColoringJourneyTests
 {
-    private const string Picture = "Mosaic";
+    private const string Picture = "Balloon";
 
     [Fact]
     public void A_won_level_paints_its_piece_once_and_a_second_visit_shows_it_at_once()

@@ -15,19 +15,29 @@ public sealed class ShippedContentTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void TheTreeCarriesMissionsABonusADailySetAndTheConnectionsOfAShippedPicture()
+    public void TheTreeCarriesMissionsABonusAndADailySet()
     {
         Assert.Equal([1, 2, 3], _world.Run(_world.Remote.GetDailyMissions(1)).Select(m => m.DayNumber));
         Assert.Single(_world.Run(_world.Remote.GetLevelsBonuses(1, 12)));
         Assert.Equal(7, _world.Run(_world.Remote.GetDailyBonusesSets()).Length);
+    }
 
-        var connections = _world.Run(_world.Remote.GetLevelColoringConnections());
-        var picture = Assert.Single(connections.Select(c => c.ColoringName).Distinct())!;
-        var shipped = _world.Run(_world.Database.GetColoringImage(picture))!;
-        var painted = shipped.Pieces!.Where(p => p.OpenAfterCompletedPiecesNumber is null).ToList();
-        Assert.Equal(connections.Select(c => c.ColoringPieceName).Order(), painted.Select(p => p.Name).Order());
-        Assert.All(painted, piece => Assert.NotNull(piece.BasicColors));
-        Assert.All(shipped.Pieces!, piece => Assert.True(File.Exists(Path.Combine(Built, ColoringSprites.PathOf(picture, piece.Name!)!)), piece.Name));
+    [Fact]
+    public void EveryShippedPictureIsPaintedPieceByPieceByTwentyFiveLevelsInARow()
+    {
+        var connections = _world.Run(_world.Remote.GetLevelColoringConnections()).OrderBy(c => c.LevelNumber).ToList();
+        Assert.Equal(Enumerable.Range(1, 200), connections.Select(c => c.LevelNumber));
+        var pictures = connections.Chunk(25).ToList();
+        Assert.Equal(8, pictures.Select(chunk => chunk[0].ColoringName).Distinct().Count());
+        foreach (var chunk in pictures)
+        {
+            var picture = Assert.Single(chunk.Select(c => c.ColoringName).Distinct())!;
+            var shipped = _world.Run(_world.Database.GetColoringImage(picture))!;
+            var painted = shipped.Pieces!.Where(p => p.OpenAfterCompletedPiecesNumber is null).ToList();
+            Assert.Equal(chunk.Select(c => c.ColoringPieceName).Order(), painted.Select(p => p.Name).Order());
+            Assert.All(painted, piece => Assert.Single(piece.BasicColors!));
+            Assert.All(shipped.Pieces!, piece => Assert.True(File.Exists(Path.Combine(Built, ColoringSprites.PathOf(picture, piece.Name!)!)), piece.Name));
+        }
     }
 
     [Fact]

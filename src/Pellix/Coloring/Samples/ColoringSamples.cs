@@ -9,12 +9,15 @@ using Pellix.Ui.Kit;
 
 namespace Pellix.Coloring.Samples;
 
-/// <summary>Still states of the colouring book for reviewing the look: a half-painted picture and the new-colour show.</summary>
+/// <summary>Still states of the colouring book for reviewing the look: a half-painted picture, every picture blank and finished, and the new-colour show.</summary>
 public static class ColoringSamples
 {
     public const string PaintedPicture = "Samples/Coloring/PaintedPicture";
     public const string NewColorShow = "Samples/Coloring/NewColor";
-    public const string SamplePicture = "Mosaic";
+    public const string BlankPictures = "Samples/Coloring/BlankPictures";
+    public const string FinishedPictures = "Samples/Coloring/FinishedPictures";
+    private const int SheetColumns = 4;
+    public const string SamplePicture = "Balloon";
 
     private static readonly Color[] BlockColors = [Color.Hex("#F25C54"), Color.Hex("#4284F4"), Color.Hex("#FFC83D")];
 
@@ -24,6 +27,8 @@ public static class ColoringSamples
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(PaintedPicture, () => OnCanvas(BuildPaintedPicture()));
         scenes.Register(NewColorShow, () => OnCanvas(BuildNewColor()));
+        scenes.Register(BlankPictures, () => OnCanvas(BuildSheet(finished: false)));
+        scenes.Register(FinishedPictures, () => OnCanvas(BuildSheet(finished: true)));
     }
 
     private static Node OnCanvas(Node sample) => new("Sample")
@@ -58,6 +63,55 @@ public static class ColoringSamples
             .ToDictionary(p => p.Name!, p => Ecs.Colors.CustomColorParser.Parse(p.BasicColors![0]) ?? Color.White);
         view.Show(picture, colors, colors.Count);
     }
+
+    /// <summary>Every picture the levels paint, side by side, either as line art only or with every piece painted.</summary>
+    private static Node BuildSheet(bool finished)
+    {
+        var sheet = new Node("PictureSheet") { new Widget().Stretch(10, 10, 10, 10) };
+        sheet.Add(new SampleStart(stage => FillSheet(stage, sheet, finished).Forget()));
+        return sheet;
+    }
+
+    private static async Task FillSheet(Engine.Stage stage, Node sheet, bool finished)
+    {
+        var manager = (IColoringManager)stage.Services.GetService(typeof(IColoringManager))!;
+        var names = (await manager.GetColoringImagesInfo()).Select(info => info.ColoringName).OfType<string>().ToList();
+        var rows = Math.Max(1, (names.Count + SheetColumns - 1) / SheetColumns);
+        for (var index = 0; index < names.Count && sheet.IsAlive; index++)
+        {
+            if (await manager.GetColoringImage(names[index]) is { Pieces: not null } picture && sheet.IsAlive)
+            {
+                var cell = BuildSheetCell(picture.Name!, index, rows);
+                sheet.Add(cell);
+                var colors = finished ? PaintedColors(picture) : [];
+                cell.GetComponentInChildren<ColoringView>()!.Show(picture, colors, colors.Count);
+            }
+        }
+    }
+
+    private static Node BuildSheetCell(string name, int index, int rows)
+    {
+        var view = ColoringView.Build("ColoringView", paintingIsAnimated: false);
+        view.Widget().Stretch(8, 8, 8, 8);
+        var (column, row) = (index % SheetColumns, index / SheetColumns);
+        return new Node(name)
+        {
+            new Widget
+            {
+                AnchorMin = new Vector2((float)column / SheetColumns, 1 - ((float)(row + 1) / rows)),
+                AnchorMax = new Vector2((float)(column + 1) / SheetColumns, 1 - ((float)row / rows)),
+                SizeDelta = Vector2.Zero,
+            },
+            new Panel { Color = Palette.Field, CornerRadius = 16, Outline = Palette.Raised, OutlineWidth = 2 },
+            view,
+        };
+    }
+
+    /// <summary>Each piece shifted by a block colour, as won levels paint them.</summary>
+    private static Dictionary<string, Color> PaintedColors(Core.ColoringImage picture) =>
+        picture.Pieces!.Where(p => p.BasicColors is { Length: > 0 }).Select((piece, i) => (piece, i)).ToDictionary(
+            pair => pair.piece.Name!,
+            pair => Data.ColorsHelper.ShiftColor(Ecs.Colors.CustomColorParser.Parse(pair.piece.BasicColors![0]) ?? Color.White, BlockColors[pair.i % BlockColors.Length]));
 
     private static Node BuildNewColor()
     {
