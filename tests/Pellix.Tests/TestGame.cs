@@ -5,6 +5,7 @@ using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using Pellix.Playground;
 using Pellix.Tests.Tools;
 
 namespace Pellix.Tests;
@@ -42,7 +43,8 @@ internal static class TestGame
 
     private static TemplateRegistry Templates()
     {
-        var templates = new TemplateRegistry();
+        // The playground's own templates stay: the game scene the menus open plays a real level.
+        var templates = PlaygroundTemplates.Register(new TemplateRegistry());
         templates.Register(CardTemplate, () => Button("Card", "A card", new Vector2(0.5f, 0.5f)));
         return templates;
     }

@@ -183,8 +183,10 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
             }
         }
 
+        // Removing the node forgets its stage, so the stage is read first: a torn-down root must leave the roots.
+        var stage = node.Stage;
         node.RemoveFromParent();
-        node.Stage?.ForgetRoot(node);
+        stage?.ForgetRoot(node);
         node.AttachTo(null);
     }
 

@@ -10,6 +10,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
 using Pellix.Gameplay.Running;
 using Pellix.Gameplay.Setup;
+using Pellix.Menus.MainMenu;
 using Pellix.Playground;
 using Pellix.Progression;
 using Pellix.Ui.Kit;
@@ -19,8 +20,8 @@ namespace Pellix.App;
 /// <summary>Builds the game for a host: its container, its stage and its first scene.</summary>
 public static class GameEntry
 {
-    /// <summary>The scene the game opens on: the built-in level, until the menus exist.</summary>
-    public const string FirstScene = GameScene.Name;
+    /// <summary>The scene the game opens on: the main menu, which runs the launch flow.</summary>
+    public const string FirstScene = MainMenuScene.Name;
 
     /// <summary>For the window: real clocks, background work on the thread pool.</summary>
     public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) =>
@@ -45,6 +46,7 @@ public static class GameEntry
         services.AddAppShell();
         services.AddProgression();
         services.AddColoring();
+        services.AddMainMenu();
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
@@ -59,6 +61,7 @@ public static class GameEntry
         Hud.Buttons.PowerUpBarTemplates.Register(stage.Templates);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         ColoringTemplates.Register(stage);
+        MainMenuScene.Register(stage.Scenes, stage.Templates);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }

@@ -8,6 +8,8 @@ using Pellix.Engine.Hosting;
 using Pellix.Engine.Input;
 using Pellix.Engine.Timing;
 using Pellix.Gameplay.Input;
+using Pellix.Gameplay.Running;
+using Pellix.Menus.MainMenu;
 using SkiaSharp;
 
 namespace Pellix.Tools.Headless;
@@ -81,8 +83,25 @@ public sealed class HeadlessRunner : IDisposable
         }
     }
 
-    /// <summary>Starts the game as a player does; for now, until its first scene is up.</summary>
-    public void Launch() => RunUntilScene(null);
+    /// <summary>
+    /// Starts the game as a player does and runs until the launch flow has put up its first screen: the
+    /// first level ready to play, or the main menu with its pop-ups. A first scene that is not the main
+    /// menu (a test's own) counts as up at once.
+    /// </summary>
+    public void Launch()
+    {
+        RunUntilScene(null);
+        var launch = Stage.Services.GetRequiredService<LaunchState>();
+        var scenes = Stage.Scenes;
+        RunUntil(() => launch.HasEnded || scenes.Current != MainMenuScene.Name, "the launch flow to end");
+        RunUntil(() => !scenes.IsLoading, "the launch's first scene");
+        if (scenes.Current == GameScene.Name)
+        {
+            RunUntil(() => GameProbe.IsPlayable, "the first level to be playable");
+        }
+
+        Frame();
+    }
 
     /// <summary>
     /// Runs until the named scene (null: any) is current, then one frame more: a scene arrives at the very

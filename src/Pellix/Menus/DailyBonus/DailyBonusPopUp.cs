@@ -1,0 +1,352 @@
+using Pellix.App.Ads;
+using Pellix.App.Localization;
+using Pellix.App.Logging;
+using Pellix.App.Navigation;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Widgets;
+using Pellix.Progression.DailyBonuses;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Screens;
+using Pellix.Ui.Utilities;
+
+namespace Pellix.Menus.DailyBonus;
+
+/// <summary>
+/// The daily-bonus set as a row of days: take today's bonus (after a video when the day asks for one),
+/// rescue a missed day with a video or give it up, and once taken, count down to the next day.
+/// </summary>
+public sealed class DailyBonusPopUp : PopUp
+{
+    public const float NoticeSeconds = 2;
+    public const string TimeLeftFormat = @"hh\:mm\:ss";
+
+    private readonly CancellationTokenSource _lifecycleCancellation = new();
+    private readonly CancellationToken _lifetime;
+    private readonly DailyBonusPopUpParts _parts;
+    private List<DailyBonusView> _dailyBonusesViews;
+    private IDailyBonusesManager _dailyBonusesManager = null!;
+    private PopUpManager _popUpManager = null!;
+    private ILocalization _localization = null!;
+    private RewardedAdsListener? _rewardedListener;
+    private CancellationTokenSource? _timeoutCancellation;
+    private bool _refreshing;
+
+    public DailyBonusPopUp(DailyBonusPopUpParts parts)
+    {
+        _parts = parts;
+        _dailyBonusesViews = [.. _parts.Days];
+        _lifetime = _lifecycleCancellation.Token;
+    }
+
+    public OnBonusReceive? onBonusReceive { get; set; }
+
+    public Core.DailyBonus? LastBonus { get; private set; }
+
+    public DailyBonusPopUpParts Parts => _parts;
+
+    public void GetBonus() => GetBonus(_lifetime).Forget();
+
+    public void LoseBonus() => LoseBonus(_lifetime).Forget();
+
+    public async Task GetBonus(CancellationToken token)
+    {
+        if (LastBonus is not { } day)
+        {
+            return;
+        }
+
+        if (day.Status == DailyBonusStatus.Missed || day.ShowsAdsToReceive)
+        {
+            LoadRewardedVideo();
+            return;
+        }
+
+        await ApplyBonus(day, token);
+        if (!token.IsCancellationRequested)
+        {
+            UpdateBonusesUI(token, tryCached: true).Forget();
+        }
+    }
+
+    public async Task LoseBonus(CancellationToken token)
+    {
+        await _dailyBonusesManager.LoseBonus();
+        if (!token.IsCancellationRequested)
+        {
+            _parts.GetButton.EnableButton();
+            UpdateBonusesUI(token, tryCached: false).Forget();
+        }
+    }
+
+    public void HandleRewardedVideoOpen(string placementId)
+    {
+        this.HideActivityIndicator();
+        CancelTimeout();
+    }
+
+    public void HandleRewardReceive(string placementId) => ApplyRewardedBonus(_lifetime).Forget();
+
+    public void HandleRewardedVideoClose(string placementId)
+    {
+        this.HideActivityIndicator();
+        RemoveRewardedListener();
+        _parts.GetButton.EnableButton();
+    }
+
+    public void HandleRewardedVideoError(string message)
+    {
+        this.HideActivityIndicator();
+        RemoveRewardedListener();
+        CancelTimeout();
+        Log.Warning(message);
+        _parts.GetButton.DisableButton();
+        ShowRewardedVideoErrorPopUp(_lifetime).Forget();
+    }
+
+    protected override void Start()
+    {
+        _parts.BonusesContainer.SetActive(false);
+        _parts.LoseButton.SetActive(false);
+        _parts.GetButton.SetActive(false);
+        _parts.OkButton.SetActive(false);
+        UpdateBonusesUI(_lifetime, tryCached: false).Forget();
+    }
+
+    protected override void Update() => UpdateTimeLeftToNextBonus(_lifetime);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
+        RemoveRewardedListener();
+    }
+
+    private void Setup(IDailyBonusesManager dailyBonusesManager, PopUpManager popUpManager, ILocalization localization)
+    {
+        _dailyBonusesManager = dailyBonusesManager;
+        _popUpManager = popUpManager;
+        _localization = localization;
+    }
+
+    private async Task UpdateBonusesUI(CancellationToken token, bool tryCached)
+    {
+        var days = await GetDailyBonuses(tryCached);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        _parts.BonusesContainer.SetActive(true);
+        _dailyBonusesViews = [.. _dailyBonusesViews.OrderBy(view => view.DayNumber)];
+        var current = days.FirstOrDefault(day => day.Status == DailyBonusStatus.Current);
+        foreach (var view in _dailyBonusesViews)
+        {
+            ShowDay(view, days, current);
+        }
+
+        await SetupUIAccordingToBonusToGet(LastBonus, token);
+    }
+
+    private void ShowDay(DailyBonusView view, Core.DailyBonus[] days, Core.DailyBonus? current)
+    {
+        if (days.FirstOrDefault(day => day.DayNumber == view.DayNumber) is not { } day)
+        {
+            return;
+        }
+
+        view.Node.SetActive(true);
+        view.DailyBonus = day;
+        if (day.Status is DailyBonusStatus.Collected or DailyBonusStatus.Current or DailyBonusStatus.Missed)
+        {
+            LastBonus = day;
+        }
+
+        view.Node.ChangeAlpha(current is not null && day.Status != DailyBonusStatus.Current ? 0.5f : 1);
+    }
+
+    private async Task<Core.DailyBonus[]> GetDailyBonuses(bool tryCached)
+    {
+        var days = tryCached && SceneNavigator.GetParam<Core.DailyBonus[]>(SceneParameter.DailyBonuses) is { } cached
+            ? cached
+            : await _dailyBonusesManager.GetBonuses();
+        SceneNavigator.SetParam(SceneParameter.DailyBonuses, days);
+        return days;
+    }
+
+    private async Task SetupUIAccordingToBonusToGet(Core.DailyBonus? day, CancellationToken token)
+    {
+        switch (day?.Status)
+        {
+            case null:
+                return;
+            case DailyBonusStatus.Collected:
+                SetupCollectedBonusUI();
+                return;
+            case DailyBonusStatus.Missed:
+                await SetupMissedBonusUI(day, token);
+                return;
+            default:
+                await SetupBonusToGetUI(day, token);
+                return;
+        }
+    }
+
+    private void SetupCollectedBonusUI()
+    {
+        _parts.RescueText.Node.SetActive(false);
+        _parts.OkButton.SetActive(true);
+        _parts.GetButton.SetActive(false);
+        _parts.LoseButton.SetActive(false);
+        _parts.GetButtonAdsImage.SetActive(false);
+    }
+
+    private async Task SetupMissedBonusUI(Core.DailyBonus day, CancellationToken token)
+    {
+        var description = await _localization.GetString("DailyBonusPopUp.RescueDescription", day.DayNumber);
+        var label = await _localization.GetString("PopUp.RescueButton");
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        _parts.RescueText.Text = description;
+        _parts.GetButtonText.Text = label;
+        _parts.RescueText.Node.SetActive(true);
+        _parts.OkButton.SetActive(false);
+        _parts.LoseButton.SetActive(true);
+        _parts.GetButton.SetActive(true);
+        _parts.GetButtonAdsImage.SetActive(true);
+    }
+
+    private async Task SetupBonusToGetUI(Core.DailyBonus day, CancellationToken token)
+    {
+        var label = await _localization.GetString("PopUp.GetButton");
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        _parts.GetButtonText.Text = label;
+        _parts.OkButton.SetActive(false);
+        _parts.RescueText.Node.SetActive(false);
+        _parts.GetButton.SetActive(true);
+        _parts.LoseButton.SetActive(false);
+        _parts.GetButtonAdsImage.SetActive(day.ShowsAdsToReceive);
+    }
+
+    private void UpdateTimeLeftToNextBonus(CancellationToken token)
+    {
+        if (LastBonus?.Status != DailyBonusStatus.Collected)
+        {
+            return;
+        }
+
+        var remaining = _dailyBonusesManager.BonusResetTime - Stage.WallClock.GetLocalNow().DateTime;
+        if (remaining.Hours < 0 || remaining.Minutes < 0 || remaining.Seconds < 0)
+        {
+            RefreshAfterReset(token).Forget();
+            return;
+        }
+
+        _parts.OkButtonText.Text = remaining.ToString(TimeLeftFormat, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // One re-evaluation at a time: the manager moves the reset time on as its first step.
+    private async Task RefreshAfterReset(CancellationToken token)
+    {
+        if (_refreshing)
+        {
+            return;
+        }
+
+        _refreshing = true;
+        try
+        {
+            await _dailyBonusesManager.UpdateBonuses();
+            if (!token.IsCancellationRequested)
+            {
+                await UpdateBonusesUI(token, tryCached: false);
+            }
+        }
+        finally
+        {
+            _refreshing = false;
+        }
+    }
+
+    private async Task ApplyBonus(Core.DailyBonus day, CancellationToken token)
+    {
+        _parts.GetButton.GetComponent<Button>()!.Interactable = false;
+        await _dailyBonusesManager.ApplyBonus(day);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        onBonusReceive?.Invoke();
+        _parts.GetButton.GetComponent<Button>()!.Interactable = true;
+    }
+
+    private async Task ApplyRewardedBonus(CancellationToken token)
+    {
+        if (LastBonus is not { } day)
+        {
+            return;
+        }
+
+        await ApplyBonus(day, token);
+        if (!token.IsCancellationRequested)
+        {
+            UpdateBonusesUI(token, tryCached: true).Forget();
+        }
+    }
+
+    private void LoadRewardedVideo()
+    {
+        this.ShowActivityIndicator();
+        SetRewardedListener();
+        _parts.GetButton.DisableButton();
+        AdsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellation));
+    }
+
+    private void SetRewardedListener()
+    {
+        if (_rewardedListener is not null)
+        {
+            return;
+        }
+
+        _rewardedListener = new RewardedAdsListener { OnReward = HandleRewardReceive, OnFinish = HandleRewardedVideoClose, OnStart = HandleRewardedVideoOpen, OnError = HandleRewardedVideoError };
+        AdsManager.SetRewardedVideoListener(_rewardedListener);
+    }
+
+    private void RemoveRewardedListener()
+    {
+        if (_rewardedListener is null)
+        {
+            return;
+        }
+
+        AdsManager.RemoveRewardedVideoListener();
+        _rewardedListener = null;
+    }
+
+    private void CancelTimeout()
+    {
+        if (_timeoutCancellation is { } source)
+        {
+            AsyncTaskExt.CancelAndDispose(source);
+            _timeoutCancellation = null;
+        }
+    }
+
+    private async Task ShowRewardedVideoErrorPopUp(CancellationToken token)
+    {
+        var text = await _localization.GetString("AutoPopUp.RewardError");
+        if (!token.IsCancellationRequested)
+        {
+            _popUpManager.ShowAutoPopUp(Node, text, NoticeSeconds);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pellix.Menus.MainMenu;
+
+/// <summary>The content paths of the menu's own icons.</summary>
+public static class MenuArt
+{
+    public const string Gift = "art/menus/gift.svg";
+    public const string GiftOpen = "art/menus/gift-open.svg";
+    public const string Trophy = "art/menus/trophy.svg";
+}

@@ -1,0 +1,67 @@
+using Pellix.Engine.Input;
+using Pellix.Menus.DailyBonus;
+using Pellix.Menus.Levels;
+using Pellix.Tools.Headless;
+using Pellix.Ui.PopUps;
+
+namespace Pellix.Tests.Menus;
+
+/// <summary>The real game on one data folder, launched again and again as a player would, under one store variant.</summary>
+internal sealed class MenuGame : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pellix-menus-");
+    private readonly string _settings;
+    private HeadlessGame? _game;
+
+    public MenuGame(string store)
+    {
+        _settings = Path.Combine(_folder.FullName, "settings.json");
+        File.WriteAllText(_settings, $$"""{ "store": "{{store}}" }""");
+    }
+
+    public HeadlessRunner Runner => _game!.Runner;
+
+    public Engine.Stage Stage => Runner.Stage;
+
+    public string Scene => Stage.Scenes.Current ?? "";
+
+    public IReadOnlyList<PopUp> PopUps => [.. Stage.FindAll<PopUp>().Where(p => !p.IsClosing)];
+
+    public void Launch(DateTimeOffset at)
+    {
+        _game?.Runner.Shutdown();
+        _game?.Dispose();
+        _game = HeadlessGame.Start(new GameOptions(Path.Combine(_folder.FullName, "data"), _settings, Seed: 5));
+        Runner.WallClock.Set(at);
+        Runner.Launch();
+    }
+
+    /// <summary>Closes the launch pop-ups one by one with the back key, as they stack.</summary>
+    public void CloseLaunchPopUps()
+    {
+        for (var i = 0; i < 5 && PopUps.Count > 0; i++)
+        {
+            Runner.PressKey(Key.Escape);
+            Runner.RunSeconds(0.5);
+        }
+
+        Assert.Empty(PopUps);
+    }
+
+    public DailyBonusPopUp? DailyBonus => Stage.Find<DailyBonusPopUp>();
+
+    public IReadOnlyList<LevelView> Cells => Stage.FindAll<LevelView>();
+
+    public void ClickCell(int number)
+    {
+        var cell = Cells.Single(c => c.Data.Number == number);
+        Runner.Click(VisibleWidgets.Centre(cell.RectTransform));
+        Runner.RunSeconds(0.2);
+    }
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _folder.Delete(recursive: true);
+    }
+}
