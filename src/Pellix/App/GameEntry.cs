@@ -62,6 +62,7 @@ public static class GameEntry
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         ColoringTemplates.Register(stage);
         MainMenuScene.Register(stage.Scenes, stage.Templates);
+        Menus.LevelEnd.FinishMenuScene.Register(stage);
         stage.Scenes.Load(FirstScene);
         return new StageHost(stage);
     }

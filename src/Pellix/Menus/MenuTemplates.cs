@@ -12,6 +12,7 @@ public static class MenuTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(PopUpPaths.Prefix + PopUpPaths.ShopPopUp, ShopPopUp.Build);
+        templates.Register(MainMenu.MainMenuPages.ShopPagePath, ShopPage.Build);
         templates.Register(DiamondsShopItemTemplate.OfferPath, DiamondsShopItemTemplate.Offer);
         templates.Register(PopUpPaths.Prefix + MembershipTemplates.PopUpPath, MembershipTemplates.PopUp);
         PiggyBankTemplates.Register(templates);

@@ -42,7 +42,7 @@ public sealed class HudPlayTests
     }
 
     [Fact]
-    public void A_won_level_starts_again_while_there_is_no_level_end_screen()
+    public void A_won_level_goes_on_to_the_level_end_screen_with_its_score()
     {
         using var play = new PlayFixture();
         var level = play.PathOf("level.json");
@@ -52,13 +52,14 @@ public sealed class HudPlayTests
             level {level}
             throw 90
             until phase EndGame
-            wait 3
-            until phase Ready
+            until scene FinishMenu
+            until text "Well done!"
             state
             """, realGame: true);
 
         Assert.True(exit == 0, play.Errors);
         var state = JsonDocument.Parse(play.Output.Trim()).RootElement;
-        Assert.Equal(("Game", 0), (state.GetProperty("scene").GetString(), state.GetProperty("score").GetInt32()));
+        Assert.Equal("FinishMenu", state.GetProperty("scene").GetString());
+        Assert.Contains("LEVEL 7", state.GetProperty("texts").EnumerateArray().Select(t => t.GetString()));
     }
 }

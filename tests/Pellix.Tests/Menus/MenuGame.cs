@@ -46,6 +46,9 @@ internal sealed class MenuGame : IDisposable
         }
 
         Assert.Empty(PopUps);
+
+        // The grid fills once the catalogue has read its levels, a few frames after the menu is up.
+        Runner.RunUntil(() => Cells.Count > 0, "the level grid");
     }
 
     public DailyBonusPopUp? DailyBonus => Stage.Find<DailyBonusPopUp>();

@@ -10,12 +10,13 @@ using EngineButton = Pellix.Engine.Widgets.Button;
 namespace Pellix.Menus.MainMenu;
 
 /// <summary>
-/// The three pages of the main menu. The colouring and shop pages come from their own templates when the
-/// game registers them; until then the menu shows a short card of its own in their place.
+/// The three pages of the main menu: the level grid built here, the colouring and shop pages from the
+/// templates their own folders register.
 /// </summary>
 public static class MainMenuPages
 {
-    public const string ColoringPagePath = "Prefabs/Menus/ColoringPage";
+    /// <summary>The colouring book's page, registered by the colouring book.</summary>
+    public const string ColoringPagePath = "Prefabs/Coloring/ColoringMenu";
     public const string ShopPagePath = "Prefabs/Menus/ShopPage";
     public const int Columns = 4;
 
@@ -54,35 +55,5 @@ public static class MainMenuPages
         };
     }
 
-    public static Node Slot(TemplateRegistry templates, string path, Func<Node> fallback) =>
-        templates.Has(path) ? templates.Instantiate(path) : fallback();
-
-    public static Node ColoringFallback(LocalizedTexts texts) => Card("ColoringMenu", texts, "MainMenu.PicturesTitle", "MainMenu.PicturesDescription", Icons.Palette, null);
-
-    public static Node ShopFallback(LocalizedTexts texts)
-    {
-        var shortcut = new ShopShortcut();
-        var page = Card("Shop", texts, "MainMenu.ShopTitle", "MainMenu.ShopDescription", Icons.Cart, texts.Label(Kit.GoButton(string.Empty, shortcut.Open).Sized(260, 76), "MainMenu.OpenShop"));
-        page.Add(shortcut);
-        return page;
-    }
-
-    private static Node Card(string name, LocalizedTexts texts, string titleKey, string bodyKey, string icon, Node? action)
-    {
-        var title = texts.Add(Kit.Text(string.Empty, TextStyles.Heading), titleKey);
-        var body = texts.Add(Kit.Text(string.Empty, TextStyles.Body.In(Palette.Muted)), bodyKey);
-        body.Wrap = true;
-        var card = new Card(476, action is null ? 300 : 400, spacing: 16)
-        {
-            new Node("Icon") { new Widget().Sized(0, 110), new ImageView(icon) },
-            new Node("Title") { new Widget().Sized(0, 40), title },
-            new Node("Body") { new Widget().Sized(0, 70), body },
-        };
-        if (action is not null)
-        {
-            card.Add(new Row(80) { action });
-        }
-
-        return new Node(name) { new Widget().Stretch(), new ColumnLayout { Padding = Padding.All(Kit.Margin), AlignY = VAlign.Middle }, card };
-    }
+    public static Node Page(TemplateRegistry templates, string path) => templates.Instantiate(path);
 }

@@ -30,8 +30,8 @@ public static class MainMenuScene
     {
         var texts = new LocalizedTexts();
         var levels = MainMenuPages.Levels(out _);
-        var coloring = MainMenuPages.Slot(templates, MainMenuPages.ColoringPagePath, () => MainMenuPages.ColoringFallback(texts));
-        var shop = MainMenuPages.Slot(templates, MainMenuPages.ShopPagePath, () => MainMenuPages.ShopFallback(texts));
+        var coloring = MainMenuPages.Page(templates, MainMenuPages.ColoringPagePath);
+        var shop = MainMenuPages.Page(templates, MainMenuPages.ShopPagePath);
         var top = TopBar(out var wallet);
         var bottom = BottomBar(texts, levels, coloring, shop, out var tabs, out var centerText, out var coloringPulse);
         var parts = Parts(top, tabs, centerText, coloringPulse);

@@ -26,8 +26,8 @@ public static class DiamondsShopItemTemplate
         var texts = new LocalizedTexts();
         var image = new ImageView(Icons.Diamond);
         var nameText = Kit.Text(string.Empty, TextStyles.Caption.At(14), stacked ? HAlign.Center : HAlign.Left);
-        var number = Kit.Text(string.Empty, TextStyles.Number.At(stacked ? 26 : 30), stacked ? HAlign.Center : HAlign.Left);
-        var bonus = Kit.Text(string.Empty, TextStyles.Caption.At(14).In(Palette.Go), stacked ? HAlign.Center : HAlign.Left);
+        var number = Kit.Text(string.Empty, TextStyles.Number.At(stacked ? 22 : 30), stacked ? HAlign.Center : HAlign.Left);
+        var bonus = Kit.Text(string.Empty, TextStyles.Caption.At(stacked ? 12 : 14).In(Palette.Go), stacked ? HAlign.Center : HAlign.Left);
         var price = Kit.Text(string.Empty, TextStyles.Body.At(20));
         price.ShadowColor = Palette.TextShadow;
         var timer = Kit.Text(string.Empty, TextStyles.Caption.At(14).In(Palette.Gold));
@@ -37,7 +37,7 @@ public static class DiamondsShopItemTemplate
         var mostPopularFill = new Panel { Color = Palette.Gold, CornerRadius = 12 };
         var button = new Node("Buy")
         {
-            stacked ? new Widget().At(new Vector2(0.5f, 0), new Vector2(footerWidth, 50), new Vector2(0, 10)) : new Widget().At(new Vector2(1, 0.5f), new Vector2(footerWidth, 60), new Vector2(-14, 2)),
+            stacked ? new Widget().At(new Vector2(0.5f, 0), new Vector2(footerWidth, 44), new Vector2(0, 8)) : new Widget().At(new Vector2(1, 0.5f), new Vector2(footerWidth, 60), new Vector2(-14, 2)),
             footer,
             buy,
             new Node("Price") { face, price },
@@ -48,9 +48,9 @@ public static class DiamondsShopItemTemplate
             Tag("Sale", texts, "DiamondsShopItem.Sale", Color.Hex("#FF5A5F"), stacked),
             Tag("MostPopular", texts, "DiamondsShopItem.MostPopular", null, stacked, mostPopularFill),
             mostPopularFill,
-            new Node("Number") { stacked ? new Widget().At(new Vector2(0.5f, 1), new Vector2(150, 32), new Vector2(14, -60)) : new Widget().Stretch(84, 28, footerWidth + 24, 30), number },
+            new Node("Number") { stacked ? new Widget().At(new Vector2(0.5f, 1), new Vector2(150, 28), new Vector2(14, -36)) : new Widget().Stretch(84, 28, footerWidth + 24, 30), number },
             number,
-            new Node("AdsBonus") { stacked ? new Widget().At(new Vector2(0.5f, 0), new Vector2(190, 18), new Vector2(0, 64)) : new Widget().Stretch(84, 8, footerWidth + 24, 64), bonus },
+            new Node("AdsBonus") { stacked ? new Widget().At(new Vector2(0.5f, 1), new Vector2(190, 16), new Vector2(0, -62)) : new Widget().Stretch(84, 8, footerWidth + 24, 64), bonus },
             bonus,
             new Node("AdsImage") { new Widget().At(new Vector2(0, 1), new Vector2(22, 22), new Vector2(stacked ? 140 : 136, stacked ? -74 : -34)), new ImageView(Icons.Play) },
             footer,

@@ -94,6 +94,20 @@ public sealed class PopUpManager(TemplateRegistry instantiator, ILocalization lo
 
     public RateUsPopUp ShowRateUsPopUp(Node parent) => ShowPopUp<RateUsPopUp>(parent, PopUpPaths.RateUsPopUp);
 
+    public ProgressMissionPopUp ShowProgressMissionPopUp(Node parent, ProgressMission progressMission)
+    {
+        var popUp = ShowPopUp<ProgressMissionPopUp>(parent, ProgressMissionPopUp.PopUpPath);
+        popUp.ProgressMission = progressMission;
+        return popUp;
+    }
+
+    public LevelBonusPopUp ShowLevelBonusPopUp(Node parent, LevelBonus levelBonus)
+    {
+        var popUp = ShowPopUp<LevelBonusPopUp>(parent, LevelBonusPopUp.PopUpPath);
+        popUp.LevelBonus = levelBonus;
+        return popUp;
+    }
+
     public IShopPopUp ShowShopPopUp(Node parent, Purchase? purchase)
     {
         var shop = (IShopPopUp)Show(parent, PopUpPaths.ShopPopUp, null, c => c is IShopPopUp, typeof(IShopPopUp));

@@ -1,0 +1,21 @@
+using Pellix.App.Wallet;
+using Pellix.Core;
+
+namespace Pellix.Menus.LevelEnd;
+
+/// <summary>What the level-end bonus button gives on a range of levels; read from the remote list by field name.</summary>
+public sealed class BonusButtonPeriod
+{
+    public int fromLevel;
+    public int toLevel;
+    public InGameCurrency currency;
+    public int amount;
+
+    public static readonly Purchase Fallback = new() { Currency = InGameCurrency.Coin, Price = 100 };
+
+    /// <summary>The first period holding the level; 100 coins when none does or there is no list.</summary>
+    public static Purchase For(IEnumerable<BonusButtonPeriod>? periods, int levelNumber) =>
+        periods?.FirstOrDefault(p => p.fromLevel <= levelNumber && levelNumber <= p.toLevel) is { } period
+            ? new Purchase { Currency = period.currency, Price = period.amount }
+            : Fallback;
+}

@@ -1,0 +1,561 @@
+using System.Globalization;
+using System.Numerics;
+using Pellix.App.Ads;
+using Pellix.App.Audio;
+using Pellix.App.Wallet;
+using Pellix.Coloring;
+using Pellix.Core;
+using Pellix.Data.RemoteConfig;
+using Pellix.Engine;
+using Pellix.Engine.Drawing;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
+using Pellix.Progression.PiggyBank;
+using Pellix.Progression.Statistics;
+using Pellix.Ui.Kit;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Screens;
+
+namespace Pellix.Menus.LevelEnd;
+
+/// <summary>
+/// How the level-end screen shows a visit: the stars lighting one by one with their diamonds flying into
+/// the bank, the bank's bonus, the flare and the buttons coming in; the lose page; both pages without
+/// animation on a return; the new colour; the bonus button's state and counters.
+/// </summary>
+public sealed class FinishMenuAnimations(
+    FinishMenuController screen,
+    FinishMenuView view,
+    IPiggyBankService piggyBank,
+    IColoringManager coloring,
+    IGameStatisticsManager statistics,
+    IRemoteConfig remoteConfig,
+    IAudioManager audio)
+{
+    public const float MissionBarSeconds = 3f;
+
+    private Tween? _pageAnimation;
+    private Tween? _nextPulse;
+    private Tween? _restartPulse;
+    private Tween? _bonusFlare;
+    private Tween? _piggyBankHide;
+    private Tween? _coloringJump;
+    private Tween? _currencyAnimation;
+    private CancellationTokenSource? _newColorCancellation;
+    private int _shownPiggyBank;
+
+    public bool ShowsNewColor { get; private set; }
+
+    private Stage Stage => screen.Stage;
+
+    private LevelEndVisit Visit => screen.Visit;
+
+    public void HideAll()
+    {
+        foreach (var node in (Node[])[view.HomeButton, view.RestartButton, view.ColoringButton, view.NextButton, view.LevelRewardButton, view.BonusButton,
+            view.OfferwallButton, view.LoseRestartButton, view.PiggyBankContainer, view.ColoringIndicator, view.PiggyBankBonusContainer, view.WinPage,
+            view.LosePage, view.MissionContent, view.NoMissionText])
+        {
+            node.SetActive(false);
+        }
+    }
+
+    public void ShowWallet(IWalletService wallet)
+    {
+        view.CoinsText.Text = wallet.GetCurrencyValue(InGameCurrency.Coin.GetCurrencyId()).ToString("N0", CultureInfo.InvariantCulture);
+        view.DiamondsText.Text = wallet.GetCurrencyValue(InGameCurrency.Diamond.GetCurrencyId()).ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The screen starts under the banner's strip while a banner is due.</summary>
+    public void KeepClearOfBanner(bool bannerShown)
+    {
+        var top = bannerShown ? AdsContainer.BannerHeight : 0;
+        var widget = view.SafeArea.Widget();
+        if (widget.SizeDelta.Y != -top)
+        {
+            widget.Stretch(0, 0, 0, top);
+        }
+    }
+
+    public void SetupSharedTexts()
+    {
+        view.ScoreText.Text = Visit.Score.ToString("N0", CultureInfo.InvariantCulture);
+        ShowPiggyBankValue(Visit.StartPiggyBankValue);
+        view.PiggyBankPicture.Source = Icons.PiggyBank;
+    }
+
+    /// <summary>Fills the mission card. Steps beyond the card's views are still paid; they are just not drawn.</summary>
+    public void SetupDailyMission(DailyMission? mission)
+    {
+        view.MissionContent.SetActive(mission is not null);
+        view.NoMissionText.SetActive(mission is null);
+        if (mission is null)
+        {
+            return;
+        }
+
+        view.MissionBar.Minimum = 0;
+        view.MissionBar.Maximum = Math.Max(1, mission.Score);
+        var items = mission.Items ?? [];
+        for (var i = 0; i < view.MissionItems.Length; i++)
+        {
+            var shown = i < items.Length;
+            view.MissionItems[i].Node.SetActive(shown);
+            if (shown)
+            {
+                view.MissionItems[i].Item = items[i];
+                view.MissionItems[i].PlaceOn(view.MissionBar.Minimum, view.MissionBar.Maximum);
+            }
+        }
+
+        view.MissionBar.SetCurrent(Math.Min(mission.DayScore, mission.Score));
+    }
+
+    public void AnimateWin()
+    {
+        var tweens = Stage.Tweens;
+        var before = tweens.DefaultTime;
+        tweens.DefaultTime = TweenTime.Real;
+        try
+        {
+            _pageAnimation = BuildWin();
+        }
+        finally
+        {
+            tweens.DefaultTime = before;
+        }
+    }
+
+    public void AnimateLose()
+    {
+        view.PiggyBankContainer.SetActive(true);
+        ShowPiggyBankParts(Visit.StartCanSmash);
+        var sequence = Stage.Tweens.Sequence(TweenTime.Real).SetTarget(screen.Node);
+        sequence.Append(FadeInButton(view.LoseRestartButton));
+        sequence.Append(BottomButton(view.HomeButton));
+        sequence.Join(BottomButton(view.ColoringButton));
+        sequence.OnComplete(() => _restartPulse = Pulse(view.LoseRestartButton));
+        _pageAnimation = sequence;
+    }
+
+    /// <summary>The win page as it stands after its animation, for a return from the picture.</summary>
+    public void SetupWin()
+    {
+        view.Confetti.Play();
+        var hasBonus = Visit.NextLevelBonus is not null;
+        view.NextButton.SetActive(!hasBonus);
+        view.LevelRewardButton.SetActive(hasBonus);
+        view.BonusButton.SetActive(!hasBonus && Visit.WinBonus == FinishMenuController.WinBonus.Rewarded);
+        view.OfferwallButton.SetActive(!hasBonus && Visit.WinBonus == FinishMenuController.WinBonus.Offerwall);
+        foreach (var button in (Node[])[view.HomeButton, view.ColoringButton, view.RestartButton, view.PiggyBankContainer])
+        {
+            button.SetActive(true);
+        }
+
+        for (var i = 0; i < view.Stars.Length; i++)
+        {
+            view.Stars[i].IsFilled = i < Visit.StarsNumber;
+        }
+
+        ShowPiggyBankValue(piggyBank.Diamonds);
+        ShowPiggyBankParts(piggyBank.CanSmash);
+        _nextPulse = Pulse(view.NextButton);
+        StartBonusFlare();
+    }
+
+    public void SetupLose()
+    {
+        foreach (var button in (Node[])[view.HomeButton, view.ColoringButton, view.LoseRestartButton, view.PiggyBankContainer])
+        {
+            button.SetActive(true);
+        }
+
+        ShowPiggyBankParts(piggyBank.CanSmash);
+        _restartPulse = Pulse(view.LoseRestartButton);
+    }
+
+    public void StopAnimations()
+    {
+        foreach (var tween in (Tween?[])[_restartPulse, _nextPulse, _bonusFlare, _pageAnimation, _piggyBankHide, _coloringJump, _currencyAnimation])
+        {
+            tween?.Kill();
+        }
+    }
+
+    public void CancelNewColor()
+    {
+        if (_newColorCancellation is { } source)
+        {
+            _newColorCancellation = null;
+            source.Cancel();
+            source.Dispose();
+        }
+    }
+
+    public void HidePiggyBank()
+    {
+        ShowPiggyBankValue(piggyBank.Diamonds);
+        ShowPiggyBankParts(piggyBank.CanSmash);
+        _piggyBankHide = view.PiggyBankImage.PunchScale(new Vector2(0.2f), 0.4f, 4, 0.5f, TweenTime.Real);
+    }
+
+    public void DisableBonusButton()
+    {
+        view.BonusButton.DisableButton();
+        _bonusFlare?.Kill();
+        view.BonusButton["Mask"]?.SetActive(false);
+    }
+
+    public void EnableBonusButton()
+    {
+        view.BonusButton.EnableButton();
+        view.BonusButton["Mask"]?.SetActive(true);
+        StartBonusFlare();
+    }
+
+    public void AnimateBonusCurrency(InGameCurrency currency)
+    {
+        var target = currency == InGameCurrency.Coin ? view.CoinsIcon : view.DiamondsIcon;
+        _currencyAnimation = ImageFlight.ToTarget(Stage, view.BonusCurrencyImage, view.SafeArea, target, 0.7f, scaleToTarget: true, hideSource: false);
+        audio.Play(currency.GetSound(), false);
+    }
+
+    public void AnimateOfferwallDiamonds()
+    {
+        _currencyAnimation = ImageFlight.ToTarget(Stage, view.OfferwallCurrencyImage, view.SafeArea, view.DiamondsIcon, 0.7f, scaleToTarget: true, hideSource: false);
+        audio.Play(SoundName.Diamonds, false);
+    }
+
+    private Sequence BuildWin()
+    {
+        view.Confetti.Play();
+        var stars = LevelStars.Ordered(Visit.Level);
+        var starDiamonds = LevelStars.StarDiamonds(Visit.Level, Visit.NewStars);
+        var capacity = piggyBank.PiggyBankCapacity;
+        var sequence = Stage.Tweens.Sequence().SetTarget(screen.Node);
+        AppendMission(sequence);
+        sequence.Append(SlidePiggyBank());
+        var paid = 0;
+        for (var i = 0; i < Math.Min(Visit.StarsNumber, stars.Length); i++)
+        {
+            sequence.Append(AnimateStar(view.Stars[Math.Min(i, view.Stars.Length - 1)]));
+            if (starDiamonds.TryGetValue(i, out var diamonds))
+            {
+                var declined = Visit.StartPiggyBankValue + paid >= capacity;
+                paid += diamonds;
+                var value = Math.Min(Visit.StartPiggyBankValue + paid, capacity);
+                sequence.Join(AnimatePiggyBankDiamonds(view.Stars[i], value, value >= capacity, declined));
+            }
+        }
+
+        if (Visit.PiggyBankBonus > 0)
+        {
+            var v = Math.Min(Visit.StartPiggyBankValue + paid, capacity);
+            if (v < capacity)
+            {
+                var full = v + Visit.PiggyBankBonus >= capacity;
+                sequence.Append(AnimatePiggyBankBonus(Math.Min(v + Visit.PiggyBankBonus, capacity), full));
+                if (!full)
+                {
+                    sequence.AppendInterval(0.5f);
+                }
+            }
+        }
+
+        var flare = AnimateFlare(view.RibbonMask, view.RibbonFlare);
+        sequence.Append(flare.OnStart(StartNewColor));
+        AppendButtons(sequence);
+        sequence.OnComplete(() =>
+        {
+            _nextPulse = Pulse(view.NextButton);
+            StartBonusFlare();
+        });
+        return sequence;
+    }
+
+    private void AppendMission(Sequence sequence)
+    {
+        if (view.MissionContent.ActiveSelf && Visit.DailyMission is { } mission)
+        {
+            sequence.Append(view.MissionBar.AnimateCurrent(Math.Min(mission.DayScore, mission.Score), MissionBarSeconds));
+        }
+    }
+
+    private void AppendButtons(Sequence sequence)
+    {
+        if (Visit.WinBonus != FinishMenuController.WinBonus.None)
+        {
+            sequence.Append(ScaleButton(Visit.WinBonus == FinishMenuController.WinBonus.Rewarded ? view.BonusButton : view.OfferwallButton));
+            sequence.AppendInterval(remoteConfig.GetFloat(Parameter.DelayBeforeNext));
+        }
+
+        sequence.Append(FadeInButton(Visit.NextLevelBonus is not null ? view.LevelRewardButton : view.NextButton));
+        sequence.Append(BottomButton(view.HomeButton));
+        sequence.Join(BottomButton(view.ColoringButton));
+        sequence.Join(BottomButton(view.RestartButton));
+    }
+
+    private Sequence AnimateStar(StarView star)
+    {
+        var node = star.Node;
+        return Stage.Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                audio.Play(SoundName.FinishScreenStars, false);
+                star.IsFilled = true;
+            })
+            .Append(node.PunchScale(new Vector2(0.5f), 0.5f, 2, 0))
+            .AppendCallback(star.ShowParticles);
+    }
+
+    private Sequence AnimatePiggyBankDiamonds(StarView star, int value, bool full, bool declined)
+    {
+        var diamond = star.Node["Diamond"]!;
+        var sequence = Stage.Tweens.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            diamond.Alpha = 0;
+            diamond.SetActive(true);
+        });
+        sequence.Append(diamond.FadeTo(1, 0.125f));
+        sequence.Append(declined ? DeclinedFlight(diamond) : SuccessFlight(diamond, value, full));
+        return sequence;
+    }
+
+    private Sequence SuccessFlight(Node source, int value, bool full)
+    {
+        var copy = CreateCopy(source);
+        var sequence = Stage.Tweens.Sequence().OnKill(copy.Destroy);
+        sequence.AppendCallback(() => Launch(copy, source));
+        sequence.Append(MoveToTarget(copy, view.PiggyBankImage, 0.25f, 1.5f));
+        sequence.Append(ScalePulse(view.PiggyBankImage, 1.2f, 0.25f));
+        sequence.Join(CountTo(value, 0.25f));
+        sequence.AppendCallback(() =>
+        {
+            copy.Destroy();
+            audio.Play(SoundName.Diamonds, false);
+            if (full)
+            {
+                ShowPiggyBankParts(true);
+                if (!Visit.StartCanSmash)
+                {
+                    screen.ShowPiggyBankPopUp();
+                }
+            }
+        });
+        return sequence;
+    }
+
+    private Sequence DeclinedFlight(Node source)
+    {
+        var copy = CreateCopy(source);
+        var sequence = Stage.Tweens.Sequence().OnKill(copy.Destroy);
+        sequence.AppendCallback(() => Launch(copy, source));
+        sequence.Append(MoveToTarget(copy, view.PiggyBankImage, 0.25f, 1.5f));
+        sequence.Append(view.PiggyBankImage.PunchPosition(new Vector2(-40, 0), 0.25f, 6, 1));
+        sequence.Join(copy.MoveTo(new Vector2(0, -200), 0.25f).Relative().SetEase(Ease.InCirc));
+        sequence.Join(copy.ScaleTo(0, 0.25f).SetEase(Ease.InCirc));
+        sequence.AppendCallback(copy.Destroy);
+        return sequence;
+    }
+
+    private Sequence AnimatePiggyBankBonus(int value, bool full)
+    {
+        var container = view.PiggyBankBonusContainer;
+        var widget = container.Widget();
+        var rest = widget.Position;
+        var sequence = Stage.Tweens.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            view.PiggyBankBonusText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", Visit.PiggyBankBonus);
+            container.Alpha = 1;
+            container.SetActive(true);
+            view.PiggyBankBonusParticles.Play();
+        });
+        sequence.Append(Stage.Tweens.Jump(() => widget.Position, p => widget.Position = p, rest + new Vector2(0, 40), 2, 1, 0.5f).SetTarget(container));
+        sequence.Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 0.5f).SetTarget(container));
+        sequence.Insert(0, view.PiggyBankBonusDiamond.FadeTo(1, 0.5f));
+        sequence.Insert(0.5f, SuccessFlight(view.PiggyBankBonusDiamond, value, full));
+        sequence.Append(container.FadeTo(0, 0.5f));
+        return sequence;
+    }
+
+    // The bank comes in from the side of its card; it stays in view so the player can read its count.
+    private Sequence SlidePiggyBank()
+    {
+        var widget = view.PiggyBankContainer.Widget();
+        var rest = widget.Position;
+        var sequence = Stage.Tweens.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            ShowPiggyBankParts(Visit.StartCanSmash);
+            view.PiggyBankContainer.Alpha = 0;
+            widget.Position = rest - new Vector2(widget.SizeDelta.X / 2, 0);
+            view.PiggyBankContainer.SetActive(true);
+        });
+        sequence.Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 0.5f).SetEase(Ease.InOutCirc).SetTarget(view.PiggyBankContainer));
+        sequence.Join(view.PiggyBankContainer.FadeTo(1, 0.5f));
+        return sequence;
+    }
+
+    private Tween AnimateFlare(Node mask, Node flare)
+    {
+        var widget = flare.Widget();
+        var maskWidth = mask.Widget().SizeDelta.X;
+        return Stage.Tweens.To(() => widget.Position.X, x => widget.Position = widget.Position with { X = x }, maskWidth + widget.SizeDelta.X, 1)
+            .From(0)
+            .SetTarget(flare)
+            .OnKill(() => widget.Position = widget.Position with { X = 0 });
+    }
+
+    private void StartBonusFlare()
+    {
+        var button = Visit.WinBonus switch
+        {
+            FinishMenuController.WinBonus.Rewarded => view.BonusButton,
+            FinishMenuController.WinBonus.Offerwall => view.OfferwallButton,
+            _ => null,
+        };
+        if (button?["Mask"] is not { } mask || mask["Flare"] is not { } flare || !button.ActiveSelf)
+        {
+            return;
+        }
+
+        _bonusFlare?.Kill();
+        _bonusFlare = Stage.Tweens.Sequence().Append(AnimateFlare(mask, flare)).AppendInterval(1.5f).SetLoops(-1).SetTarget(button);
+    }
+
+    private Tween ScaleButton(Node button)
+    {
+        var scale = button.LocalScale;
+        return Stage.Tweens.Sequence()
+            .AppendCallback(() => button.SetActive(true))
+            .Append(Stage.Tweens.To(() => button.LocalScale, s => button.LocalScale = s, scale, 1).From(Vector2.Zero).SetEase(Ease.OutElastic).SetTarget(button));
+    }
+
+    private Tween FadeInButton(Node button) => Stage.Tweens.Sequence()
+        .AppendCallback(() =>
+        {
+            button.Alpha = 0;
+            button.SetActive(true);
+        })
+        .Append(button.FadeTo(1, 2).SetEase(Ease.OutCirc));
+
+    private Tween BottomButton(Node button)
+    {
+        var widget = (button.Parent ?? button).Widget();
+        var rest = widget.Position;
+        return Stage.Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                widget.Position = rest with { Y = rest.Y - (1.3f * widget.SizeDelta.Y) - 80 };
+                button.SetActive(true);
+            })
+            .Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 1).SetTarget(button));
+    }
+
+    private Tween Pulse(Node button) => RewardReveal.Pulse(Stage, button, 2, 1.5f);
+
+    private void StartNewColor()
+    {
+        if (!Visit.Level.ShowPellixAnimation)
+        {
+            return;
+        }
+
+        CancelNewColor();
+        _newColorCancellation = new CancellationTokenSource();
+        ShowNewColorAnimation(_newColorCancellation.Token).Forget();
+    }
+
+    private async Task ShowNewColorAnimation(CancellationToken token)
+    {
+        var (pieceColor, basicColor) = await coloring.GetLevelPieceColors(Visit.Level.Number);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        var last = await statistics.GetLastLevelGameStatistics(Visit.Level.Number);
+        if (token.IsCancellationRequested || last is null || pieceColor is not { } final || last.ColorBlocksStatistics is not { Count: > 0 } blocks)
+        {
+            return;
+        }
+
+        ShowsNewColor = true;
+        var colors = blocks.Select(b => b.color).ToArray();
+        NewColorBurst.Play(Stage, view.SafeArea, view.ColoringIndicator, basicColor ?? final, final, colors, () =>
+        {
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
+
+            view.ColoringIndicator.GetComponent<Pellix.Engine.Widgets.Panel>()!.Color = final;
+            view.ColoringIndicator.SetActive(true);
+            JumpColoringButton();
+        });
+    }
+
+    private void JumpColoringButton()
+    {
+        var button = view.ColoringButton;
+        _coloringJump = Stage.Tweens.Sequence(TweenTime.Real)
+            .Append(button.ScaleTo(1.08f, 0.3f, TweenTime.Real))
+            .SetLoops(4, LoopType.Yoyo)
+            .SetTarget(button)
+            .OnKill(() => button.LocalScale = Vector2.One);
+    }
+
+    // The copy waits hidden until its flight starts, then leaves from wherever the source is at that moment.
+    private Node CreateCopy(Node source)
+    {
+        var size = source.GetComponent<Widget>()?.SizeDelta ?? new Vector2(34, 34);
+        var copy = FlightCopy.Of(source, size, Stage.Resources);
+        copy.SetActive(false);
+        view.SafeArea.Add(copy);
+        return copy;
+    }
+
+    private void Launch(Node copy, Node source)
+    {
+        copy.LocalPosition = view.SafeArea.WorldToLocal(source.WorldPosition);
+        copy.LocalScale = Vector2.One;
+        copy.Alpha = 1;
+        copy.SetActive(true);
+        source.SetActive(false);
+    }
+
+    private Sequence MoveToTarget(Node node, Node target, float duration, float scale) => Stage.Tweens.Sequence()
+        .Append(node.MoveWorldTo(target.WorldPosition, duration).SetEase(Ease.Linear))
+        .Join(node.RotateTo(0, duration / 2))
+        .Join(Stage.Tweens.Sequence().Append(node.ScaleTo(scale, duration / 2)).Append(node.ScaleTo(1, duration / 2)));
+
+    private Sequence ScalePulse(Node node, float maximum, float duration) => Stage.Tweens.Sequence()
+        .Append(node.ScaleTo(maximum, duration / 2).SetEase(Ease.OutCirc))
+        .Append(node.ScaleTo(1, duration / 2).SetEase(Ease.InCirc));
+
+    private Tween CountTo(int value, float duration)
+    {
+        var start = 0f;
+        return Stage.Tweens.To(() => start, v => ShowPiggyBankValue((int)MathF.Round(start = v)), value, duration)
+            .OnStart(() => start = _shownPiggyBank)
+            .SetTarget(view.PiggyBankCounter);
+    }
+
+    private void ShowPiggyBankValue(int value)
+    {
+        _shownPiggyBank = value;
+        var capacity = Math.Max(1, piggyBank.PiggyBankCapacity);
+        view.PiggyBankCounterText.Text = FormattableString.Invariant($"{value:N0} / {capacity:N0}");
+        view.PiggyBankBar.Value = (float)value / capacity;
+    }
+
+    private void ShowPiggyBankParts(bool canSmash)
+    {
+        view.SmashButton.SetActive(canSmash);
+        view.PiggyBankCounter.SetActive(!canSmash);
+    }
+}

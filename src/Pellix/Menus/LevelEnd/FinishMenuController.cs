@@ -1,0 +1,925 @@
+using System.Globalization;
+using Pellix.App.Ads;
+using Pellix.App.Analytics;
+using Pellix.App.Audio;
+using Pellix.App.Localization;
+using Pellix.App.Navigation;
+using Pellix.App.Wallet;
+using Pellix.Coloring;
+using Pellix.Core;
+using Pellix.Data.Levels;
+using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Progression.Bonuses;
+using Pellix.Progression.LevelBonuses;
+using Pellix.Progression.Missions;
+using Pellix.Progression.Missions.Daily;
+using Pellix.Progression.PiggyBank;
+using Pellix.Progression.RateUs;
+using Pellix.Progression.Statistics;
+using Pellix.Themes;
+using Pellix.Ui.PopUps;
+using Pellix.Ui.Screens;
+using Pellix.Ui.Utilities;
+using Log = Pellix.App.Logging.Log;
+
+namespace Pellix.Menus.LevelEnd;
+
+/// <summary>
+/// The level-end screen: reads what the game left, shows the win or the lose page, pays what a win earns
+/// (once: a return from the colouring picture pays nothing again), offers a bonus for a video, and leads on
+/// to the next level, a restart, the menu or the picture, through an ad, the rating prompt or a reward pop-up.
+/// </summary>
+public sealed class FinishMenuController : Script, IBackKeyHandler
+{
+    private readonly FinishMenuView _view = new();
+    private IAdsManager _adsManager = null!;
+    private IDailyMissionManager _dailyMissionManager = null!;
+    private IRemoteConfig _remoteConfig = null!;
+    private IWalletService _walletService = null!;
+    private IColoringManager _coloringManager = null!;
+    private IGameStatisticsManager _statisticsManager = null!;
+    private IPiggyBankService _piggyBankService = null!;
+    private IAnalyticsService _analyticsService = null!;
+    private RateUsManager _rateUsManager = null!;
+    private PopUpManager _popUpManager = null!;
+    private IAudioManager _audioManager = null!;
+    private ILocalization _localization = null!;
+    private IThemeManager _themeManager = null!;
+    private LevelEndCredits _credits = null!;
+    private FinishMenuAnimations _animations = null!;
+    private readonly CancellationTokenSource _lifetime = new();
+    private CancellationTokenSource? _timeoutCancellationTokenSource;
+    private RewardedAdsListener? _rewardedListener;
+    private InterstitialAdsListener? _interstitialListener;
+    private bool _isProgressMissionsEnabled = true;
+    private bool _offerwallSubscribed;
+    private bool _nextBusy;
+    private bool _isLeaving;
+    private bool _indicatorShown;
+
+    public enum WinBonus
+    {
+        None = 0,
+        Offerwall = 1,
+        Rewarded = 2,
+    }
+
+    public enum ClickedButton
+    {
+        Next = 0,
+        Restart = 1,
+        Exit = 2,
+    }
+
+    public FinishMenuView View => _view;
+
+    /// <summary>What this visit found and did; the animations read it too.</summary>
+    public LevelEndVisit Visit { get; } = new();
+
+    /// <summary>True once the page is filled and its buttons may act.</summary>
+    public bool IsSetUp { get; private set; }
+
+    public bool IsAdInProgress => _rewardedListener is not null || _interstitialListener is not null;
+
+    public static Node Build()
+    {
+        var controller = new FinishMenuController();
+        return FinishMenuView.Build(controller, controller._view);
+    }
+
+    public void OnBackKey()
+    {
+        // Acts once per press (the router sees presses, not a held key), never before the page is filled and never under an ad.
+        if (!IsSetUp || IsAdInProgress || _isLeaving)
+        {
+            return;
+        }
+
+        if (Stage.Find<ProgressMissionPopUp>() is { } progressPopUp)
+        {
+            progressPopUp.OnButtonClick();
+        }
+        else if (Stage.Find<LevelBonusPopUp>() is { } bonusPopUp)
+        {
+            bonusPopUp.OnButtonClick();
+        }
+        else
+        {
+            OnHomeClick();
+        }
+    }
+
+    public void OnNextClick()
+    {
+        if (CanAct() && !_nextBusy)
+        {
+            NextSteps().Forget();
+        }
+    }
+
+    public void OnLevelRewardClick()
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        if (Visit.NextLevelBonus is { } bonus)
+        {
+            ShowNextLevelBonus(bonus);
+        }
+        else
+        {
+            OnNextClick();
+        }
+    }
+
+    public void OnRestartClick()
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        Visit.LastClickedButton = ClickedButton.Restart;
+        if (IsShowInterstitial())
+        {
+            ShowInterstitial();
+        }
+        else
+        {
+            RestartLevel();
+        }
+    }
+
+    public void OnHomeClick()
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        Visit.LastClickedButton = ClickedButton.Exit;
+        if (IsShowInterstitial())
+        {
+            ShowInterstitial();
+        }
+        else
+        {
+            ReturnToMainMenu();
+        }
+    }
+
+    public void OnColoringClick()
+    {
+        if (!CanAct() || Visit.ColoringName is not { } name)
+        {
+            return;
+        }
+
+        Leave(Scene.Coloring, new Dictionary<SceneParameter, object?>
+        {
+            [SceneParameter.ColoringName] = name,
+            [SceneParameter.BackScene] = Scene.FinishMenu,
+        });
+    }
+
+    public void OnPiggyBankClick() => ShowPiggyBankPopUp();
+
+    public void OnBonusClick()
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        TrackBonusClick("Bonus");
+        ShowRewardedVideo();
+    }
+
+    public void OnOfferwallClick()
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        TrackBonusClick("Offerwall");
+        if (!_adsManager.IsOfferwallAvailable)
+        {
+            return;
+        }
+
+        _adsManager.ShowOfferwall();
+        if (!_offerwallSubscribed)
+        {
+            _offerwallSubscribed = true;
+            _adsManager.OnOfferwallCreditsReceiveHandler += HandleOfferwallCreditsReceive;
+        }
+    }
+
+    /// <summary>The full-bank step: opens the bank's pop-up when it can be broken and none is open.</summary>
+    public void ShowPiggyBankPopUp()
+    {
+        if (!_piggyBankService.CanSmash || !IsAlive)
+        {
+            return;
+        }
+
+        // Until the bank has a pop-up of its own, a full bank is announced by a notice.
+        ShowSmashNotice().Forget();
+    }
+
+    protected override void Awake()
+    {
+        _animations = new FinishMenuAnimations(this, _view, _piggyBankService, _coloringManager, _statisticsManager, _remoteConfig, _audioManager);
+        _piggyBankService.OnSmashed += HidePiggyBank;
+    }
+
+    protected override void Start()
+    {
+        _animations.HideAll();
+        SetupFinishMenu().Forget();
+    }
+
+    protected override void Update()
+    {
+        _animations.ShowWallet(_walletService);
+        _animations.KeepClearOfBanner(_adsManager.IsShowBannerContainer);
+    }
+
+    protected override void OnDestroy()
+    {
+        _animations.StopAnimations();
+        _view.Confetti.Stop(clear: true);
+        _piggyBankService.OnSmashed -= HidePiggyBank;
+        if (_offerwallSubscribed)
+        {
+            _adsManager.OnOfferwallCreditsReceiveHandler -= HandleOfferwallCreditsReceive;
+        }
+
+        RemoveRewardedListener();
+        RemoveInterstitialListener();
+        CancelTimeout();
+        HideIndicator();
+        _animations.CancelNewColor();
+        AsyncTaskExt.CancelAndDispose(_lifetime);
+    }
+
+    private void Setup(
+        IAdsManager adsManager,
+        IDailyMissionManager dailyMissionManager,
+        IProgressMissionManager progressMissionManager,
+        IRemoteConfig remoteConfig,
+        IWalletService walletService,
+        IBonusManager bonusManager,
+        IColoringManager coloringManager,
+        IGameStatisticsManager statisticsManager,
+        IPiggyBankService piggyBankService,
+        IAnalyticsService analyticsService,
+        RateUsManager rateUsManager,
+        PopUpManager popUpManager,
+        IAudioManager audioManager,
+        ILevelBonusManager levelBonusManager,
+        ILocalization localization,
+        IThemeManager themeManager,
+        RewardCredit rewardCredit)
+    {
+        _adsManager = adsManager;
+        _dailyMissionManager = dailyMissionManager;
+        _remoteConfig = remoteConfig;
+        _walletService = walletService;
+        _coloringManager = coloringManager;
+        _statisticsManager = statisticsManager;
+        _piggyBankService = piggyBankService;
+        _analyticsService = analyticsService;
+        _rateUsManager = rateUsManager;
+        _popUpManager = popUpManager;
+        _audioManager = audioManager;
+        _localization = localization;
+        _themeManager = themeManager;
+        _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
+        _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
+    }
+
+    private bool CanAct() => IsSetUp && !_isLeaving && IsAlive;
+
+    private async Task SetupFinishMenu()
+    {
+        var token = _lifetime.Token;
+        var mission = await GetDailyMission();
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        _animations.SetupDailyMission(mission);
+        Visit.DailyMission = mission;
+        var level = GetLevel();
+        Visit.Level = level;
+        Visit.ColoringName = await GetLevelColoringImageName(level.Number);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
+        Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
+        Visit.IsBackScene |= TakeFlag(SceneParameter.IsFromBackScene);
+        Visit.ReceivedReward = TakeFlag(SceneParameter.IsRewardUsed);
+        Visit.StarsNumber = LevelStars.Reached(level, Visit.Score);
+        Visit.WinBonus = GetWinBonus();
+        SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);
+        if (Visit.EndGameType == EndGameType.Lose)
+        {
+            SetupLosePage();
+            return;
+        }
+
+        Visit.StartCanSmash = _piggyBankService.CanSmash;
+        Visit.StartPiggyBankValue = _piggyBankService.Diamonds;
+        Visit.NewStars = await _credits.GetNewStars(level, Visit.Score);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        if (!Visit.IsBackScene)
+        {
+            await Credit(level, mission, token);
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
+        }
+
+        SetupWinPage();
+    }
+
+    private async Task Credit(Level level, DailyMission? mission, CancellationToken token)
+    {
+        _credits.UpdatePiggyBank(Visit.NewStars);
+        Visit.PiggyBankBonus = await _credits.AddPiggyBankBonus(level);
+        if (mission is not null)
+        {
+            _credits.UpdateDailyMission(mission, Visit.Score);
+        }
+
+        _credits.UpdateColoringPieces(level.Number);
+        UpdateLevelsBonusesStatus(level.Number).Forget();
+        Visit.NextLevelBonus = await _credits.GetNextLevelBonus(level.Number);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        if (Visit.NextLevelBonus is not null)
+        {
+            Visit.WinBonus = WinBonus.None;
+        }
+
+        Visit.ProgressMission = await GetProgressMission(level.Number);
+        if (Visit.ProgressMission is { } progress && _isProgressMissionsEnabled)
+        {
+            Visit.ProgressMissionPaid = _credits.UpdateProgressMission(progress, level.Number);
+        }
+    }
+
+    private async Task<DailyMission?> GetDailyMission()
+    {
+        var mission = SceneNavigator.GetParam<DailyMission>(SceneParameter.DailyMission) ?? await _dailyMissionManager.GetCurrentDailyMission();
+        SceneNavigator.SetParam(SceneParameter.DailyMission, mission);
+        return mission;
+    }
+
+    // A visit with no finished level (nothing was played) shows the first level and pays nothing.
+    private Level GetLevel()
+    {
+        if (SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel) is { } level)
+        {
+            return level;
+        }
+
+        Visit.IsBackScene = true;
+        return SceneNavigator.GetParam<Level[]>(SceneParameter.Levels)?.MinBy(l => l.Number) ?? LevelHelper.GetLevel();
+    }
+
+    private async Task<string?> GetLevelColoringImageName(int levelNumber)
+    {
+        var name = SceneNavigator.GetParam<string>(SceneParameter.LevelColoringImageName);
+        if (name is null)
+        {
+            var names = await _coloringManager.GetLevelColoringImagesNames(levelNumber);
+            name = names is { Length: > 0 } ? names[0] : null;
+        }
+
+        SceneNavigator.SetParam(SceneParameter.LevelColoringImageName, name);
+        return name;
+    }
+
+    private async Task<ProgressMission?> GetProgressMission(int levelNumber)
+    {
+        var mission = SceneNavigator.GetParam<ProgressMission>(SceneParameter.ProgressMission) is { } cached && cached.Start <= levelNumber && levelNumber <= cached.End
+            ? cached
+            : await _credits.GetProgressMission(levelNumber);
+        SceneNavigator.SetParam(SceneParameter.ProgressMission, mission);
+        return mission;
+    }
+
+    private async Task UpdateLevelsBonusesStatus(int levelNumber)
+    {
+        var bonuses = await _credits.UpdateLevelsBonusesStatus(SceneNavigator.GetParam<LevelBonus[]>(SceneParameter.LevelsBonuses), levelNumber);
+        SceneNavigator.SetParam(SceneParameter.LevelsBonuses, bonuses);
+    }
+
+    private static bool TakeFlag(SceneParameter key)
+    {
+        if (SceneNavigator.GetParam(key) is not true)
+        {
+            return false;
+        }
+
+        SceneNavigator.RemoveParam(key);
+        return true;
+    }
+
+    private WinBonus GetWinBonus()
+    {
+        WinBonus? stored = null;
+        if (Visit.IsBackScene && SceneNavigator.GetParam(SceneParameter.WinBonus) is WinBonus value)
+        {
+            stored = value;
+            SceneNavigator.RemoveParam(SceneParameter.WinBonus);
+        }
+
+        var visit = new WinBonusChoice.Visit(
+            Visit.IsBackScene,
+            stored,
+            Visit.ReceivedReward,
+            Visit.StarsNumber,
+            Visit.Level.Number,
+            _remoteConfig.GetInt(Parameter.BonusBeginLevelNumber),
+            _remoteConfig.GetFloat(Parameter.ProbabilityShowingOfferwall));
+        return WinBonusChoice.Choose(visit, Stage.Random.NextFloat(), _adsManager.IsOfferwallAvailable);
+    }
+
+    private void SetupWinPage()
+    {
+        Visit.BonusCurrency = BonusButtonPeriod.For(_remoteConfig.GetClassArray<BonusButtonPeriod>(Parameter.BonusButtonPeriods), Visit.Level.Number);
+        _view.WinPage.SetActive(true);
+        _view.LosePage.SetActive(false);
+        _view.BonusCurrencyImage.Source = Visit.BonusCurrency.Currency.GetSprite();
+        SetupBonusText().Forget();
+        SetupLevelText().Forget();
+        _animations.SetupSharedTexts();
+        EnableColoringButton();
+        Stage.AtEndOfFrame(ShowWin);
+    }
+
+    private void ShowWin()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        if (Visit.IsBackScene)
+        {
+            _animations.SetupWin();
+        }
+        else
+        {
+            _animations.AnimateWin();
+        }
+
+        IsSetUp = true;
+    }
+
+    private void SetupLosePage()
+    {
+        _view.LosePage.SetActive(true);
+        _view.WinPage.SetActive(false);
+        SetupLevelText().Forget();
+        _animations.SetupSharedTexts();
+        EnableColoringButton();
+        Stage.AtEndOfFrame(ShowLose);
+        if (!Visit.IsBackScene)
+        {
+            _audioManager.Play(SoundName.GameLose, true);
+        }
+    }
+
+    private void ShowLose()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        if (Visit.IsBackScene)
+        {
+            _animations.SetupLose();
+        }
+        else
+        {
+            _animations.AnimateLose();
+        }
+
+        IsSetUp = true;
+    }
+
+    private void EnableColoringButton()
+    {
+        if (Visit.ColoringName is null)
+        {
+            _view.ColoringButton.DisableButton();
+        }
+    }
+
+    private async Task SetupLevelText()
+    {
+        var text = await _localization.GetString("GamePreviewPopUp.Title", Visit.Level.Number);
+        if (IsAlive)
+        {
+            _view.StageText.Text = text;
+        }
+    }
+
+    private async Task SetupBonusText()
+    {
+        var text = await _localization.GetString("FinishMenu.Bonus", Visit.BonusCurrency.Price);
+        if (IsAlive)
+        {
+            _view.BonusText.Text = text;
+        }
+    }
+
+    private async Task NextSteps()
+    {
+        _nextBusy = true;
+        Visit.LastClickedButton = ClickedButton.Next;
+        _view.NextButton.DisableButton();
+        try
+        {
+            await ChooseNextStep();
+        }
+        finally
+        {
+            _nextBusy = false;
+            if (IsAlive)
+            {
+                _view.NextButton.EnableButton();
+            }
+        }
+    }
+
+    private async Task ChooseNextStep()
+    {
+        var progress = Visit.ProgressMission;
+        if (_isProgressMissionsEnabled && CanShowProgressMission(progress) && progress!.IsCompleted)
+        {
+            await _credits.SaveShownProgressMission(progress);
+            ShowProgressMission(progress);
+            return;
+        }
+
+        if (await _rateUsManager.IsShowRateUs(Visit.Level.Number))
+        {
+            _rateUsManager.ShowRateUs(GoToNextLevel);
+            return;
+        }
+
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        if (IsShowInterstitial())
+        {
+            ShowInterstitial();
+        }
+        else if (_isProgressMissionsEnabled && CanShowProgressMission(progress))
+        {
+            ShowProgressMission(progress!);
+        }
+        else
+        {
+            GoToNextLevel();
+        }
+    }
+
+    private bool CanShowProgressMission(ProgressMission? mission) =>
+        mission is not null && mission.Current == Visit.Level.Number && !mission.IsShowed && Enum.IsDefined(mission.BonusType);
+
+    private void ShowProgressMission(ProgressMission mission)
+    {
+        if (Stage.Find<ProgressMissionPopUp>() is not null || !IsAlive)
+        {
+            return;
+        }
+
+        _animations.StopAnimations();
+        var popUp = _popUpManager.ShowProgressMissionPopUp(Node, mission);
+        popUp.OnButtonClickAction = GoToNextLevel;
+    }
+
+    // The bonus is forgotten here before it is paid, so no second press can pay it again, and the next level
+    // waits for the payment, so it cannot find the bonus still stored and pay it once more.
+    private void ShowNextLevelBonus(LevelBonus bonus)
+    {
+        if (Stage.Find<LevelBonusPopUp>() is not null)
+        {
+            return;
+        }
+
+        Visit.NextLevelBonus = null;
+        _animations.StopAnimations();
+        var popUp = _popUpManager.ShowLevelBonusPopUp(Node, bonus);
+        var payment = PayLevelBonus(bonus);
+        popUp.OnButtonClickAction = () => GoToNextLevelAfter(payment).Forget();
+    }
+
+    private async Task PayLevelBonus(LevelBonus bonus)
+    {
+        await _credits.PayLevelBonus(bonus);
+        if (SceneNavigator.GetParam<LevelBonus[]>(SceneParameter.LevelsBonuses) is { } cached)
+        {
+            SceneNavigator.SetParam(SceneParameter.LevelsBonuses, cached.Where(b => b.LevelNumber != bonus.LevelNumber).ToArray());
+        }
+    }
+
+    private async Task GoToNextLevelAfter(Task payment)
+    {
+        try
+        {
+            await payment;
+        }
+        finally
+        {
+            GoToNextLevel();
+        }
+    }
+
+    private void GoToNextLevel()
+    {
+        var next = SceneNavigator.GetParam<Level[]>(SceneParameter.Levels)?
+            .Where(l => l.Number > Visit.Level.Number)
+            .MinBy(l => l.Number);
+        if (next is null)
+        {
+            ReturnToMainMenu();
+            return;
+        }
+
+        Leave(Scene.Game, new Dictionary<SceneParameter, object?> { [SceneParameter.CurrentLevel] = next });
+    }
+
+    private void RestartLevel()
+    {
+        TrackLevelRestart().Forget();
+        Leave(Scene.Game, new Dictionary<SceneParameter, object?> { [SceneParameter.CurrentLevel] = Visit.Level });
+    }
+
+    private void ReturnToMainMenu() =>
+        Leave(Scene.MainMenu, new Dictionary<SceneParameter, object?> { [SceneParameter.MainMenuPage] = 0 });
+
+    // One way out per visit; a scene the game does not have yet is reported instead of loaded.
+    private void Leave(Scene scene, IReadOnlyDictionary<SceneParameter, object?> parameters)
+    {
+        if (_isLeaving || !IsAlive)
+        {
+            return;
+        }
+
+        if (!Stage.Scenes.Names.Contains(SceneNavigator.GetSceneName(scene)))
+        {
+            Log.Warning($"There is no {scene} scene to go to.");
+            return;
+        }
+
+        _isLeaving = true;
+        SceneNavigator.Load(scene, parameters);
+    }
+
+    private bool IsShowInterstitial() =>
+        _adsManager.IsShowInterstitial(Visit.Level.Number) && !Visit.RewardedVideoShown && _interstitialListener is null;
+
+    private void ShowInterstitial()
+    {
+        ShowIndicator();
+        _interstitialListener ??= new InterstitialAdsListener
+        {
+            OnStart = _ => HandleInterstitialOpen(),
+            OnFinish = _ => HandleInterstitialFinish(),
+            OnError = HandleInterstitialError,
+        };
+        _adsManager.SetInterstitialListener(_interstitialListener);
+        _adsManager.ShowInterstitial(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
+    }
+
+    private void HandleInterstitialOpen()
+    {
+        HideIndicator();
+        CancelTimeout();
+    }
+
+    private void HandleInterstitialFinish()
+    {
+        HideIndicator();
+        RemoveInterstitialListener();
+        PerformActionAfterInterstitial();
+    }
+
+    private void HandleInterstitialError(string message)
+    {
+        HideIndicator();
+        RemoveInterstitialListener();
+        CancelTimeout();
+        Log.Warning(message);
+        PerformActionAfterInterstitial();
+    }
+
+    private void PerformActionAfterInterstitial()
+    {
+        if (!IsAlive || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        switch (Visit.LastClickedButton)
+        {
+            case ClickedButton.Next:
+                GoToNextLevel();
+                break;
+            case ClickedButton.Restart:
+                RestartLevel();
+                break;
+            case ClickedButton.Exit:
+                ReturnToMainMenu();
+                break;
+        }
+    }
+
+    private void ShowRewardedVideo()
+    {
+        if (_rewardedListener is not null)
+        {
+            return;
+        }
+
+        ShowIndicator();
+        _rewardedListener = new RewardedAdsListener
+        {
+            OnReward = _ => HandleRewardReceive(),
+            OnFinish = _ => HandleRewardedVideoClose(),
+            OnStart = _ => HandleRewardedVideoOpen(),
+            OnError = HandleRewardedVideoError,
+        };
+        _adsManager.SetRewardedVideoListener(_rewardedListener);
+        _animations.DisableBonusButton();
+        _adsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
+    }
+
+    private void HandleRewardedVideoOpen()
+    {
+        HideIndicator();
+        CancelTimeout();
+    }
+
+    // Paid once, however often the network reports the reward.
+    private void HandleRewardReceive()
+    {
+        if (Visit.ReceivedReward)
+        {
+            return;
+        }
+
+        _walletService.IncreaseValue(Visit.BonusCurrency.Currency.GetCurrencyId(), Visit.BonusCurrency.Price).Forget();
+        SceneNavigator.SetParam(SceneParameter.IsRewardUsed, true);
+        Visit.ReceivedReward = true;
+        Visit.RewardedVideoShown = true;
+    }
+
+    private void HandleRewardedVideoClose()
+    {
+        HideIndicator();
+        if (Visit.ReceivedReward)
+        {
+            _animations.AnimateBonusCurrency(Visit.BonusCurrency.Currency);
+        }
+        else
+        {
+            _animations.EnableBonusButton();
+        }
+
+        RemoveRewardedListener();
+    }
+
+    private void HandleRewardedVideoError(string message)
+    {
+        HideIndicator();
+        CancelTimeout();
+        RemoveRewardedListener();
+        Log.Warning(message);
+        _animations.DisableBonusButton();
+    }
+
+    private void HandleOfferwallCreditsReceive()
+    {
+        if (IsAlive)
+        {
+            _animations.AnimateOfferwallDiamonds();
+        }
+    }
+
+    private void HidePiggyBank()
+    {
+        if (IsAlive)
+        {
+            _animations.HidePiggyBank();
+        }
+    }
+
+    private async Task ShowSmashNotice()
+    {
+        var text = await _localization.GetString("FinishMenu.PiggyBankFull", _piggyBankService.Diamonds);
+        if (IsAlive && Stage.Find<AutoPopUp>() is null)
+        {
+            _popUpManager.ShowAutoPopUp(Node, text, 2f);
+        }
+    }
+
+    private void TrackBonusClick(string bonusName) =>
+        _analyticsService.LogEvent("BonusClick", new Dictionary<string, object>
+        {
+            ["Level Uuid"] = Visit.Level.Uuid ?? string.Empty,
+            ["Level Number"] = Visit.Level.Number,
+            ["Stars Number"] = Visit.StarsNumber,
+            ["Score"] = Visit.Score,
+            ["Bonus Name"] = bonusName,
+        });
+
+    private async Task TrackLevelRestart()
+    {
+        var level = Visit.Level;
+        var statistics = await _statisticsManager.GetLevelStatistics(level.Uuid ?? string.Empty);
+        _analyticsService.LogEvent("LevelRestart", new Dictionary<string, object>
+        {
+            ["Level Uuid"] = level.Uuid ?? string.Empty,
+            ["Level Number"] = level.Number,
+            ["Stars Number"] = Visit.StarsNumber,
+            ["Score"] = Visit.Score,
+            ["EndGameType"] = Visit.EndGameType.ToString(),
+            ["AttemptNumber"] = statistics?.TotalAttemptsNumber ?? 0,
+            ["WinsNumber"] = statistics?.WinsNumber ?? 0,
+            ["LosesNumber"] = statistics?.LosesNumber ?? 0,
+        });
+    }
+
+    private void ShowIndicator()
+    {
+        if (!_indicatorShown)
+        {
+            _indicatorShown = true;
+            this.ShowActivityIndicator();
+        }
+    }
+
+    private void HideIndicator()
+    {
+        if (_indicatorShown)
+        {
+            _indicatorShown = false;
+            this.HideActivityIndicator();
+        }
+    }
+
+    private void CancelTimeout()
+    {
+        if (_timeoutCancellationTokenSource is { } source)
+        {
+            AsyncTaskExt.CancelAndDispose(source);
+            _timeoutCancellationTokenSource = null;
+        }
+    }
+
+    private void RemoveRewardedListener()
+    {
+        if (_rewardedListener is not null)
+        {
+            _rewardedListener = null;
+            _adsManager.RemoveRewardedVideoListener();
+        }
+    }
+
+    private void RemoveInterstitialListener()
+    {
+        if (_interstitialListener is not null)
+        {
+            _interstitialListener = null;
+            _adsManager.RemoveInterstitialListener();
+        }
+    }
+}

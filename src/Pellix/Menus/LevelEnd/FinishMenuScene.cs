@@ -1,0 +1,26 @@
+using Pellix.App.Navigation;
+using Pellix.Engine;
+using Pellix.Ui.PopUps;
+
+namespace Pellix.Menus.LevelEnd;
+
+/// <summary>The level-end screen as a scene, with the two reward pop-ups it opens.</summary>
+public static class FinishMenuScene
+{
+    public static readonly string Name = SceneNavigator.GetSceneName(Scene.FinishMenu);
+
+    public static void Register(Stage stage)
+    {
+        stage.Scenes.Register(Name, FinishMenuController.Build);
+        Template(stage, ProgressMissionPopUp.TemplatePath, ProgressMissionPopUp.Build);
+        Template(stage, LevelBonusPopUp.TemplatePath, LevelBonusPopUp.Build);
+    }
+
+    private static void Template(Stage stage, string path, Func<Engine.Scenes.Node> build)
+    {
+        if (!stage.Templates.Has(path))
+        {
+            stage.Templates.Register(path, build);
+        }
+    }
+}

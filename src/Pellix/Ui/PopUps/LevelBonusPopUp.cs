@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Numerics;
+using Pellix.App.Localization;
+using Pellix.Core;
+using Pellix.Engine.Particles;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
+using Pellix.Progression.Bonuses;
+using Pellix.Ui.Kit;
+using Pellix.Ui.Texts;
+using EnginePanel = Pellix.Engine.Widgets.Panel;
+
+namespace Pellix.Ui.PopUps;
+
+/// <summary>
+/// Announces a level bonus the player has just been given: its name and amount, the icon revealed with
+/// sparks, a pulsing button. Paying it is the opener's; the reveal runs in real time, so a paused game
+/// does not freeze it.
+/// </summary>
+public sealed class LevelBonusPopUp : Script
+{
+    public const string PopUpPath = "PopUps/LevelBonusPopUp";
+    public const string TemplatePath = PopUpPaths.Prefix + PopUpPath;
+
+    private TextView _titleText = null!;
+    private TextView _subtitleText = null!;
+    private Node _submitButton = null!;
+    private TextView _usesNumberText = null!;
+    private ParticleEffect _particles = null!;
+    private ImageView _icon = null!;
+    private Sequence? _animation;
+    private Sequence? _imageAnimation;
+    private Sequence? _buttonAnimation;
+    private ILocalization _localization = null!;
+    private bool _clicked;
+
+    private LevelBonus? _levelBonus;
+    private bool _showsSample;
+
+    public LevelBonus? LevelBonus
+    {
+        get => _levelBonus;
+        set
+        {
+            _levelBonus = value;
+            _showsSample = false;
+        }
+    }
+
+    public Action? OnButtonClickAction { get; set; }
+
+    public string Subtitle => _subtitleText.Text;
+
+    public string UsesNumber => _usesNumberText.Text;
+
+    public string? Icon => _icon.Node.ActiveSelf ? _icon.Source : null;
+
+    public bool IsAnimating => _animation is { IsActive: true };
+
+    public static Node Build()
+    {
+        // Every opener sets its own bonus; alone, the template shows a finished reveal of a sample.
+        var popUp = new LevelBonusPopUp
+        {
+            _levelBonus = new LevelBonus { LevelNumber = 2, BonusItem = new BonusItem { bonus = BonusType.ColorBomb, number = 3 } },
+            _showsSample = true,
+        };
+        var texts = new LocalizedTexts();
+        var panel = new PopUpPanel(string.Empty);
+        panel.Close.SetActive(false);
+        popUp._titleText = panel["Title"]!.GetComponentInChildren<TextView>()!;
+        texts.Title(panel, "LevelBonusPopUp.Title");
+        panel.Add(popUp.BuildReward());
+        panel.Add(PopUpFrame.Line("Subtitle", TextStyles.Heading.At(30).In(Palette.Gold), 90, out popUp._subtitleText));
+        popUp._submitButton = texts.Label(Kit.Kit.GoButton(string.Empty, popUp.OnButtonClick).Sized(260, 76), "LevelBonusPopUp.Button");
+        panel.Add(new Node("Submit") { new Widget().Sized(0, 100), popUp._submitButton });
+        return PopUpFrame.Build("LevelBonusPopUp", popUp, panel, texts);
+    }
+
+    public void OnButtonClick()
+    {
+        if (_clicked)
+        {
+            return;
+        }
+
+        _clicked = true;
+        Node.Destroy();
+        OnButtonClickAction?.Invoke();
+    }
+
+    protected override void Start()
+    {
+        var tweens = Stage.Tweens;
+        var before = tweens.DefaultTime;
+        tweens.DefaultTime = TweenTime.Real;
+        try
+        {
+            _animation = AnimateLevelBonus(LevelBonus);
+        }
+        finally
+        {
+            tweens.DefaultTime = before;
+        }
+
+        if (_showsSample)
+        {
+            _animation?.Complete();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _animation?.Kill();
+        _imageAnimation?.Kill();
+        _buttonAnimation?.Kill();
+        _particles.Stop(clear: true);
+    }
+
+    private void Setup(ILocalization localization) => _localization = localization;
+
+    private Node BuildReward()
+    {
+        _icon = new ImageView(Icons.Lock);
+        _particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
+        _usesNumberText = Kit.Kit.Text(string.Empty, TextStyles.Number.At(30).In(Palette.Gold));
+        _usesNumberText.OutlineColor = Palette.Background;
+        return new Node("Reward")
+        {
+            new Widget().Sized(0, 150),
+            new Node("Glow") { new Widget().At(new Vector2(0.5f), new Vector2(150, 150)), new EnginePanel { Color = Palette.Field, CornerRadius = 75 } },
+            new Node("Icon") { new Widget().At(new Vector2(0.5f), new Vector2(104, 104)), _icon },
+            new Node("UsesNumber") { new Widget().At(new Vector2(0.5f), new Vector2(80, 40), new Vector2(62, -48)), _usesNumberText },
+            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), _particles },
+        };
+    }
+
+    private Sequence? AnimateLevelBonus(LevelBonus? levelBonus)
+    {
+        if (levelBonus?.BonusItem is not { } item)
+        {
+            return null;
+        }
+
+        SetupSubtitle(item).Forget();
+        _usesNumberText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", item.number);
+        _submitButton.LocalScale = Vector2.Zero;
+        _usesNumberText.Node.LocalScale = Vector2.Zero;
+        var sequence = Stage.Tweens.Sequence().SetTarget(Node);
+        sequence.Append(RewardReveal.FadeAndHide(Stage, _icon.Node));
+        sequence.Join(RewardReveal.ShowAndPunch(Stage, _subtitleText.Node, 90));
+        sequence.Join(Stage.Tweens.To(() => _titleText.Node.Alpha, a => _titleText.Node.Alpha = a, 1, 0.5f).From(0));
+        sequence.AppendCallback(() => _icon.Source = RewardArt.For(item));
+        sequence.AppendCallback(() => _particles.Play());
+        sequence.Append(RewardReveal.ShowAndPunch(Stage, _icon.Node, 0));
+        sequence.Join(RewardReveal.ShowAndPunch(Stage, _usesNumberText.Node, 0));
+        sequence.Join(RewardReveal.ShowAndPunch(Stage, _submitButton, 0));
+        sequence.OnComplete(() =>
+        {
+            // After the real-time default is switched back, so the pulses keep the usual clock.
+            _imageAnimation = RewardReveal.AnimatePulse(Stage, _icon.Node);
+            _buttonAnimation = RewardReveal.AnimatePulse(Stage, _submitButton);
+        });
+        return sequence;
+    }
+
+    // A reward type without a name leaves the subtitle as it is; the reveal still runs.
+    private async Task SetupSubtitle(BonusItem item)
+    {
+        string key;
+        try
+        {
+            key = item.bonus.GetBonusStringKey();
+        }
+        catch (ArgumentException e)
+        {
+            App.Logging.Log.Warning(e.Message);
+            return;
+        }
+
+        var text = await _localization.GetString(key, item.number);
+        if (IsAlive)
+        {
+            _subtitleText.Text = text;
+        }
+    }
+}

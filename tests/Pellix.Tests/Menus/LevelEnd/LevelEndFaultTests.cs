@@ -1,0 +1,138 @@
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Navigation;
+using Pellix.App.Wallet;
+using Pellix.Core;
+using Pellix.Engine.Input;
+using Pellix.Engine.Scenes;
+using Pellix.Menus.LevelEnd;
+using Pellix.Progression.PiggyBank;
+using Pellix.Ui.PopUps;
+using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
+
+namespace Pellix.Tests.Menus.LevelEnd;
+
+/// <summary>The level-end screen's payments and keys, on the real game: each pays once and acts once.</summary>
+[Collection(nameof(SerialGames))]
+public sealed class LevelEndFaultTests
+{
+    [Fact]
+    public void The_back_key_waits_for_the_page_and_for_the_video_then_leaves_once()
+    {
+        using var game = new LevelEndGame(services => services.AddSingleton(_ => WithMenuScene()));
+        var level = game.Levels.Single(l => l.Number == 2);
+        SceneNavigator.Load(Scene.FinishMenu, new Dictionary<SceneParameter, object?> { [SceneParameter.CurrentLevel] = level, [SceneParameter.Levels] = game.Levels, [SceneParameter.Score] = level.Stars!.Max(s => s.Score), [SceneParameter.EndGameType] = EndGameType.Win });
+        game.Runner.RunUntil(() => game.Runner.Stage.Scenes.Current == FinishMenuScene.Name, "the screen");
+        Assert.False(game.Screen.IsSetUp);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntil(() => game.Screen.IsSetUp, "the page");
+        game.Runner.RunSeconds(10);
+        Assert.Equal(FinishMenuScene.Name, game.Runner.Stage.Scenes.Current);
+
+        game.Click("BonusButton");
+        Assert.True(game.Screen.IsAdInProgress);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunSeconds(0.5);
+        Assert.Equal(FinishMenuScene.Name, game.Runner.Stage.Scenes.Current);
+
+        // The video's own sheet takes the key once it has played; then the screen has it again.
+        game.Runner.RunSeconds(4);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntil(() => !game.Screen.IsAdInProgress, "the video to end", 20);
+        Assert.True(game.Screen.Visit.ReceivedReward);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntilScene("MainMenu");
+    }
+
+    [Fact]
+    public void A_replayed_win_pays_neither_its_stars_nor_the_level_bonus_diamonds_again()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        level.PiggyBankBonus = 5;
+        var top = level.Stars!.Max(s => s.Score);
+        var bank = game.Get<IPiggyBankService>();
+
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        var afterFirst = bank.Diamonds;
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+
+        Assert.Equal(level.Stars!.Sum(s => s.PiggyBank) + 5, afterFirst);
+        Assert.Equal(afterFirst, bank.Diamonds);
+    }
+
+    [Fact]
+    public void A_progress_mission_pays_on_the_win_that_raises_it_to_its_end_and_never_on_a_replay()
+    {
+        using var game = new LevelEndGame(services => services.AddSingleton(_ => WithMenuScene()));
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var wallet = game.Get<IWalletService>();
+        var diamonds = wallet.GetCurrencyValue("diamond");
+        SceneNavigator.SetParam(SceneParameter.ProgressMission, new ProgressMission { BonusType = ProgressBonusType.Diamond, Start = 1, End = 1, Current = 0, Number = 30 });
+
+        game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.Equal(diamonds + 30, wallet.GetCurrencyValue("diamond"));
+        game.Click("NextButton");
+        game.Runner.RunUntil(() => game.Runner.Stage.Find<ProgressMissionPopUp>() is { IsRewardHidden: false }, "the prize to show", 20);
+        game.Runner.RunSeconds(3);
+        var popUp = game.Runner.Stage.Find<ProgressMissionPopUp>()!;
+        Assert.Equal(("Prize unlocked!", "+30 Diamonds", "GET"), (popUp.Title, popUp.Subtitle, popUp.ButtonText));
+
+        game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        game.Runner.RunSeconds(10);
+
+        Assert.Equal(diamonds + 30, wallet.GetCurrencyValue("diamond"));
+        Assert.True(game.IsVisible("NextButton"));
+    }
+
+    [Fact]
+    public void Every_daily_mission_step_is_paid_though_only_three_are_drawn()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var wallet = game.Get<IWalletService>();
+        var coins = wallet.GetCurrencyValue("coin");
+        var steps = Enumerable.Range(1, 5).Select(i => new DailyMissionItem { score = i * 10, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } }).ToArray();
+        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = 60, Items = steps, Date = DateTime.Today });
+
+        var screen = game.Finish(level, 55, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+
+        Assert.Equal(coins + (5 * 7), wallet.GetCurrencyValue("coin"));
+        Assert.Equal(3, screen.View.MissionItems.Count(item => item.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_next_levels_bonus_is_paid_once_and_gone_before_the_next_level_starts()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var wallet = game.Get<IWalletService>();
+        var coins = wallet.GetCurrencyValue("coin");
+        var database = game.Get<ILocalDatabase>();
+        game.Await(database.UpdateLevelsBonuses([new LevelBonus(2, 0, 60, default, new BonusItem { bonus = BonusType.Coin, number = 40 })], 1));
+
+        var screen = game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.NotNull(screen.Visit.NextLevelBonus);
+        game.Click("LevelRewardButton");
+        game.Runner.RunUntil(() => game.Runner.Stage.Find<LevelBonusPopUp>() is { IsAnimating: false }, "the bonus reveal", 20);
+        Assert.Null(screen.Visit.NextLevelBonus);
+        game.Click("Submit");
+        game.Runner.RunUntilScene("Game");
+
+        Assert.Equal(coins + 40, wallet.GetCurrencyValue("coin"));
+        Assert.Null(game.Await(database.GetLevelBonus(2)));
+        Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
+    }
+
+    // The menu is not part of these tests; a stand-in scene shows where the screen went.
+    private static SceneDirector WithMenuScene()
+    {
+        var scenes = new SceneDirector();
+        scenes.Register("MainMenu", () => new Node("MainMenu"));
+        return scenes;
+    }
+}
