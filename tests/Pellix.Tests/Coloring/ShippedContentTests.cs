@@ -17,9 +17,10 @@ public sealed class ShippedContentTests : IDisposable
     [Fact]
     public void TheTreeCarriesMissionsABonusAndADailySet()
     {
-        Assert.Equal([1, 2, 3], _world.Run(_world.Remote.GetDailyMissions(1)).Select(m => m.DayNumber));
-        Assert.Single(_world.Run(_world.Remote.GetLevelsBonuses(1, 12)));
-        Assert.Equal(7, _world.Run(_world.Remote.GetDailyBonusesSets()).Length);
+        Assert.Equal(Enumerable.Range(1, 30), _world.Run(_world.Remote.GetDailyMissions(1)).Select(m => m.DayNumber));
+        Assert.Equal([4, 11], _world.Run(_world.Remote.GetLevelsBonuses(1, 12)).Select(b => b.LevelNumber));
+        Assert.Equal(4 * 7, _world.Run(_world.Remote.GetDailyBonusesSets()).Length);
+        Assert.Equal(1, _world.Run(_world.Remote.GetProgressMissions()).Min(m => m.Start));
     }
 
     [Fact]

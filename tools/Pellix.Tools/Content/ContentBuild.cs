@@ -25,7 +25,7 @@ internal static class ContentBuild
     {
         Directory.CreateDirectory(outputFolder);
         ContentTreeFile.Write(Path.Combine(outputFolder, ContentTrees.FileName), levels, nodes);
-        ShippedDatabases.Write(outputFolder, levels, pictures);
+        ShippedDatabases.Write(outputFolder, levels, pictures, nodes);
     }
 
     /// <summary>Numbers run 1, 2, 3 ... without gaps, and no two levels share a number or a uuid.</summary>

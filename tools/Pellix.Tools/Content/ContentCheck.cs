@@ -16,5 +16,6 @@ internal static class ContentCheck
         LevelShapes.CheckAllDiffer(levels);
         LevelAssets.Check(contentFolder, levels);
         LevelPieces.Check(levels, nodes, pictures);
+        RewardRules.Check(contentFolder, levels, nodes);
     }
 }

@@ -105,7 +105,7 @@ internal static class LevelAssets
         }
     }
 
-    private static HashSet<string> ReadStringKeys(string contentFolder)
+    public static HashSet<string> ReadStringKeys(string contentFolder)
     {
         var path = Path.Combine(contentFolder, Strings);
         if (!File.Exists(path))

@@ -3,6 +3,7 @@ using Pellix.Core;
 using Pellix.Engine.Drawing;
 using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
+using Pellix.Ui.PopUps;
 
 namespace Pellix.Tests.Menus.LevelEnd;
 
@@ -31,6 +32,10 @@ public sealed class LevelEndJourneyTests
         Assert.True(game.IsVisible("NextButton"));
 
         game.Click("NextButton");
+        // Level 1 opens the first progress mission; its pop-up shows the step and leads on to the next level.
+        game.Runner.RunUntil(() => game.Runner.Stage.Find<ProgressMissionPopUp>() is not null, "the mission's progress", 20);
+        game.Runner.RunSeconds(6);
+        game.Runner.Stage.Find<ProgressMissionPopUp>()!.OnButtonClick();
         game.Runner.RunUntilScene("Game");
 
         Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
