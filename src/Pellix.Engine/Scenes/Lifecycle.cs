@@ -183,8 +183,10 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
             }
         }
 
+        // Leaving the parent clears the node's stage, so the stage is taken first or a root stays listed.
+        var stage = node.Stage;
         node.RemoveFromParent();
-        node.Stage?.ForgetRoot(node);
+        stage.ForgetRoot(node);
         node.AttachTo(null);
     }
 

@@ -59,7 +59,8 @@ public static class GameEntry
         Hud.Buttons.PowerUpBarTemplates.Register(stage.Templates);
         stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates));
         ColoringTemplates.Register(stage);
-        stage.Scenes.Load(FirstScene);
+        // A first launch goes straight into play, without the level's preview.
+        SceneNavigator.Load(Scene.Game, SceneParameter.ShowsPreview, false);
         return new StageHost(stage);
     }
 }
