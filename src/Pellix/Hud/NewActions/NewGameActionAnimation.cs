@@ -22,6 +22,9 @@ public sealed class NewGameActionAnimation(ActionIcon actionIcon, Node canvasGro
 
     public Node? Target { get; private set; }
 
+    /// <summary>Shows this power-up at the height of the welcome, for a still picture of the overlay.</summary>
+    public Core.GameActionType? Held { get; set; }
+
     public ActionIcon ActionIcon => actionIcon;
 
     public Node CanvasGroup => canvasGroup;
@@ -72,10 +75,28 @@ public sealed class NewGameActionAnimation(ActionIcon actionIcon, Node canvasGro
             });
     }
 
+    /// <summary>The overlay at the height of its fade-in, showing one power-up.</summary>
+    public static Node Sample(Core.GameActionType type)
+    {
+        var node = Build();
+        node.RequireComponent<NewGameActionAnimation>().Held = type;
+        return node;
+    }
+
     protected override void Awake()
     {
         background.Alpha = 0;
         canvasGroup.Alpha = 0;
+    }
+
+    protected override void Start()
+    {
+        if (Held is { } type)
+        {
+            actionIcon.SetupGameAction(type, null, 3, []);
+            background.Alpha = BackgroundAlpha;
+            canvasGroup.Alpha = 1;
+        }
     }
 
     // The group is a laid-out widget, so the flight moves its offset; the way is measured when the flight begins.

@@ -27,7 +27,7 @@ public sealed record GamePreviewViews(
     TextView SniperScopePriceText)
 {
     public const string BlinkImageName = "BlinkImage";
-    public static readonly Vector2 MiniatureSize = new(428, 300);
+    public static readonly Vector2 MiniatureSize = new(428, 340);
 
     public static GamePreviewViews Build(GamePreview popUp, LocalizedTexts texts)
     {
@@ -81,6 +81,8 @@ public sealed record GamePreviewViews(
     {
         var button = texts.Label(Kit.OfferButton(string.Empty, Icons.Play, popUp.RequestAdditionalPellix).Sized(0, 64), "GamePreviewPopUp.BonusBalls");
         var number = Kit.Badge("+0", 64, Palette.Gold).Anchored(new Vector2(1, 0.5f), new Vector2(64, 28), new Vector2(-84, 3));
+        // The label keeps clear of the number and the icon.
+        button.GetComponentInChildren<TextView>()!.Node.RequireComponent<Widget>().Stretch(0, 0, 130, 0);
         number.Name = "AdditionalBallsNumber";
         button.Add(number);
         var glow = new Node(BlinkImageName) { new Widget().Stretch(), new Panel { Color = Palette.Gold.WithAlpha(0.45f), CornerRadius = 18 } };
@@ -94,7 +96,7 @@ public sealed record GamePreviewViews(
         var checkmark = new ImageView(Icons.Check) { Fill = ImageFill.Radial, FillAmount = 0 };
         var label = Kit.Text(string.Empty, TextStyles.Body.At(22), HAlign.Left);
         texts.Add(label, "Action.SniperScope");
-        var (price, priceText) = PricePanel(new Vector2(1, 0.5f), new Vector2(-66, 3));
+        var (price, priceText) = PricePanel(new Vector2(1, 0.5f), new Vector2(-24, 3));
         var row = new Node("SniperScope")
         {
             new Widget().Sized(0, 64),
@@ -107,7 +109,7 @@ public sealed record GamePreviewViews(
                 new Node("Checkmark") { new Widget().Stretch(5, 5, 5, 5), checkmark },
             },
             new Node("Crosshair") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(84, 3)), new ImageView(Icons.Crosshair) },
-            new Node("Label") { new Widget().Stretch(108, 0, 140, 0), label },
+            new Node("Label") { new Widget().Stretch(116, 0, 130, 0), label },
             price,
         };
         return (row, checkmark, price, priceText);
@@ -115,14 +117,15 @@ public sealed record GamePreviewViews(
 
     private static (Node Button, Node Price, TextView PriceText) SkipButton(GamePreview popUp, LocalizedTexts texts)
     {
-        var button = Kit.RaisedButton(string.Empty, popUp.SkipLevel).Sized(180, 72);
+        var button = Kit.RaisedButton(string.Empty, popUp.SkipLevel).Sized(192, 72);
         button.Name = "SkipLevel";
         var label = button.GetComponentInChildren<TextView>()!;
         texts.Add(label, "GamePreviewPopUp.Skip");
-        var (price, priceText) = PricePanel(new Vector2(1, 0.5f), new Vector2(-58, 3));
-        button.Add(price);
         // The label keeps to the left of the price while one shows.
-        label.Node.RequireComponent<Widget>().Stretch(0, 0, 76, 0);
+        label.AlignX = HAlign.Left;
+        label.Node.RequireComponent<Widget>().Stretch(8, 0, 84, 0);
+        var (price, priceText) = PricePanel(new Vector2(1, 0.5f), new Vector2(-14, 3));
+        button.Add(price);
         return (button, price, priceText);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellix.Core;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Playground.Drawing;
@@ -18,6 +19,7 @@ public static class PreviewTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(PopUpPaths.Prefix + GamePreview.TemplatePath, GamePreview.Build);
+        templates.Register(PopUpPaths.Prefix + GamePreview.TemplatePath + "Sample", Sample);
         foreach (var (name, outline) in BoxLooks)
         {
             templates.Register(HudPaths.PreviewFolder + name, () => Box(name, outline));
@@ -39,6 +41,37 @@ public static class PreviewTemplates
         ("BoxRhomb", BoxOutline.Rhomb),
         ("BoxRound", BoxOutline.Round),
     ];
+
+    /// <summary>The preview of a level with every kind of block, bonus balls, a priced scope and a skip.</summary>
+    private static Node Sample()
+    {
+        var node = GamePreview.Build();
+        node.RequireComponent<GamePreview>().level = SampleLevel();
+        return node;
+    }
+
+    private static Level SampleLevel()
+    {
+        var red = Color.Hex("#FF7373");
+        var blue = Color.Hex("#3E93B7");
+        var white = Color.Hex("#F2F2F2");
+        Block[] blocks =
+        [
+            new Box(new Vector2(0.5f, 9.5f), Vector2.One, 5, BoxType.Square, red, white),
+            new Box(new Vector2(1.5f, 9.5f), Vector2.One, 5, BoxType.TriangleTopRight, blue, white),
+            new Box(new Vector2(2.5f, 9.5f), Vector2.One, 5, BoxType.Rhomb, red, white),
+            new Box(new Vector2(3.5f, 9.5f), Vector2.One, 5, BoxType.Round, blue, white),
+            new Box(new Vector2(4.5f, 9.5f), Vector2.One, 5, BoxType.TriangleBottomLeft, red, white),
+            new Box(new Vector2(0.5f, 8.5f), Vector2.One, 5, BoxType.TriangleTopLeft, blue, white),
+            new Arrow(new Vector2(1.5f, 8.5f), Vector2.One, 1, [0, 90], blue, white),
+            new Bomb(new Vector2(2.5f, 8.5f), Vector2.One, 1, 1, 1),
+            new Duplicator(new Vector2(3.5f, 8.5f), Vector2.One, 1, [180], red, white),
+            new Laser(new Vector2(4.5f, 8.5f), Vector2.One, 1, [90, 270], 1, 3, blue, white),
+            new BallsIncreaser(new Vector2(1.5f, 7.5f), Vector2.One, 1, 2),
+            new ShellGiver(new Vector2(3.5f, 7.5f), Vector2.One, 1),
+        ];
+        return new Level { Uuid = "sample", Number = 12, Size = new Vector2(5, 10), Blocks = blocks, BallsNumber = 10, BonusBallsNumber = 5, SkipPrice = 200, SniperScopePrice = 20, UseSniperScope = true };
+    }
 
     private static Node Box(string name, BoxOutline outline)
     {

@@ -6,7 +6,11 @@ using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Drawing;
+using Pellix.Hud;
+using Pellix.Hud.Buttons;
+using Pellix.Hud.NewActions;
 using Pellix.Hud.Preview;
+using Pellix.Hud.Settings;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
 using Level = Pellix.Core.Level;
@@ -78,6 +82,32 @@ public sealed class GamePreviewTests
         Assert.False(preview.Views.AdditionalBallsNumber.ActiveSelf);
         runner.PlayPastPreview();
         Assert.Equal((40, RayCastType.Default), (Diamonds(runner), Contexts.sharedInstance.game.rayCastType.type));
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void After_play_a_new_power_up_flies_to_its_button_and_a_pop_up_opened_meanwhile_keeps_the_game_paused()
+    {
+        var record = Record(skipPrice: -1, bonusBalls: 0, scopePrice: -1).Replace(
+            "\"blocks\":", "\"actions\":[{\"buttonNumber\":1,\"type\":7,\"usesNumber\":2,\"value\":1,\"initialBlinkAnimationDuration\":2}],\"blocks\":");
+        using var game = Open(record, diamonds: 0);
+        var runner = game.Runner;
+        var preview = runner.WaitForPreview();
+        runner.Stage.Scheduler.Post(preview.Play);
+        runner.RunSeconds(0.5);
+        var flight = runner.Stage.Find<NewGameActionAnimation>();
+        Assert.NotNull(flight);
+        var button = runner.Stage.FindAll<GameMultipleActionButtonView>()[0];
+        Assert.Same(button.ActionIcon.Node, flight.Target);
+
+        // The pause button, pressed while the welcome plays.
+        runner.Stage.Scheduler.Post(runner.Stage.Find<MenuController>()!.ShowGameSettingsPopUp);
+        runner.RunSeconds(3);
+        Assert.Null(runner.Stage.Find<NewGameActionAnimation>());
+        Assert.Equal(GameState.Paused, Contexts.sharedInstance.game.gameState.value);
+
+        runner.Stage.Scheduler.Post(runner.Stage.Find<GameSettingsPopUpNew>()!.PlayGame);
+        runner.RunUntil(() => GameProbe.IsPlayable, "the game to run once the pop-up is closed");
         runner.Shutdown();
     }
 
