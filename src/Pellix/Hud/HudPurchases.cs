@@ -34,6 +34,9 @@ public sealed class HudPurchases(
     private Engine.Tweens.Tween? _currencyDecreaseAnimation;
     private bool _confirmationOpen;
 
+    // A skip being paid for: a second press must not charge again before the first one leaves.
+    private bool _skipping;
+
     public static Purchase AdditionalPellixPurchase => new() { Currency = InGameCurrency.Diamond, Price = AdditionalPellixPrice };
 
     public void Subscribe()
@@ -73,13 +76,14 @@ public sealed class HudPurchases(
 
     public void SkipLevel(int price)
     {
-        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is not Level level)
+        if (_skipping || menu.IsLeaving || SceneNavigator.GetParam(SceneParameter.CurrentLevel) is not Level level)
         {
             return;
         }
 
+        _skipping = true;
         var purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = price };
-        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => menu.Leave(l => l.SkipLevel(level).Forget()).Forget(), null, null);
+        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => menu.Leave(l => l.SkipLevel(level).Forget()).Forget(), () => _skipping = false, null);
     }
 
     public void OnWalletCurrencyIncrease(string currencyId, int value)

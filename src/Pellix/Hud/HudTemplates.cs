@@ -7,6 +7,8 @@ using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
 using Pellix.Hud.Buttons;
 using Pellix.Hud.Currencies;
+using Pellix.Hud.NewActions;
+using Pellix.Hud.Preview;
 using Pellix.Hud.Rescue;
 using Pellix.Hud.ScoreBar;
 using Pellix.Hud.Settings;
@@ -30,6 +32,9 @@ public static class HudTemplates
     {
         templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
         templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
+        templates.Register(NewGameActionAnimation.TemplatePath, NewGameActionAnimation.Build);
+        templates.Register(NewGameActionAnimation.TemplatePath + "Sample", () => NewGameActionAnimation.Sample(Core.GameActionType.Earthquake));
+        PreviewTemplates.Register(templates);
     }
 
     /// <param name="powerUps">The power-up bar: its buttons go in the panel shown while aiming, the recall and speed-up buttons in the one shown while balls fly.</param>
@@ -49,6 +54,9 @@ public static class HudTemplates
         var overlay = CurrenciesOverlay(out var container);
         var settings = GameSettingsPopUpNew.Build();
         settings.SetActive(false);
+        // The running level opens the preview before the first turn.
+        var preview = GamePreview.Build();
+        preview.SetActive(false);
         var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container);
         var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
         PlaceBar(powerUps, ready, playing);
@@ -76,6 +84,7 @@ public static class HudTemplates
             },
             overlay,
             settings,
+            preview,
         };
     }
 

@@ -44,6 +44,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private Tween? _hidePanelAnimation;
     private Tween? _progressAnimation;
     private Tween? _scoreAnimation;
+    private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
 
     public int levelNumber { get; private set; }
@@ -294,6 +295,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         _hidePanelAnimation?.Kill();
         _progressAnimation?.Kill();
         _scoreAnimation?.Kill();
+        CloseRescuePopUp();
         Purchases.Unsubscribe();
         Stage.FocusChanged -= OnFocusChanged;
         RemoveListeners();
@@ -434,6 +436,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private void OfferRescue()
     {
         var rescue = _popUpManager.ShowPopUp<Rescue.RescueGamePopUp>(Node, HudPaths.RescuePopUp);
+        _rescuePopUp = rescue;
         rescue.OnSuccess = () => Stage.AtEndOfFrame(Rescue);
         rescue.OnFailed = () => ShowFinishMenu(EndGameType.Lose).Forget();
     }
@@ -447,6 +450,19 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         }
     }
 
+    // Pop-ups live on the shared canvas: one offered for this level must not outlast it into the next.
+    private void CloseRescuePopUp()
+    {
+        if (_rescuePopUp is { IsAlive: true } rescue)
+        {
+            rescue.OnSuccess = null;
+            rescue.OnFailed = null;
+            rescue.Node.Destroy();
+        }
+
+        _rescuePopUp = null;
+    }
+
     private IEnumerator FinishWhenPointsLanded()
     {
         yield return RoutineWait.Until(() => GameContext is null || GameContext.GetGroup(GameMatcher.ScorePoint).Count == 0);
@@ -455,7 +471,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     private async Task ShowFinishMenu(EndGameType endGameType)
     {
-        if (_isLeaving || GameContext is not { } game)
+        if (_isLeaving || !IsAlive || GameContext is not { } game)
         {
             return;
         }

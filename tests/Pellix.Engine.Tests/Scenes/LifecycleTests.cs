@@ -91,6 +91,9 @@ public sealed class LifecycleTests
         Assert.True(journal.IndexOf("one.destroy") < journal.IndexOf("build two"));
         Assert.Equal("Two", test.Stage.Scenes.Current);
         Assert.Contains(persistent, test.Stage.Roots);
+        // The old scene's root is gone from the stage, so searches never find its scripts.
+        Assert.Equal(2, test.Stage.Roots.Count);
+        Assert.True(Assert.Single(test.Stage.FindAll<Recorder>()).Node.IsAttached);
     }
 
     [Fact]

@@ -11,15 +11,21 @@ using Pellix.Data.RemoteConfig;
 using Pellix.Ecs;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
 using Pellix.Gameplay.Actions;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Setup;
+using Pellix.Hud;
+using Pellix.Hud.Buttons;
+using Pellix.Hud.NewActions;
+using Pellix.Hud.Preview;
 using Pellix.Playground.Effects;
 using Pellix.Playground.Thrower;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
 using Pellix.Progression.Statistics;
+using Pellix.Ui.PopUps;
 
 namespace Pellix.Gameplay.Running;
 
@@ -29,6 +35,9 @@ namespace Pellix.Gameplay.Running;
 /// </summary>
 public sealed class GameController(GameSceneParts parts) : Script, IGameStateListener, ITimeSpeedListener
 {
+    public const float SniperScopeNoticeSeconds = 1.5f;
+    public const float NewActionsPauseSeconds = 0.25f;
+
     private readonly CancellationTokenSource _lifecycleCancellation = new();
     private IRemoteConfig _remoteConfig = null!;
     private IWalletService _walletService = null!;
@@ -41,10 +50,12 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     private ILevelBonusManager _levelBonusManager = null!;
     private IInAppPurchasesManager _purchasesManager = null!;
     private ILocalization _localization = null!;
+    private PopUpManager _popUpManager = null!;
     private LevelBonusCheck _levelBonusCheck = null!;
     private Services _services = null!;
     private GameContext _gameContext = null!;
     private GameSystems? _systems;
+    private Sequence? _newActionAnimation;
 
     /// <summary>Plays the built-in level whatever the scene parameters say.</summary>
     public bool isLocalLevel { get; set; }
@@ -57,11 +68,26 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     public void OnTimeSpeed(GameEntity entity, float scale) =>
         Stage.Clock.TimeScale = _gameContext.gameState.value == GameState.Paused ? 0f : scale;
 
-    /// <summary>Starts the level after the preview.</summary>
+    /// <summary>The new power-ups' welcome, playing in real time after the preview.</summary>
+    public Sequence? NewActionAnimation => _newActionAnimation;
+
+    /// <summary>
+    /// Starts the level after the preview: the new power-ups fly onto their buttons, after the scope's notice
+    /// when it is on, and the game then runs unless a pop-up or dialog is open meanwhile.
+    /// </summary>
     public void StartLevel(RayCastType? rayCastType = null)
     {
-        UpdateRayCastType(rayCastType);
-        SetGameState(GameState.Resumed);
+        UpdateRayCastType(rayCastType, showPopUp: true);
+        var sequence = AnimateNewActions()
+            .AppendInterval(NewActionsPauseSeconds)
+            .AppendCallback(UpdateGameState)
+            .SetTarget(this);
+        if (rayCastType == RayCastType.Advanced)
+        {
+            sequence.PrependInterval(SniperScopeNoticeSeconds);
+        }
+
+        _newActionAnimation = sequence;
     }
 
     public void UpdateRayCastType(RayCastType? rayCastType, bool showPopUp = true)
@@ -69,6 +95,11 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         if (rayCastType is { } type)
         {
             _gameContext.ReplaceRayCastType(type);
+        }
+
+        if (showPopUp && rayCastType == RayCastType.Advanced)
+        {
+            ShowSniperScopePopUp();
         }
     }
 
@@ -140,6 +171,7 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
 
     protected override void OnDestroy()
     {
+        _newActionAnimation?.Kill();
         _lifecycleCancellation.Cancel();
         _lifecycleCancellation.Dispose();
         if (_systems is { } systems)
@@ -164,8 +196,10 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         ILevelBonusManager levelBonusManager,
         IInAppPurchasesManager purchasesManager,
         ILocalization localization,
+        PopUpManager popUpManager,
         RewardCredit rewardCredit)
     {
+        _popUpManager = popUpManager;
         _remoteConfig = remoteConfig;
         _walletService = walletService;
         _bonusManager = bonusManager;
@@ -222,12 +256,82 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         {
             SetupSniperScopeForNonPreviewLevel(level);
             SceneNavigator.SetParam(SceneParameter.ShowsPreview, true);
-            SetGameState(GameState.Resumed);
+            UpdateGameState();
         }
         else
         {
             CacheProgressMission(level.Number).Forget();
             CacheLevelColoringImageName(level.Number).Forget();
+            PreviewLevel(copy);
+        }
+    }
+
+    /// <summary>Pauses and opens the level preview at the end of the frame; the preview calls back to start, skip or leave.</summary>
+    private void PreviewLevel(Level copy) => Stage.AtEndOfFrame(() =>
+    {
+        if (Stage.Find<GamePreview>(includeInactive: true) is not { } preview)
+        {
+            UpdateGameState();
+            return;
+        }
+
+        SetGameState(GameState.Paused);
+        preview.gameController = new GameControllerLevel(this, Stage);
+        preview.level = copy;
+        preview.Node.SetActive(true);
+    });
+
+    /// <summary>Every button with power-ups new in the level welcomes them, the numbered buttons first, then the launcher's.</summary>
+    private Sequence AnimateNewActions()
+    {
+        var sequence = Stage.Tweens.Sequence(TweenTime.Real);
+        var buttons = Stage.FindAll<GameMultipleActionButtonView>().Cast<AbstractMultipleActionButtonView>()
+            .Concat(Stage.FindAll<ThrowerActionButtonView>());
+        foreach (var button in buttons)
+        {
+            var duration = button.GetBlinkingDuration();
+            if (duration != 0)
+            {
+                AnimateNewAction(sequence, button, duration);
+            }
+        }
+
+        return sequence;
+    }
+
+    private void AnimateNewAction(Sequence sequence, AbstractMultipleActionButtonView button, int duration)
+    {
+        var entities = button.Entities is { Length: > 0 } members ? members
+            : button.ActionEntity is { } single ? [single]
+            : null;
+        if (Stage.Find<MenuController>()?.Node.FindChild(PopUp.SafeAreaContainerName) is not { } safeArea)
+        {
+            return;
+        }
+
+        var overlay = Stage.Templates.Instantiate<NewGameActionAnimation>(NewGameActionAnimation.TemplatePath, safeArea);
+        sequence.Append(overlay.Animate(button.ActionIcon.Node, entities))
+            .AppendCallback(() => button.StartBlinkingAnimation(duration));
+    }
+
+    /// <summary>Paused while a pop-up or dialog is open, else running.</summary>
+    private void UpdateGameState()
+    {
+        if (Stage.Find<MenuController>() is { GameContext: not null, Node.IsAttached: true } menu)
+        {
+            menu.UpdateGameState();
+        }
+        else
+        {
+            SetGameState(GameState.Resumed);
+        }
+    }
+
+    private void ShowSniperScopePopUp()
+    {
+        if (Stage.Find<ThrowerActionButtonView>() is { } thrower)
+        {
+            _popUpManager.ShowSniperScopePopUp(Node, thrower.SniperScopeIcon, SniperScopeNoticeSeconds).Forget();
         }
     }
 
@@ -249,8 +353,7 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         SceneNavigator.SetParam(SceneParameter.LevelColoringImageName, names is { Length: > 0 } ? names[0] : null);
     }
 
-    // The level preview joins with the in-game interface; until then every level starts at once.
-    private static bool HasPreview => false;
+    private static bool HasPreview => true;
 
     private void CreateSystems(Level copy)
     {

@@ -36,6 +36,9 @@ public sealed class ThrowerActionButtonView(ActionButtonParts parts, GroupParts 
 
     public bool IsSniperScopeShown => status.SniperScopeIcon.ActiveSelf;
 
+    /// <summary>Where the sniper scope's notice flies to.</summary>
+    public Node SniperScopeIcon => status.SniperScopeIcon;
+
     private void Setup(IRemoteConfig remoteConfig) => _singleThrowerClickText = remoteConfig.GetString(Parameter.SingleThrowerClickText);
 
     protected override void ShowCreated()

@@ -7,9 +7,9 @@ namespace Pellix.Hud.Settings;
 
 /// <summary>
 /// One rewarded video asked for by a screen: a spinner while it loads, the reward once it is watched, and
-/// nothing left behind when the screen stops waiting.
+/// nothing left behind when the screen stops waiting. A screen that offers the video again hears how each one ended.
 /// </summary>
-public sealed class RewardedAdsVideo(Component screen, IAdsManager adsManager, Action onRewarded)
+public sealed class RewardedAdsVideo(Component screen, IAdsManager adsManager, Action onRewarded, Action? onClosedUnrewarded = null, Action? onFailed = null)
 {
     private RewardedAdsListener? _listener;
     private CancellationTokenSource? _timeout;
@@ -63,12 +63,17 @@ public sealed class RewardedAdsVideo(Component screen, IAdsManager adsManager, A
         {
             onRewarded();
         }
+        else
+        {
+            onClosedUnrewarded?.Invoke();
+        }
     }
 
     private void Failed(string message)
     {
         Stop();
         App.Logging.Log.Warning(message);
+        onFailed?.Invoke();
     }
 
     private void HideIndicator()

@@ -25,6 +25,13 @@ public sealed class GameSceneTests
             host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
         }
 
+        // A level opened again shows its preview; the very first one does not.
+        host.Stage.Find<Pellix.Hud.Preview.GamePreview>()?.Play();
+        for (var i = 0; i < 300; i++)
+        {
+            host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));
+        }
+
         Assert.Equal(GamePhase.Ready, Contexts.sharedInstance.game.gamePhase.value);
         host.Enqueue(new PointerEvent(PointerPhase.Down, new Vector2(200, 500)));
         host.RunFrame(TimeSpan.FromSeconds(1 / 60.0));

@@ -32,7 +32,7 @@ public sealed class SkipLevelTests
         runner.Stage.Scheduler.Post(() => skip = runner.Stage.Find<GameController>()!.SkipLevel(levels[3]));
         runner.RunUntil(() => skip is { IsCompleted: true }, "the skip to be stored");
         Assert.Null(skip!.Exception);
-        runner.RunUntil(() => GameProbe.IsPlayable && Contexts.sharedInstance.game.level.number == 3, "level 3 to open");
+        runner.RunUntil(() => Contexts.sharedInstance.game is { hasLevel: true } game && game.level.number == 3, "level 3 to open");
 
         LevelStatistics? stored = null;
         runner.Stage.Services.GetRequiredService<IGameStatisticsManager>().GetLevelStatistics("level-2").ContinueWith(t => stored = t.Result, TaskScheduler.Default);

@@ -19,6 +19,8 @@ internal sealed class BarFixture : IDisposable
     public BarFixture(params GameAction[] actions)
     {
         Runner.Launch();
+        // The level behind the bar sets itself up first, so it cannot write over the bar's contexts later.
+        Runner.RunUntil(() => GameProbe.IsPlayable, "the level behind the bar");
         Bar = PowerUpBar.Build();
         var root = new Node("BarTest")
         {
