@@ -242,6 +242,11 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
                 return;
             }
 
+            if (paid is not null)
+            {
+                ShowLevelBonus(paid);
+            }
+
             UpdateLevelsBonusesStatus(level.Number, tryCached: paid is null).Forget();
         }
 
@@ -333,6 +338,19 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         {
             _popUpManager.ShowSniperScopePopUp(Node, thrower.SniperScopeIcon, SniperScopeNoticeSeconds).Forget();
         }
+    }
+
+    /// <summary>Tells the player what the level's bonus paid; its button only closes it.</summary>
+    private void ShowLevelBonus(LevelBonus bonus)
+    {
+        var popUp = _popUpManager.ShowLevelBonusPopUp(Node, bonus);
+        popUp.OnButtonClickAction = () =>
+        {
+            if (popUp.IsAlive)
+            {
+                popUp.Node.Destroy();
+            }
+        };
     }
 
     private async Task UpdateLevelsBonusesStatus(int levelNumber, bool tryCached)
