@@ -65,18 +65,7 @@ internal sealed class ProgressionHarness : IDisposable
         return task.Result;
     }
 
-    public void Run(Task task)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(1))
-        {
-            MainThread.DrainPosted();
-            Assert.True(DateTime.UtcNow < deadline, "the operation did not finish");
-        }
-
-        MainThread.DrainPosted();
-        task.GetAwaiter().GetResult();
-    }
+    public void Run(Task task) => MainThreadWait.Run(MainThread, task);
 
     public void Dispose()
     {

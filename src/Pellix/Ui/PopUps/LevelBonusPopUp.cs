@@ -19,7 +19,7 @@ namespace Pellix.Ui.PopUps;
 /// sparks, a pulsing button. Paying it is the opener's; the reveal runs in real time, so a paused game
 /// does not freeze it.
 /// </summary>
-public sealed class LevelBonusPopUp : Script
+public sealed class LevelBonusPopUp : RewardPopUp
 {
     public const string PopUpPath = "PopUps/LevelBonusPopUp";
     public const string TemplatePath = PopUpPaths.Prefix + PopUpPath;
@@ -28,13 +28,8 @@ public sealed class LevelBonusPopUp : Script
     private TextView _subtitleText = null!;
     private Node _submitButton = null!;
     private TextView _usesNumberText = null!;
-    private ParticleEffect _particles = null!;
     private ImageView _icon = null!;
-    private Sequence? _animation;
-    private Sequence? _imageAnimation;
-    private Sequence? _buttonAnimation;
     private ILocalization _localization = null!;
-    private bool _clicked;
 
     private LevelBonus? _levelBonus;
     private bool _showsSample;
@@ -49,15 +44,11 @@ public sealed class LevelBonusPopUp : Script
         }
     }
 
-    public Action? OnButtonClickAction { get; set; }
-
     public string Subtitle => _subtitleText.Text;
 
     public string UsesNumber => _usesNumberText.Text;
 
     public string? Icon => _icon.Node.ActiveSelf ? _icon.Source : null;
-
-    public bool IsAnimating => _animation is { IsActive: true };
 
     public static Node Build()
     {
@@ -79,18 +70,6 @@ public sealed class LevelBonusPopUp : Script
         return PopUpFrame.Build("LevelBonusPopUp", popUp, panel, texts);
     }
 
-    public void OnButtonClick()
-    {
-        if (_clicked)
-        {
-            return;
-        }
-
-        _clicked = true;
-        Node.Destroy();
-        OnButtonClickAction?.Invoke();
-    }
-
     protected override void Start()
     {
         var tweens = Stage.Tweens;
@@ -98,7 +77,7 @@ public sealed class LevelBonusPopUp : Script
         tweens.DefaultTime = TweenTime.Real;
         try
         {
-            _animation = AnimateLevelBonus(LevelBonus);
+            Animation = AnimateLevelBonus(LevelBonus);
         }
         finally
         {
@@ -107,16 +86,8 @@ public sealed class LevelBonusPopUp : Script
 
         if (_showsSample)
         {
-            _animation?.Complete();
+            Animation?.Complete();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        _animation?.Kill();
-        _imageAnimation?.Kill();
-        _buttonAnimation?.Kill();
-        _particles.Stop(clear: true);
     }
 
     private void Setup(ILocalization localization) => _localization = localization;
@@ -124,7 +95,7 @@ public sealed class LevelBonusPopUp : Script
     private Node BuildReward()
     {
         _icon = new ImageView(Icons.Lock);
-        _particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
+        Particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
         _usesNumberText = Kit.Kit.Text(string.Empty, TextStyles.Number.At(30).In(Palette.Gold));
         _usesNumberText.OutlineColor = Palette.Background;
         return new Node("Reward")
@@ -133,7 +104,7 @@ public sealed class LevelBonusPopUp : Script
             new Node("Glow") { new Widget().At(new Vector2(0.5f), new Vector2(150, 150)), new EnginePanel { Color = Palette.Field, CornerRadius = 75 } },
             new Node("Icon") { new Widget().At(new Vector2(0.5f), new Vector2(104, 104)), _icon },
             new Node("UsesNumber") { new Widget().At(new Vector2(0.5f), new Vector2(80, 40), new Vector2(62, -48)), _usesNumberText },
-            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), _particles },
+            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), Particles },
         };
     }
 
@@ -153,16 +124,11 @@ public sealed class LevelBonusPopUp : Script
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _subtitleText.Node, 90));
         sequence.Join(Stage.Tweens.To(() => _titleText.Node.Alpha, a => _titleText.Node.Alpha = a, 1, 0.5f).From(0));
         sequence.AppendCallback(() => _icon.Source = RewardArt.For(item));
-        sequence.AppendCallback(() => _particles.Play());
+        sequence.AppendCallback(() => Particles.Play());
         sequence.Append(RewardReveal.ShowAndPunch(Stage, _icon.Node, 0));
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _usesNumberText.Node, 0));
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _submitButton, 0));
-        sequence.OnComplete(() =>
-        {
-            // After the real-time default is switched back, so the pulses keep the usual clock.
-            _imageAnimation = RewardReveal.AnimatePulse(Stage, _icon.Node);
-            _buttonAnimation = RewardReveal.AnimatePulse(Stage, _submitButton);
-        });
+        sequence.OnComplete(() => StartPulses(_icon.Node, _submitButton));
         return sequence;
     }
 

@@ -20,7 +20,7 @@ namespace Pellix.Ui.PopUps;
 /// The player's way through a progress mission: the bar steps forward by the level just won, and once the
 /// last level of the range is won, the hidden prize is revealed. Paying the prize is the opener's.
 /// </summary>
-public sealed class ProgressMissionPopUp : Script
+public sealed class ProgressMissionPopUp : RewardPopUp
 {
     public const string PopUpPath = "PopUps/ProgressMissionPopUp";
     public const string TemplatePath = PopUpPaths.Prefix + PopUpPath;
@@ -34,14 +34,9 @@ public sealed class ProgressMissionPopUp : Script
     private Node _submitButton = null!;
     private TextView _submitButtonText = null!;
     private Node _imageBorder = null!;
-    private ParticleEffect _particles = null!;
     private MissionProgressBar _progressBar = null!;
     private ImageView _icon = null!;
-    private Sequence? _animation;
-    private Sequence? _imageAnimation;
-    private Sequence? _buttonAnimation;
     private ILocalization _localization = null!;
-    private bool _clicked;
 
     private ProgressMission? _progressMission;
     private bool _showsSample;
@@ -55,8 +50,6 @@ public sealed class ProgressMissionPopUp : Script
             _showsSample = false;
         }
     }
-
-    public Action? OnButtonClickAction { get; set; }
 
     public string Title => _titleText.Text;
 
@@ -89,18 +82,6 @@ public sealed class ProgressMissionPopUp : Script
         return PopUpFrame.Build("ProgressMissionPopUp", popUp, panel);
     }
 
-    public void OnButtonClick()
-    {
-        if (_clicked)
-        {
-            return;
-        }
-
-        _clicked = true;
-        Node.Destroy();
-        OnButtonClickAction?.Invoke();
-    }
-
     protected override void Start()
     {
         if (ProgressMission is not { } mission)
@@ -115,20 +96,12 @@ public sealed class ProgressMissionPopUp : Script
         StartAnimation(mission).Forget();
     }
 
-    protected override void OnDestroy()
-    {
-        _animation?.Kill();
-        _imageAnimation?.Kill();
-        _buttonAnimation?.Kill();
-        _particles.Stop(clear: true);
-    }
-
     private void Setup(ILocalization localization) => _localization = localization;
 
     private Node BuildReward()
     {
         _icon = new ImageView(Icons.Lock);
-        _particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
+        Particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
         _question = new Node("Question") { new Widget().Stretch(), Kit.Kit.Text("?", TextStyles.Title.At(64)) };
         _imageBorder = new Node("ImageBorder")
         {
@@ -143,7 +116,7 @@ public sealed class ProgressMissionPopUp : Script
             _imageBorder,
             new Node("Icon") { new Widget().At(new Vector2(0.5f), new Vector2(104, 104)), _icon },
             _question,
-            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), _particles },
+            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), Particles },
         };
     }
 
@@ -172,7 +145,7 @@ public sealed class ProgressMissionPopUp : Script
             return;
         }
 
-        _animation = animation;
+        Animation = animation;
         if (_showsSample)
         {
             animation.Complete();
@@ -208,7 +181,7 @@ public sealed class ProgressMissionPopUp : Script
 
         sequence.Join(RewardReveal.ChangeTitle(Stage, _titleText, title));
         sequence.AppendCallback(() => Reveal(mission));
-        sequence.AppendCallback(() => _particles.Play());
+        sequence.AppendCallback(() => Particles.Play());
         if (mission.BonusType.IsPellixColor())
         {
             sequence.Append(RewardReveal.ShowAndPunch(Stage, _imageBorder, 0));
@@ -220,11 +193,7 @@ public sealed class ProgressMissionPopUp : Script
         }
 
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _submitButton, 0));
-        sequence.OnComplete(() =>
-        {
-            _imageAnimation = RewardReveal.AnimatePulse(Stage, _icon.Node);
-            _buttonAnimation = RewardReveal.AnimatePulse(Stage, _submitButton);
-        });
+        sequence.OnComplete(() => StartPulses(_icon.Node, _submitButton));
         return sequence;
     }
 

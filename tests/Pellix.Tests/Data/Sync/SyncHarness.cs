@@ -54,19 +54,7 @@ internal sealed class SyncHarness : IDisposable
         return task.Result;
     }
 
-    public void Run(Task task)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(1))
-        {
-            _mainThread.DrainPosted();
-            Assert.True(DateTime.UtcNow < deadline, "the operation did not finish");
-        }
-
-        // What the work posted for the main loop lands before the test looks.
-        _mainThread.DrainPosted();
-        task.GetAwaiter().GetResult();
-    }
+    public void Run(Task task) => MainThreadWait.Run(_mainThread, task);
 
     public int[] StoredNumbers() => [.. (Run(Database.GetLevels()) ?? []).Select(l => l.Number).Order()];
 
