@@ -5,6 +5,7 @@ using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
 using Pellix.Menus.DailyBonus;
 using Pellix.Menus.Levels;
+using Pellix.Menus.Social;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Texts;
@@ -73,7 +74,7 @@ public static class MainMenuScene
             Pulsing(Kit.IconButton(Icons.PiggyBank), "PiggyBankButton"),
             Pulsing(Kit.IconButton(MenuArt.Gift), "DailyBonusButton"),
             Named(Kit.IconButton(MenuArt.Trophy), "LeaderboardsButton"),
-            Named(Kit.IconButton(Icons.Profile), "FacebookButton"),
+            FacebookTemplates.Button(out _),
             Named(Kit.IconButton(Icons.Menu), "SettingsButton"),
         };
         return new Node("TopBar")
