@@ -3,6 +3,7 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Buttons.Pictures;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Texts;
@@ -270,16 +271,16 @@ public sealed class FinishMenuView
 
     private Node MissionItem(int index)
     {
-        var icon = new ImageView();
+        var icon = ActionIcon.Build(out var picture, 24);
         var amount = Kit.Text(string.Empty, TextStyles.Caption.At(14).In(Palette.Text));
-        var view = new DailyMissionItemView(icon, amount);
+        var view = new DailyMissionItemView(picture, amount);
         MissionItems[index] = view;
         return new Node($"MissionItem{index + 1}")
         {
             new Widget { AnchorMin = new Vector2(1, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(34, 34) },
             view,
             new Node("Disc") { new Widget().Stretch(), new EnginePanel { Color = Palette.Raised, CornerRadius = 17 } },
-            new Node("Icon") { new Widget().Stretch(5, 5, 5, 5), icon },
+            icon,
             new Node("Amount") { new Widget().At(new Vector2(0.5f, 0), new Vector2(40, 18), new Vector2(0, -20)), amount },
         };
     }

@@ -3,6 +3,7 @@ using Pellix.App.Ads;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
+using Pellix.Hud.Wallet;
 using Pellix.Menus.DailyBonus;
 using Pellix.Menus.Levels;
 using Pellix.Menus.Social;
@@ -33,7 +34,7 @@ public static class MainMenuScene
         var levels = MainMenuPages.Levels(out _);
         var coloring = MainMenuPages.Page(templates, MainMenuPages.ColoringPagePath);
         var shop = MainMenuPages.Page(templates, MainMenuPages.ShopPagePath);
-        var top = TopBar(out var wallet);
+        var top = TopBar();
         var bottom = BottomBar(texts, levels, coloring, shop, out var tabs, out var centerText, out var coloringPulse);
         var parts = Parts(top, tabs, centerText, coloringPulse);
         var controller = new MainMenuController(parts);
@@ -55,18 +56,15 @@ public static class MainMenuScene
                     new Node("Pages") { new Widget().Stretch(0, BottomBarHeight, 0, TopBarHeight), levels, coloring, shop },
                     top,
                     bottom,
-                    wallet,
                 },
                 new Node("MainMenuController") { controller },
             },
         };
     }
 
-    private static Node TopBar(out MenuWallet wallet)
+    private static Node TopBar()
     {
-        var coins = Kit.CurrencyPill(Icons.Coin, "0").Anchored(new Vector2(0, 0.5f), new Vector2(136, 44), new Vector2(Kit.Margin, 0));
-        var diamonds = Kit.CurrencyPill(Icons.Diamond, "0").Anchored(new Vector2(0, 0.5f), new Vector2(136, 44), new Vector2(Kit.Margin + 148, 0));
-        wallet = new MenuWallet(coins["Amount"]!.GetComponent<TextView>()!, diamonds["Amount"]!.GetComponent<TextView>()!);
+        var wallet = WalletView.Build(out _).Anchored(new Vector2(0, 0.5f), new Vector2(300, 48), new Vector2(Kit.Margin - 8, 0));
         var buttons = new Node("Buttons")
         {
             new Widget().Stretch(300, 0, Kit.Margin, 0),
@@ -80,8 +78,7 @@ public static class MainMenuScene
         return new Node("TopBar")
         {
             new Widget { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, TopBarHeight) },
-            coins,
-            diamonds,
+            wallet,
             buttons,
         };
     }
