@@ -75,6 +75,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     public FinishMenuView View => _view;
 
+    public FinishMenuAnimations Animations => _animations;
+
     /// <summary>What this visit found and did; the animations read it too.</summary>
     public LevelEndVisit Visit { get; } = new();
 
