@@ -63,12 +63,6 @@ public sealed class FinishMenuAnimations(
         }
     }
 
-    public void ShowWallet(IWalletService wallet)
-    {
-        view.CoinsText.Text = wallet.GetCurrencyValue(InGameCurrency.Coin.GetCurrencyId()).ToString("N0", CultureInfo.InvariantCulture);
-        view.DiamondsText.Text = wallet.GetCurrencyValue(InGameCurrency.Diamond.GetCurrencyId()).ToString("N0", CultureInfo.InvariantCulture);
-    }
-
     /// <summary>The screen starts under the banner's strip while a banner is due.</summary>
     public void KeepClearOfBanner(bool bannerShown)
     {

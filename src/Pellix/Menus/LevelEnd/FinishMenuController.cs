@@ -248,7 +248,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     protected override void Update()
     {
-        _animations.ShowWallet(_walletService);
         _animations.KeepClearOfBanner(_adsManager.IsShowBannerContainer);
     }
 

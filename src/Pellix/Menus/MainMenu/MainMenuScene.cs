@@ -26,6 +26,7 @@ public static class MainMenuScene
         templates.Register(LevelViewParts.TemplatePath, LevelViewParts.Build);
         templates.Register(PopUpPaths.Prefix + DailyBonusPopUpParts.PopUpPath, DailyBonusPopUpParts.Build);
         scenes.Register(Name, () => Build(templates));
+        LevelGridSample.Register(scenes);
     }
 
     public static Node Build(TemplateRegistry templates)
