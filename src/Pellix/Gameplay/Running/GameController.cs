@@ -19,6 +19,7 @@ using Pellix.Hud;
 using Pellix.Hud.Buttons;
 using Pellix.Hud.NewActions;
 using Pellix.Hud.Preview;
+using Pellix.Menus.MainMenu;
 using Pellix.Playground.Effects;
 using Pellix.Playground.Thrower;
 using Pellix.Progression.Bonuses;
@@ -143,7 +144,7 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
 
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
 
-    public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, 0);
+    public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.LevelsMenu);
 
     protected override void Start()
     {
