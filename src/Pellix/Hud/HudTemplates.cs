@@ -78,7 +78,7 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, -36)), description },
+                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, -50)), description },
                 },
                 new Node("BottomPanel") { bottomPanel, ready, playing },
             },
