@@ -124,7 +124,8 @@ public sealed class HeadlessRunner : IDisposable
             [SceneParameter.CurrentLevel] = level,
             [SceneParameter.ShowsPreview] = false,
         });
-        RunUntil(() => GameProbe.IsPlayable, $"level {level.Number} to be playable");
+        // The scene a level was opened from may be playable still until the new one replaces it.
+        RunUntil(() => !Stage.Scenes.IsLoading && GameProbe.IsPlayable, $"level {level.Number} to be playable");
     }
 
     /// <summary>
