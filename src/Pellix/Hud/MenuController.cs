@@ -34,6 +34,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     public const float ScoreSeconds = 1f;
     public const float ProgressSeconds = 3f;
     public const float MessageSlideSeconds = 0.5f;
+    public const string PressGuardName = "PressGuard";
 
     private IThemeManager _themeManager = null!;
     private IGameStatisticsManager _statistics = null!;
@@ -359,6 +360,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         if (shown is not null)
         {
             shown.SetActive(true);
+            TakePresses(shown, true);
             sequence.Join(MovePanel(shown, 0));
         }
 
@@ -366,9 +368,16 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         _hidePanelAnimation = sequence;
     }
 
-    private Tween HidePanel(Node panel) => Stage.Tweens.Sequence()
-        .Append(MovePanel(panel, PanelHiddenY))
-        .AppendCallback(() => panel.SetActive(false));
+    // A panel on its way out takes no presses: a press meant for the turn that ended would act on the next.
+    private Tween HidePanel(Node panel)
+    {
+        TakePresses(panel, false);
+        return Stage.Tweens.Sequence()
+            .Append(MovePanel(panel, PanelHiddenY))
+            .AppendCallback(() => panel.SetActive(false));
+    }
+
+    private static void TakePresses(Node panel, bool takes) => panel.FindChild(PressGuardName)?.SetActive(!takes);
 
     private Tween MovePanel(Node panel, float y)
     {
