@@ -27,6 +27,7 @@ public static class HudTemplates
     // Room for the power-up buttons under the playground.
     private const float BottomPanelHeight = 120;
     private const float BarWidth = 300;
+    private const float PlayingButtonsHeight = 90;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -79,7 +80,7 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 64), new Vector2(0, -46)), description },
+                    new Node("Description") { DescriptionWidget(), description },
                 },
                 new Node("BottomPanel") { bottomPanel, ready, playing },
             },
@@ -96,6 +97,19 @@ public static class HudTemplates
         {
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
         }
+
+        ready.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
+        // The recall and speed-up buttons stand in a strip above the panel, over the field's lower corners.
+        playing.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch(0, BottomPanelHeight, 0, -PlayingButtonsHeight)));
+    }
+
+    // Laid over a panel's buttons while it slides away, last so it is on top: a press then lands on nothing. Each
+    // covers only its own panel's buttons, as the other panel slides in beneath.
+    private static Node PressGuard(Widget area)
+    {
+        var guard = new Node(MenuController.PressGuardName) { area };
+        guard.SetActive(false);
+        return guard;
     }
 
     private static (ScoreProgressBar Bar, Node Node, ProgressItem[] Stars) ScoreBarNode()
@@ -166,4 +180,14 @@ public static class HudTemplates
         counter = new CurrencyCounter(currency, node, sliding, counterNode, text);
         return node;
     }
+
+    /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field, so a long hint wraps downwards inside it.</summary>
+    private static Widget DescriptionWidget() => new()
+    {
+        AnchorMin = new Vector2(0.5f, 0),
+        AnchorMax = new Vector2(0.5f, 0),
+        Pivot = new Vector2(0.5f, 1),
+        SizeDelta = new Vector2(400, 64),
+        Position = new Vector2(0, -8),
+    };
 }

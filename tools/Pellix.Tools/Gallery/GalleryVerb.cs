@@ -11,8 +11,8 @@ namespace Pellix.Tools.Gallery;
 
 /// <summary>
 /// The <c>gallery</c> verb: draws every registered screen and every template (pop-ups, the widget kit sheet)
-/// to its own PNG, named by its path, and the shipped levels onto contact sheets, so the whole look can be
-/// reviewed at a glance.
+/// to its own PNG, named by its path, the game screen in each of its states, and the shipped levels onto
+/// contact sheets, so the whole look can be reviewed at a glance.
 /// </summary>
 public static class GalleryVerb
 {
@@ -47,6 +47,17 @@ public static class GalleryVerb
             }
 
             runner.Shutdown();
+
+            // A game made only of a test's own scenes has no game screen to play.
+            var bannerStates = scenes.Contains(Gameplay.Running.GameScene.Name) ? (ReadOnlySpan<bool>)[true, false] : [];
+            foreach (var banner in bannerStates)
+            {
+                foreach (var file in HudGallery.Draw(directory, options, banner))
+                {
+                    Report(output, file);
+                }
+            }
+
             return 0;
         }
         catch (HeadlessRunFailedException e)
