@@ -52,6 +52,9 @@ public static class HudTemplates
         var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
         var ready = new Node("ReadyPanel") { new Widget().Stretch() };
         var playing = new Node("PlayingPanel") { new Widget().Stretch() };
+
+        // Until the first volley: the preview and the first turn show no recall or speed-up button.
+        playing.SetActive(false);
         var overlay = CurrenciesOverlay(out var container);
         var settings = GameSettingsPopUpNew.Build();
         settings.SetActive(false);
