@@ -361,22 +361,24 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     {
         _hidePanelAnimation?.Kill();
         var sequence = Stage.Tweens.Sequence();
-        var (shown, hidden) = phase switch
+        Node[] both = layout.UndoPanel is { } undo ? [undo] : [];
+        Node[] all = [layout.ReadyPanel, layout.PlayingPanel, .. both];
+        Node[] shown = phase switch
         {
-            GamePhase.Ready => (layout.ReadyPanel, new[] { layout.PlayingPanel }),
-            GamePhase.Playing => (layout.PlayingPanel, new[] { layout.ReadyPanel }),
-            _ => ((Node?)null, new[] { layout.ReadyPanel, layout.PlayingPanel }),
+            GamePhase.Ready => [layout.ReadyPanel, .. both],
+            GamePhase.Playing => [layout.PlayingPanel, .. both],
+            _ => [],
         };
-        foreach (var panel in hidden)
+        foreach (var panel in all.Except(shown))
         {
             sequence.Join(HidePanel(panel));
         }
 
-        if (shown is not null)
+        foreach (var panel in shown)
         {
-            shown.SetActive(true);
-            TakePresses(shown, true);
-            sequence.Join(MovePanel(shown, 0));
+            panel.SetActive(true);
+            TakePresses(panel, true);
+            sequence.Join(MovePanel(panel, 0));
         }
 
         sequence.OnComplete(() => _hidePanelAnimation = null);
