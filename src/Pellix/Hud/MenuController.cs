@@ -220,18 +220,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         popUp.AnimateShow();
     }
 
-    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
-    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
-    {
-        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
-        {
-            popUp.SkipLevelPrice = level.SkipPrice;
-            popUp.SniperScopePrice = level.SniperScopePrice;
-        }
-
-        popUp.IsLevelCompleted = _levelCompleted;
-    }
-
     public void ShowGameExitPopUp()
     {
         if (!HasActivePopups && !_isLeaving)
@@ -407,6 +395,18 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             && GameContext is { hasLevel: true, hasStatistics: true } game
             && !string.IsNullOrWhiteSpace(game.level.description)
             && game.statistics.stepsNumber < 3);
+
+    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
+    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
+    {
+        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
+        {
+            popUp.SkipLevelPrice = level.SkipPrice;
+            popUp.SniperScopePrice = level.SniperScopePrice;
+        }
+
+        popUp.IsLevelCompleted = _levelCompleted;
+    }
 
     private async Task ReadLevelCompletion(string? uuid)
     {
