@@ -29,9 +29,6 @@ public static class HudTemplates
     private const float BarWidth = 300;
     private const float PlayingButtonsHeight = 90;
 
-    // The hint hangs from just under the top panel, inside the field's free top row and its rim, clear of the stars above.
-    private const float DescriptionTop = 8;
-
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
@@ -44,7 +41,7 @@ public static class HudTemplates
     /// <param name="powerUps">The power-up bar: its buttons go in the panel shown while aiming, the recall and speed-up buttons in the one shown while balls fly.</param>
     public static Node Build(PowerUpBar powerUps)
     {
-        var description = Kit.Text(string.Empty, TextStyles.Body.At(18).In(Palette.Muted));
+        var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
         description.Wrap = true;
         description.AlignY = VAlign.Top;
         var score = Kit.Text("0", TextStyles.Number.At(34));
@@ -88,7 +85,7 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(410, 56), new Vector2(0, -DescriptionTop - 56)), description },
+                    new Node("Description") { DescriptionWidget(), description },
                 },
                 new Node("BottomPanel") { bottomPanel, ready, playing, undo },
             },
@@ -190,4 +187,14 @@ public static class HudTemplates
         counter = new CurrencyCounter(currency, node, sliding, counterNode, text);
         return node;
     }
+
+    /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field, so a long hint wraps downwards inside it.</summary>
+    private static Widget DescriptionWidget() => new()
+    {
+        AnchorMin = new Vector2(0.5f, 0),
+        AnchorMax = new Vector2(0.5f, 0),
+        Pivot = new Vector2(0.5f, 1),
+        SizeDelta = new Vector2(400, 64),
+        Position = new Vector2(0, -8),
+    };
 }
