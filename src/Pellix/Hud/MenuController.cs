@@ -220,18 +220,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         popUp.AnimateShow();
     }
 
-    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
-    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
-    {
-        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
-        {
-            popUp.SkipLevelPrice = level.SkipPrice;
-            popUp.SniperScopePrice = level.SniperScopePrice;
-        }
-
-        popUp.IsLevelCompleted = _levelCompleted;
-    }
-
     public void ShowGameExitPopUp()
     {
         if (!HasActivePopups && !_isLeaving)
@@ -361,22 +349,24 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     {
         _hidePanelAnimation?.Kill();
         var sequence = Stage.Tweens.Sequence();
-        var (shown, hidden) = phase switch
+        Node[] both = layout.UndoPanel is { } undo ? [undo] : [];
+        Node[] all = [layout.ReadyPanel, layout.PlayingPanel, .. both];
+        Node[] shown = phase switch
         {
-            GamePhase.Ready => (layout.ReadyPanel, new[] { layout.PlayingPanel }),
-            GamePhase.Playing => (layout.PlayingPanel, new[] { layout.ReadyPanel }),
-            _ => ((Node?)null, new[] { layout.ReadyPanel, layout.PlayingPanel }),
+            GamePhase.Ready => [layout.ReadyPanel, .. both],
+            GamePhase.Playing => [layout.PlayingPanel, .. both],
+            _ => [],
         };
-        foreach (var panel in hidden)
+        foreach (var panel in all.Except(shown))
         {
             sequence.Join(HidePanel(panel));
         }
 
-        if (shown is not null)
+        foreach (var panel in shown)
         {
-            shown.SetActive(true);
-            TakePresses(shown, true);
-            sequence.Join(MovePanel(shown, 0));
+            panel.SetActive(true);
+            TakePresses(panel, true);
+            sequence.Join(MovePanel(panel, 0));
         }
 
         sequence.OnComplete(() => _hidePanelAnimation = null);
@@ -405,6 +395,18 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             && GameContext is { hasLevel: true, hasStatistics: true } game
             && !string.IsNullOrWhiteSpace(game.level.description)
             && game.statistics.stepsNumber < 3);
+
+    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
+    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
+    {
+        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
+        {
+            popUp.SkipLevelPrice = level.SkipPrice;
+            popUp.SniperScopePrice = level.SniperScopePrice;
+        }
+
+        popUp.IsLevelCompleted = _levelCompleted;
+    }
 
     private async Task ReadLevelCompletion(string? uuid)
     {
