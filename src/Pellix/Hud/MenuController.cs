@@ -47,7 +47,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private Tween? _scoreAnimation;
     private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
-    private bool _levelCompleted;
+    private (int Skip, int Scope, bool Completed)? _levelPrices;
 
     public int levelNumber { get; private set; }
 
@@ -117,7 +117,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     public void OnLevel(GameEntity entity, System.Numerics.Vector2 size, int[] starsScores, int number, string? uuid, string? description, ThrowerType defaultThrowerType)
     {
         levelNumber = number;
-        ReadLevelCompletion(uuid).Forget();
         ShowLevelNumber(number).Forget();
         SetupDescription(number, description).Forget();
         if (starsScores is not { Length: > 0 })
@@ -396,24 +395,24 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             && !string.IsNullOrWhiteSpace(game.level.description)
             && game.statistics.stepsNumber < 3);
 
-    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
-    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
+    /// <summary>
+    /// The running level's prices for the pause menu, kept for a menu not made yet: it sells this level's
+    /// skip and scope, and no skip for a level already won.
+    /// </summary>
+    public void SetLevelPrices(int skipPrice, int sniperScopePrice, bool isLevelCompleted)
     {
-        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
+        _levelPrices = (skipPrice, sniperScopePrice, isLevelCompleted);
+        if (GameSettingsPopUp is { } popUp)
         {
-            popUp.SkipLevelPrice = level.SkipPrice;
-            popUp.SniperScopePrice = level.SniperScopePrice;
+            ShowLevelPrices(popUp);
         }
-
-        popUp.IsLevelCompleted = _levelCompleted;
     }
 
-    private async Task ReadLevelCompletion(string? uuid)
+    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
     {
-        var row = string.IsNullOrEmpty(uuid) ? null : await _statistics.GetLevelStatistics(uuid);
-        if (IsAlive)
+        if (_levelPrices is { } prices)
         {
-            _levelCompleted = row?.IsCompleted ?? false;
+            (popUp.SkipLevelPrice, popUp.SniperScopePrice, popUp.IsLevelCompleted) = prices;
         }
     }
 
