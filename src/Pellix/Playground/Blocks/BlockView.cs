@@ -167,35 +167,12 @@ public abstract class BlockView(BlockParts parts) : View,
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var block = (BlockEntity)entity;
-        if (block.hasBlockPositionListener)
-        {
-            block.RemoveBlockPositionListener(this);
-        }
-
-        if (block.hasBlockDestroyedListener)
-        {
-            block.RemoveBlockDestroyedListener(this);
-        }
-
-        if (block.hasVisibleListener)
-        {
-            block.RemoveVisibleListener(this);
-        }
-
-        if (block.hasBlockAudioListener)
-        {
-            block.RemoveBlockAudioListener(this);
-        }
-
-        if (block.hasBlockFreezeListener)
-        {
-            block.RemoveBlockFreezeListener(this);
-        }
-
-        if (block.hasDeactivationListener)
-        {
-            block.RemoveDeactivationListener(this);
-        }
+        Unlisten(block.hasBlockPositionListener, () => block.RemoveBlockPositionListener(this));
+        Unlisten(block.hasBlockDestroyedListener, () => block.RemoveBlockDestroyedListener(this));
+        Unlisten(block.hasVisibleListener, () => block.RemoveVisibleListener(this));
+        Unlisten(block.hasBlockAudioListener, () => block.RemoveBlockAudioListener(this));
+        Unlisten(block.hasBlockFreezeListener, () => block.RemoveBlockFreezeListener(this));
+        Unlisten(block.hasDeactivationListener, () => block.RemoveDeactivationListener(this));
 
         base.RemoveEntityListeners(entity);
     }

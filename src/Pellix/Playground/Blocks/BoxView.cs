@@ -149,20 +149,9 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var box = (BlockEntity)entity;
-        if (box.hasLifepointsListener)
-        {
-            box.RemoveLifepointsListener(this);
-        }
-
-        if (box.hasBlockGameColorsListener)
-        {
-            box.RemoveBlockGameColorsListener(this);
-        }
-
-        if (box.hasBlockCollisionListener)
-        {
-            box.RemoveBlockCollisionListener(this);
-        }
+        Unlisten(box.hasLifepointsListener, () => box.RemoveLifepointsListener(this));
+        Unlisten(box.hasBlockGameColorsListener, () => box.RemoveBlockGameColorsListener(this));
+        Unlisten(box.hasBlockCollisionListener, () => box.RemoveBlockCollisionListener(this));
 
         base.RemoveEntityListeners(entity);
     }

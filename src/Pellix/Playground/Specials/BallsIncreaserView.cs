@@ -33,10 +33,7 @@ public sealed class BallsIncreaserView(BlockParts block, WorldText ballsNumberTe
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var block = (BlockEntity)entity;
-        if (block.hasBlockCollisionListener)
-        {
-            block.RemoveBlockCollisionListener(this);
-        }
+        Unlisten(block.hasBlockCollisionListener, () => block.RemoveBlockCollisionListener(this));
 
         base.RemoveEntityListeners(entity);
     }

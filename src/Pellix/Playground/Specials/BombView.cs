@@ -85,15 +85,8 @@ public sealed class BombView(BlockParts block, BombParts parts) : BlockView(bloc
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var bomb = (BlockEntity)entity;
-        if (bomb.hasBlockCollisionListener)
-        {
-            bomb.RemoveBlockCollisionListener(this);
-        }
-
-        if (bomb.hasLifepointsListener)
-        {
-            bomb.RemoveLifepointsListener(this);
-        }
+        Unlisten(bomb.hasBlockCollisionListener, () => bomb.RemoveBlockCollisionListener(this));
+        Unlisten(bomb.hasLifepointsListener, () => bomb.RemoveLifepointsListener(this));
 
         base.RemoveEntityListeners(entity);
     }

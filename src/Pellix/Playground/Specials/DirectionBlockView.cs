@@ -45,10 +45,7 @@ public abstract class DirectionBlockView(BlockParts block, Renderer background, 
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var block = (BlockEntity)entity;
-        if (block.hasBlockCollisionListener)
-        {
-            block.RemoveBlockCollisionListener(this);
-        }
+        Unlisten(block.hasBlockCollisionListener, () => block.RemoveBlockCollisionListener(this));
 
         base.RemoveEntityListeners(entity);
     }
