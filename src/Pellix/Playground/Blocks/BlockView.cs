@@ -161,6 +161,13 @@ public abstract class BlockView(BlockParts parts) : View,
         block.AddBlockAudioListener(this);
         block.AddBlockFreezeListener(this);
         block.AddDeactivationListener(this);
+
+        // Views that answer hits (boxes, bombs, the special blocks) say so by their interface.
+        if (this is IBlockCollisionListener hits)
+        {
+            block.AddBlockCollisionListener(hits);
+        }
+
         base.AddEntityListeners(entity);
     }
 
@@ -173,6 +180,10 @@ public abstract class BlockView(BlockParts parts) : View,
         Unlisten(block.hasBlockAudioListener, () => block.RemoveBlockAudioListener(this));
         Unlisten(block.hasBlockFreezeListener, () => block.RemoveBlockFreezeListener(this));
         Unlisten(block.hasDeactivationListener, () => block.RemoveDeactivationListener(this));
+        if (this is IBlockCollisionListener hits)
+        {
+            Unlisten(block.hasBlockCollisionListener, () => block.RemoveBlockCollisionListener(hits));
+        }
 
         base.RemoveEntityListeners(entity);
     }

@@ -142,7 +142,6 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
         var box = (BlockEntity)entity;
         box.AddLifepointsListener(this);
         box.AddBlockGameColorsListener(this);
-        box.AddBlockCollisionListener(this);
         base.AddEntityListeners(entity);
     }
 
@@ -151,7 +150,6 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
         var box = (BlockEntity)entity;
         Unlisten(box.hasLifepointsListener, () => box.RemoveLifepointsListener(this));
         Unlisten(box.hasBlockGameColorsListener, () => box.RemoveBlockGameColorsListener(this));
-        Unlisten(box.hasBlockCollisionListener, () => box.RemoveBlockCollisionListener(this));
 
         base.RemoveEntityListeners(entity);
     }

@@ -77,7 +77,6 @@ public sealed class BombView(BlockParts block, BombParts parts) : BlockView(bloc
     protected override void AddEntityListeners(IEntity entity)
     {
         var bomb = (BlockEntity)entity;
-        bomb.AddBlockCollisionListener(this);
         bomb.AddLifepointsListener(this);
         base.AddEntityListeners(entity);
     }
@@ -85,7 +84,6 @@ public sealed class BombView(BlockParts block, BombParts parts) : BlockView(bloc
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var bomb = (BlockEntity)entity;
-        Unlisten(bomb.hasBlockCollisionListener, () => bomb.RemoveBlockCollisionListener(this));
         Unlisten(bomb.hasLifepointsListener, () => bomb.RemoveLifepointsListener(this));
 
         base.RemoveEntityListeners(entity);
