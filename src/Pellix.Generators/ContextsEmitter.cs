@@ -61,8 +61,7 @@ internal static class ContextsEmitter
         code.Open("public void InitializeEntityIndices()");
         foreach (var index in indices)
         {
-            var kind = index.Field.Index == IndexKind.Primary ? "PrimaryEntityIndex" : "EntityIndex";
-            code.Line(index.Model.Member + ".AddEntityIndex(new " + EntityGenerator.Framework(kind + "<" + index.Model.Entity + ", " + index.Field.Type + ">") + "(")
+            code.Line(index.Model.Member + ".AddEntityIndex(new " + EntityGenerator.Framework("EntityIndex<" + index.Model.Entity + ", " + index.Field.Type + ">") + "(")
                 .Line("    " + index.Name + ",")
                 .Line("    " + index.Model.Member + ".GetGroup(" + index.Model.Matcher + "." + index.Component.Name + "),")
                 .Line("    static (_, component) => ((" + index.Component.FullName + ")component)." + Names.Identifier(index.Field.Name) + "));");
@@ -92,18 +91,9 @@ internal static class ContextsEmitter
     {
         var parameter = Names.Identifier(index.Field.Name);
         var signature = "(this " + index.Model.Context + " context, " + index.Field.Type + " " + parameter + ")";
-        if (index.Field.Index == IndexKind.Primary)
-        {
-            var indexType = EntityGenerator.Framework("PrimaryEntityIndex<" + index.Model.Entity + ", " + index.Field.Type + ">");
-            code.Line("public static " + index.Model.Entity + "? GetEntityWith" + index.Name + signature + " =>")
-                .Line("    ((" + indexType + ")context.GetEntityIndex(Contexts." + index.Name + ")).GetEntity(" + parameter + ");");
-        }
-        else
-        {
-            var indexType = EntityGenerator.Framework("EntityIndex<" + index.Model.Entity + ", " + index.Field.Type + ">");
-            code.Line("public static global::System.Collections.Generic.HashSet<" + index.Model.Entity + "> GetEntitiesWith" + index.Name + signature + " =>")
-                .Line("    ((" + indexType + ")context.GetEntityIndex(Contexts." + index.Name + ")).GetEntities(" + parameter + ");");
-        }
+        var indexType = EntityGenerator.Framework("EntityIndex<" + index.Model.Entity + ", " + index.Field.Type + ">");
+        code.Line("public static global::System.Collections.Generic.HashSet<" + index.Model.Entity + "> GetEntitiesWith" + index.Name + signature + " =>")
+            .Line("    ((" + indexType + ")context.GetEntityIndex(Contexts." + index.Name + ")).GetEntities(" + parameter + ");");
     }
 
     private static IEnumerable<IndexModel> Indices(ContextModel model)
