@@ -235,20 +235,9 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     {
         var copy = level.Clone();
         new PlaygroundLayout(parts.Playground, parts.CameraScaler).Apply(copy.Size);
-        if (level.Number >= 2)
+        if (level.Number >= 2 && !await CheckLevelBonus(level.Number, token))
         {
-            var paid = await _levelBonusCheck.Run(level.Number, token);
-            if (token.IsCancellationRequested)
-            {
-                return;
-            }
-
-            if (paid is not null)
-            {
-                ShowLevelBonus(paid);
-            }
-
-            UpdateLevelsBonusesStatus(level.Number, tryCached: paid is null).Forget();
+            return;
         }
 
         copy.Actions = await _bonusManager.AddBonusActions(copy.Actions ?? []);
@@ -265,6 +254,29 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         }
 
         SetupSettingsPopUp(copy, completed);
+        StartOrPreview(level, copy);
+    }
+
+    /// <summary>Shows a level bonus the player has earned; false when the start was cancelled meanwhile.</summary>
+    private async Task<bool> CheckLevelBonus(int levelNumber, CancellationToken token)
+    {
+        var paid = await _levelBonusCheck.Run(levelNumber, token);
+        if (token.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        if (paid is not null)
+        {
+            ShowLevelBonus(paid);
+        }
+
+        UpdateLevelsBonusesStatus(levelNumber, tryCached: paid is null).Forget();
+        return true;
+    }
+
+    private void StartOrPreview(Level level, Level copy)
+    {
         if (SceneNavigator.GetParam(SceneParameter.ShowsPreview) is false || !HasPreview)
         {
             SetupSniperScopeForNonPreviewLevel(level);
