@@ -20,6 +20,9 @@ public static class GameplayBench
         var runner = game.Runner;
         runner.Launch();
         runner.StartLevel(BenchLevel.Create(balls));
+        // As a player would, wait for the HUD's panels to settle (while they slide, they take the press); the
+        // floor goes in after that, as the level's start sweeps away what was placed before it.
+        runner.RunSeconds(0.5);
         KeepBallsInPlay();
         runner.Throw(75);
         Contexts.sharedInstance.game.ReplaceTimeSpeed(timeSpeed);

@@ -52,9 +52,14 @@ public sealed class HeadlessRunner : IDisposable
     public static HeadlessRunner Create(LaunchOptions options, ulong seed, Action<IServiceCollection>? configure = null) =>
         new(GameEntry.CreateHeadless(options, seed, configure));
 
+    /// <summary>Raised after every frame with the real time it took: the bench times and paces frames by it.</summary>
+    public event Action<TimeSpan>? FrameRan;
+
     public void Frame()
     {
+        var start = TimeProvider.System.GetTimestamp();
         Host.RunFrame(FrameStep);
+        FrameRan?.Invoke(TimeProvider.System.GetElapsedTime(start));
         ThrowIfErrorLogged();
     }
 
