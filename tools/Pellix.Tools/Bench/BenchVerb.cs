@@ -7,6 +7,8 @@ namespace Pellix.Tools.Bench;
 public static class BenchVerb
 {
     private const int LaunchRuns = 3;
+    private const int FewBalls = 50;
+    private const int ManyBalls = 200;
 
     public static int Run(GameOptions options, TextWriter output, TextWriter errors)
     {
@@ -26,6 +28,7 @@ public static class BenchVerb
                 output.WriteLine($"{name}.balls {figures.BallsInFlight}");
             }
 
+            PrintFreeFlight(output, options);
             PrintSceneChanges(output, SceneChangeBench.Measure(options));
             PrintLaunches(output, options.Seed);
             PrintLevelsMemory(output, options.Seed);
@@ -36,6 +39,15 @@ public static class BenchVerb
             errors.WriteLine($"bench: {e.Message}");
             return 1;
         }
+    }
+
+    // What one more ball costs a frame in free flight, in the game scene with the HUD: nothing, when all is well.
+    private static void PrintFreeFlight(TextWriter output, GameOptions options)
+    {
+        var few = GameplayBench.Measure(options, FewBalls, 1f, open: true, drawnFrames: 1);
+        var many = GameplayBench.Measure(options, ManyBalls, 1f, open: true, drawnFrames: 1);
+        var perBall = (many.Update.BytesPerStep - few.Update.BytesPerStep) / (ManyBalls - FewBalls);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gameplay.free_flight.bytes_per_ball {perBall:0.##}"));
     }
 
     private static void PrintSceneChanges(TextWriter output, SceneChangeBench.Figures figures)
