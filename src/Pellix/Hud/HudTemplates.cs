@@ -42,6 +42,7 @@ public static class HudTemplates
     {
         var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
         description.Wrap = true;
+        description.AlignY = VAlign.Top;
         var score = Kit.Text("0", TextStyles.Number.At(34));
         var level = Kit.Text(string.Empty, TextStyles.Caption.At(18));
         var (bar, barNode, stars) = ScoreBarNode();
@@ -78,7 +79,7 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, -36)), description },
+                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 64), new Vector2(0, -46)), description },
                 },
                 new Node("BottomPanel") { bottomPanel, ready, playing },
             },
