@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Engine.Diagnostics;
+using Pellix.Platform.Content;
 using Pellix.Platform.Storage;
 using Pellix.Tools.Headless;
 using Pellix.Tools.Play;
@@ -49,6 +51,32 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.StartsWith(name + ".", Path.GetFileName(keptAs[0]), StringComparison.Ordinal);
         Assert.Contains(Path.GetFileName(keptAs[0]), log.ToString(), StringComparison.Ordinal);
         Assert.Contains("[Warning]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string> MalformedContent => ["cut short", "a level record of the wrong shape"];
+
+    [Theory]
+    [MemberData(nameof(MalformedContent))]
+    public void AMalformedContentDatabaseIsReportedAndLeftAsItIsAndTheStoredLevelsPlay(string fault)
+    {
+        var tree = _temp.File("tree.json");
+        File.WriteAllText(tree, fault == "cut short" ? """{"levels":{"a":""" : TreeWithABrokenFirstLevel());
+        var before = File.ReadAllBytes(tree);
+        var settings = _temp.File("settings.json");
+        File.WriteAllText(settings, $$"""{ "contentDatabase": "{{tree}}" }""");
+        var log = new StringWriter();
+
+        // A first launch goes straight into level 1: it is played from the levels stored with the game.
+        using (var game = HeadlessGame.Start(new GameOptions(Data, settings, Seed: 2), services => services.AddSingleton(new Log(log))))
+        {
+            game.Runner.Launch();
+            Assert.True(GameProbe.IsPlayable);
+            game.Runner.RunSeconds(1);
+            game.Runner.Shutdown();
+        }
+
+        Assert.Contains("the stored", log.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(tree));
     }
 
     [Fact]
@@ -102,6 +130,16 @@ public sealed class DamagedDataFolderTests : IDisposable
         game.Runner.Launch();
         game.Runner.RunSeconds(1);
         game.Runner.Shutdown();
+    }
+
+    // The shipped tree with level 1 raised to a new version whose record cannot be read as a level.
+    private static string TreeWithABrokenFirstLevel()
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", ContentTrees.FileName)))!;
+        var first = root["levels"]!.AsObject().Select(entry => entry.Value!).Single(level => level["number"]!.GetValue<int>() == 1);
+        first["width"] = "wide";
+        root["levelsVersions"]!["1"] = 99;
+        return root.ToJsonString();
     }
 
     private static byte[] Damage(string path, string damage)

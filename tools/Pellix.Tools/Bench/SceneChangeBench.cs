@@ -1,10 +1,8 @@
-using Pellix.Engine.Input;
 using Pellix.Gameplay.Running;
 using Pellix.Menus.LevelEnd;
 using Pellix.Menus.MainMenu;
 using Pellix.Tools.Autoplay;
 using Pellix.Tools.Headless;
-using Pellix.Ui.PopUps;
 
 namespace Pellix.Tools.Bench;
 
@@ -24,7 +22,7 @@ public static class SceneChangeBench
         using var game = HeadlessGame.Start(profile);
         var runner = game.Runner;
         runner.Launch();
-        CloseLaunchPopUps(runner);
+        runner.CloseOpenPopUps();
         using var watch = new SceneChangeWatch(runner);
         PressPlay(runner);
         new LevelBot(runner, new PathAim(() => AutoplayVerb.Tracer(runner))).Play(ShippedLevels.Read(ShippedLevels.DefaultTree, 1, 1)[0]);
@@ -40,15 +38,6 @@ public static class SceneChangeBench
         using var first = HeadlessGame.Start(profile);
         first.Runner.Launch();
         first.Runner.Shutdown();
-    }
-
-    private static void CloseLaunchPopUps(HeadlessRunner runner)
-    {
-        for (var i = 0; i < 8 && runner.Stage.FindAll<PopUp>().Any(p => !p.IsClosing); i++)
-        {
-            runner.PressKey(Key.Escape);
-            runner.RunSeconds(0.5);
-        }
     }
 
     private static void PressPlay(HeadlessRunner runner)

@@ -1,11 +1,9 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Wallet;
-using Pellix.Engine.Input;
 using Pellix.LocalDatabase;
 using Pellix.Menus.LevelEnd;
 using Pellix.Tools.Autoplay;
 using Pellix.Tools.Headless;
-using Pellix.Ui.PopUps;
 
 namespace Pellix.Tools.Crash;
 
@@ -74,7 +72,8 @@ public sealed class CrashPlayer
 
     private void PlayOn()
     {
-        CloseLaunchPopUps();
+        // A pop-up left open would hold the next level paused.
+        _runner.CloseOpenPopUps();
         var levels = ShippedLevels.Read(ShippedLevels.DefaultTree, 1, int.MaxValue);
         var bot = new LevelBot(_runner, new PathAim(() => AutoplayVerb.Tracer(_runner)));
         // A level the bot loses is left for a later launch, so that play goes on to new levels.
@@ -84,16 +83,6 @@ public sealed class CrashPlayer
             {
                 ReportLevelEnd(level);
             }
-        }
-    }
-
-    // As a player would before picking a level: a pop-up left open would hold the next level paused.
-    private void CloseLaunchPopUps()
-    {
-        for (var i = 0; i < 8 && _runner.Stage.FindAll<PopUp>().Any(p => !p.IsClosing); i++)
-        {
-            _runner.PressKey(Key.Escape);
-            _runner.RunSeconds(0.5);
         }
     }
 

@@ -10,6 +10,7 @@ using Pellix.Engine.Timing;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Running;
 using Pellix.Menus.MainMenu;
+using Pellix.Ui.PopUps;
 using SkiaSharp;
 
 namespace Pellix.Tools.Headless;
@@ -157,6 +158,16 @@ public sealed class HeadlessRunner : IDisposable
         Frame();
         Host.Enqueue(new PointerEvent(PointerPhase.Up, point));
         Frame();
+    }
+
+    /// <summary>Closes the open pop-ups one by one with the back key, as a player does before picking a level.</summary>
+    public void CloseOpenPopUps()
+    {
+        for (var i = 0; i < 8 && Stage.FindAll<PopUp>().Any(p => !p.IsClosing); i++)
+        {
+            PressKey(Key.Escape);
+            RunSeconds(0.5);
+        }
     }
 
     public void PressKey(Key key)
