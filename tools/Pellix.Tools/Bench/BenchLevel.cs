@@ -22,9 +22,9 @@ public static class BenchLevel
 
     public static Level Create(int balls) => Build(Boxes(), balls);
 
-    /// <summary>One box in the top corner, which keeps the level running while the balls fly free.</summary>
+    /// <summary>One box beyond the left wall, where no ball reaches it: it keeps the level running while the balls fly free.</summary>
     public static Level CreateOpen(int balls) =>
-        Build([new Box(new Vector2(0.5f, Height - 0.5f), Vector2.One * 0.8f, Unbreakable, BoxType.Square, Color.White, Color.Black)], balls);
+        Build([new Box(new Vector2(-3f, Height - 0.5f), Vector2.One * 0.8f, Unbreakable, BoxType.Square, Color.White, Color.Black)], balls);
 
     private static Level Build(Block[] blocks, int balls)
     {

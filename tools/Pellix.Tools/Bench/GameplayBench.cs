@@ -14,7 +14,7 @@ public static class GameplayBench
 {
     public sealed record Figures(BenchFigure Update, BenchFigure Draw, int BallsInFlight);
 
-    /// <param name="open">The open field (one box, out of the way) instead of the 150 boxes: balls in free flight.</param>
+    /// <param name="open">The open field (one box, out of reach) instead of the 150 boxes: balls in free flight.</param>
     public static Figures Measure(GameOptions options, int balls, float timeSpeed, bool open = false, int measuredFrames = 600, int drawnFrames = 120)
     {
         using var game = HeadlessGame.Start(options);
