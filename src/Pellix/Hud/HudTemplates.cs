@@ -27,6 +27,7 @@ public static class HudTemplates
     // Room for the power-up buttons under the playground.
     private const float BottomPanelHeight = 120;
     private const float BarWidth = 300;
+    private const float PlayingButtonsHeight = 90;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -96,6 +97,19 @@ public static class HudTemplates
         {
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
         }
+
+        ready.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
+        // The recall and speed-up buttons stand in a strip above the panel, over the field's lower corners.
+        playing.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch(0, BottomPanelHeight, 0, -PlayingButtonsHeight)));
+    }
+
+    // Laid over a panel's buttons while it slides away, last so it is on top: a press then lands on nothing. Each
+    // covers only its own panel's buttons, as the other panel slides in beneath.
+    private static Node PressGuard(Widget area)
+    {
+        var guard = new Node(MenuController.PressGuardName) { area };
+        guard.SetActive(false);
+        return guard;
     }
 
     private static (ScoreProgressBar Bar, Node Node, ProgressItem[] Stars) ScoreBarNode()

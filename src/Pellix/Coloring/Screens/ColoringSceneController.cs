@@ -57,7 +57,8 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     /// <summary>Shares the picture on the screen: the pop-up, if open, fades first.</summary>
     public void Share()
     {
-        if (_isSharing)
+        // A locked picture has nothing to show, so sharing it would pay for an empty frame.
+        if (_isSharing || SelectedImage is not { ColoredPiecesNumber: > 0 })
         {
             return;
         }

@@ -75,6 +75,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     public FinishMenuView View => _view;
 
+    public FinishMenuAnimations Animations => _animations;
+
     /// <summary>What this visit found and did; the animations read it too.</summary>
     public LevelEndVisit Visit { get; } = new();
 
@@ -246,7 +248,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     protected override void Update()
     {
-        _animations.ShowWallet(_walletService);
         _animations.KeepClearOfBanner(_adsManager.IsShowBannerContainer);
     }
 
