@@ -46,7 +46,8 @@ public static class BenchVerb
     {
         var few = GameplayBench.Measure(options, FewBalls, 1f, open: true, drawnFrames: 1);
         var many = GameplayBench.Measure(options, ManyBalls, 1f, open: true, drawnFrames: 1);
-        var perBall = (many.Update.BytesPerStep - few.Update.BytesPerStep) / (ManyBalls - FewBalls);
+        // Rounded to whole bytes first: a frame's count differs by a byte or two from run to run either way.
+        var perBall = Math.Max(0, Math.Round(many.Update.BytesPerStep - few.Update.BytesPerStep)) / (ManyBalls - FewBalls);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gameplay.free_flight.bytes_per_ball {perBall:0.##}"));
     }
 
