@@ -53,15 +53,20 @@ public static class HudTemplates
         var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
         var ready = new Node("ReadyPanel") { new Widget().Stretch() };
         var playing = new Node("PlayingPanel") { new Widget().Stretch() };
+
+        // Until the first volley: the preview and the first turn show no recall or speed-up button.
+        playing.SetActive(false);
         var overlay = CurrenciesOverlay(out var container);
         var settings = GameSettingsPopUpNew.Build();
         settings.SetActive(false);
         // The running level opens the preview before the first turn.
         var preview = GamePreview.Build();
         preview.SetActive(false);
-        var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container);
+        // Undo takes back a turn while aiming and while the balls fly, so it stays through both panels.
+        var undo = new Node("UndoPanel") { new Widget().Stretch() };
+        var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container) { UndoPanel = undo };
         var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
-        PlaceBar(powerUps, ready, playing);
+        PlaceBar(powerUps, ready, playing, undo);
         powerUps.Connect(menu);
         return new Node("Hud")
         {
@@ -80,9 +85,9 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 64), new Vector2(0, -46)), description },
+                    new Node("Description") { DescriptionWidget(), description },
                 },
-                new Node("BottomPanel") { bottomPanel, ready, playing },
+                new Node("BottomPanel") { bottomPanel, ready, playing, undo },
             },
             overlay,
             settings,
@@ -90,7 +95,7 @@ public static class HudTemplates
         };
     }
 
-    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing)
+    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing, Node undo)
     {
         ready.Add(bar.Node);
         foreach (var name in PowerUpBar.PlayingButtonNodes)
@@ -98,7 +103,9 @@ public static class HudTemplates
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
         }
 
+        undo.Add(bar.Node.FindChild(PowerUpBar.UndoNode) ?? throw new InvalidOperationException("The power-up bar has no undo button."));
         ready.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
+        undo.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
         // The recall and speed-up buttons stand in a strip above the panel, over the field's lower corners.
         playing.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch(0, BottomPanelHeight, 0, -PlayingButtonsHeight)));
     }
@@ -180,4 +187,14 @@ public static class HudTemplates
         counter = new CurrencyCounter(currency, node, sliding, counterNode, text);
         return node;
     }
+
+    /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field, so a long hint wraps downwards inside it.</summary>
+    private static Widget DescriptionWidget() => new()
+    {
+        AnchorMin = new Vector2(0.5f, 0),
+        AnchorMax = new Vector2(0.5f, 0),
+        Pivot = new Vector2(0.5f, 1),
+        SizeDelta = new Vector2(400, 64),
+        Position = new Vector2(0, -8),
+    };
 }

@@ -307,17 +307,8 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     }
 
     /// <summary>The pause menu offers this level's skip and scope at its own prices; a completed level has nothing to skip.</summary>
-    private void SetupSettingsPopUp(Level copy, bool completed)
-    {
-        if (Stage.Find<MenuController>()?.GameSettingsPopUp is not { } settings)
-        {
-            return;
-        }
-
-        settings.SkipLevelPrice = copy.SkipPrice;
-        settings.SniperScopePrice = copy.SniperScopePrice;
-        settings.IsLevelCompleted = completed;
-    }
+    private void SetupSettingsPopUp(Level copy, bool completed) =>
+        Stage.Find<MenuController>()?.SetLevelPrices(copy.SkipPrice, copy.SniperScopePrice, completed);
 
     /// <summary>Pauses and opens the level preview at the end of the frame; the preview calls back to start, skip or leave.</summary>
     private void PreviewLevel(Level copy) => Stage.AtEndOfFrame(() =>
