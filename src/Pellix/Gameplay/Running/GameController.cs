@@ -154,10 +154,23 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         var level = ChooseLevel();
         PrepareLevelStart(level, _lifecycleCancellation.Token).Forget();
         _levelsManager.CurrentLevelUuid = level.Uuid;
-        _levelsManager.UpdateLevels(isRefresh: false, level.Number).Forget();
+        SyncLevels(level.Number, Stage.Log).Forget();
         if (level.Number == 1)
         {
             _analyticsService.LogEvent("FirstLevelStart");
+        }
+    }
+
+    // The level plays from the stored levels: a content database that cannot be reached or read only delays news.
+    private async Task SyncLevels(int levelNumber, Engine.Diagnostics.Log log)
+    {
+        try
+        {
+            await _levelsManager.UpdateLevels(isRefresh: false, levelNumber);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            log.Warning($"The levels could not be brought up to date, the stored ones are kept: {e.Message}");
         }
     }
 
