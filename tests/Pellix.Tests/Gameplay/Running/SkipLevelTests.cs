@@ -51,6 +51,8 @@ public sealed class SkipLevelTests
         runner.Launch();
         Level[] levels = [Level(1), Level(2)];
         runner.StartLevel(levels[1]);
+        // The level's start syncs the catalogue in the background and publishes it; the two levels go in after that.
+        runner.RunSeconds(2);
         SceneNavigator.SetParam(SceneParameter.Levels, levels);
         SceneNavigator.SetParam(SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.ColoringMenu);
 
