@@ -39,7 +39,8 @@ public sealed class ColoringFaultTests
         gates[Earned] = new TaskCompletionSource();
         view.SetupImage(Earned, 1);
         view.SetupImage(Other, 1);
-        runner.RunSeconds(1);
+        // A picture is read from its file the first time, which takes real time however fast the frames run.
+        runner.RunUntil(() => view.Image?.Name == Other, "the later picture to show");
         gates[Earned].SetResult();
         runner.RunSeconds(3);
 
