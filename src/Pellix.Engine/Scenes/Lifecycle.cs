@@ -183,6 +183,10 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
             }
         }
 
+        // A destroy hook may switch a script of the subtree back on (a tween's kill callback does); it must not
+        // outlive the teardown and run its updates off the stage.
+        Deactivate(node);
+
         // Removing the node forgets its stage, so the stage is read first: a torn-down root must leave the roots.
         var stage = node.Stage;
         node.RemoveFromParent();

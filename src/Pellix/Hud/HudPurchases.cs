@@ -217,12 +217,14 @@ public sealed class HudPurchases(
             return;
         }
 
+        // Read before the wait: the level may be gone when the statistics answer.
         var uuid = game.level.uuid ?? string.Empty;
+        var number = game.level.number;
         var row = await statistics.GetLevelStatistics(uuid);
         analytics.LogEvent(eventName, new Dictionary<string, object>
         {
             ["Level Uuid"] = uuid,
-            ["Level Number"] = game.level.number,
+            ["Level Number"] = number,
             ["Loses Number"] = row?.LosesNumber ?? 0,
             ["Screen"] = screen,
         });

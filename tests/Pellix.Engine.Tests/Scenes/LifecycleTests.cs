@@ -97,6 +97,25 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_script_switched_back_on_while_its_scene_is_torn_down_never_updates_off_the_stage()
+    {
+        var journal = new List<string>();
+        using var test = new TestStage();
+        var revived = new Recorder("revived", journal);
+        test.Stage.Scenes.Register("One", () => new Node { new Node("a") { new Reviver(revived) }, new Node("b") { revived } });
+        test.Stage.Scenes.Register("Two", () => new Node());
+        test.Stage.Scenes.Load("One");
+        test.Frames(2);
+        journal.Clear();
+
+        test.Stage.Scenes.Load("Two");
+        test.Frames(2);
+
+        Assert.Equal(["revived.update", "revived.disable", "revived.destroy", "revived.enable", "revived.disable"], journal);
+        Assert.False(revived.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void Quitting_ends_the_scene_as_a_scene_change_would_and_keeps_persistent_roots()
     {
         var journal = new List<string>();
@@ -149,6 +168,16 @@ public sealed class LifecycleTests
         protected internal override void OnDisable() => journal.Add($"{name}.disable");
 
         protected internal override void OnDestroy() => journal.Add($"{name}.destroy");
+    }
+
+    /// <summary>Switches another script off and on again as it is destroyed, as a killed tween's callback may.</summary>
+    private sealed class Reviver(Script other) : Script
+    {
+        protected internal override void OnDestroy()
+        {
+            other.Enabled = false;
+            other.Enabled = true;
+        }
     }
 
     private sealed class Ticker : Script

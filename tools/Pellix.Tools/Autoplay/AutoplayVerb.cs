@@ -66,7 +66,8 @@ public static class AutoplayVerb
         return results;
     }
 
-    private static AimPath Tracer(HeadlessRunner runner)
+    /// <summary>Follows throws through the running level's field, as the game's own aiming line does.</summary>
+    public static AimPath Tracer(HeadlessRunner runner)
     {
         var balls = runner.Stage.Services.GetRequiredService<IRemoteConfig>().GetClass<BallConfig>(Parameter.BallsConfig);
         return new AimPath(runner.Stage.Physics.World, balls.size, Contexts.sharedInstance.game.level.size.Y);

@@ -1,0 +1,16 @@
+namespace Pellix.Tools.Monkey;
+
+/// <summary>What the monkey can do next.</summary>
+public enum MonkeyMove
+{
+    PressButton,
+    ClickPoint,
+    Drag,
+    Throw,
+    AimedThrow,
+    Escape,
+    Scroll,
+    Wait,
+    ChangeDay,
+    Relaunch,
+}
