@@ -167,6 +167,8 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
             return;
         }
 
+        // A torn-down scene is as dead as a destroyed node: what outlives it (a pop-up, a callback) sees so.
+        node.MarkDestroyed();
         if (node.ActiveInHierarchy)
         {
             Deactivate(node);

@@ -85,15 +85,18 @@ public sealed class LifecycleTests
 
         test.Stage.Scenes.Load("One");
         test.Frame();
+        var old = Assert.Single(test.Stage.FindAll<Recorder>());
         test.Stage.Scenes.Load("Two");
         test.Frame();
 
         Assert.True(journal.IndexOf("one.destroy") < journal.IndexOf("build two"));
         Assert.Equal("Two", test.Stage.Scenes.Current);
         Assert.Contains(persistent, test.Stage.Roots);
-        // The old scene's root is gone from the stage, so searches never find its scripts.
+        // The old scene's root is gone from the stage, so searches never find its scripts, and whoever still
+        // holds one sees it dead.
         Assert.Equal(2, test.Stage.Roots.Count);
         Assert.True(Assert.Single(test.Stage.FindAll<Recorder>()).Node.IsAttached);
+        Assert.False(old.IsAlive);
     }
 
     [Fact]

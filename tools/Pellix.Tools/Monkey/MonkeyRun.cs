@@ -23,18 +23,31 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     private const int FramesBetweenLooks = 15;
     private const int TrailLength = 12;
 
-    // Mostly what a player does on a screen; the clock and the relaunch now and then. Some throws are aimed,
-    // or the levels are hardly ever won and the screens after a win are hardly ever seen.
-    private static readonly (MonkeyMove Move, int Weight)[] Weights =
+    // Mostly what a player does on a screen; the clock and the relaunch now and then.
+    private static readonly (MonkeyMove Move, int Weight)[] OnScreens =
     [
-        (MonkeyMove.PressButton, 34),
-        (MonkeyMove.ClickPoint, 14),
-        (MonkeyMove.Drag, 8),
-        (MonkeyMove.Throw, 10),
-        (MonkeyMove.AimedThrow, 8),
-        (MonkeyMove.Escape, 9),
-        (MonkeyMove.Scroll, 6),
-        (MonkeyMove.Wait, 8),
+        (MonkeyMove.PressButton, 45),
+        (MonkeyMove.ClickPoint, 15),
+        (MonkeyMove.Drag, 10),
+        (MonkeyMove.Escape, 12),
+        (MonkeyMove.Scroll, 8),
+        (MonkeyMove.Wait, 7),
+        (MonkeyMove.ChangeDay, 2),
+        (MonkeyMove.Relaunch, 1),
+    ];
+
+    // In a level a player mostly throws, and many throws are aimed: else levels are hardly ever won or lost,
+    // and the screens after them hardly ever seen.
+    private static readonly (MonkeyMove Move, int Weight)[] InLevels =
+    [
+        (MonkeyMove.PressButton, 20),
+        (MonkeyMove.ClickPoint, 8),
+        (MonkeyMove.Drag, 5),
+        (MonkeyMove.Throw, 20),
+        (MonkeyMove.AimedThrow, 30),
+        (MonkeyMove.Escape, 6),
+        (MonkeyMove.Scroll, 2),
+        (MonkeyMove.Wait, 6),
         (MonkeyMove.ChangeDay, 2),
         (MonkeyMove.Relaunch, 1),
     ];
@@ -80,8 +93,9 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
 
     private MonkeyMove Choose()
     {
-        var pick = _random.NextInt(0, Weights.Sum(static w => w.Weight));
-        foreach (var (move, weight) in Weights)
+        var weights = GameProbe.IsPlayable ? InLevels : OnScreens;
+        var pick = _random.NextInt(0, weights.Sum(static w => w.Weight));
+        foreach (var (move, weight) in weights)
         {
             if (pick < weight)
             {

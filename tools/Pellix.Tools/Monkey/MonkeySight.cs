@@ -14,8 +14,8 @@ public sealed record MonkeySight(
     int PressableButtons,
     IReadOnlyList<object> Indicators)
 {
-    /// <summary>Balls are flying or the field is settling, with the game running.</summary>
-    public bool InVolley => !Paused && Phase is GamePhase.Playing or GamePhase.CheckBlocks or GamePhase.MoveBlocks or GamePhase.EndStep or GamePhase.GameAction;
+    /// <summary>Balls are flying or the field is settling, whether or not the game is paused.</summary>
+    public bool InVolley => Phase is GamePhase.Playing or GamePhase.CheckBlocks or GamePhase.MoveBlocks or GamePhase.EndStep or GamePhase.GameAction;
 
     /// <summary>The screen as a player tells one from another; a change shows that something answered.</summary>
     public string Screen =>

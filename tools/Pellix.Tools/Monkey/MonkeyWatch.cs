@@ -48,15 +48,15 @@ public sealed class MonkeyWatch(MonkeyLimits limits)
     {
         if (!sight.InVolley)
         {
-            if (!sight.Paused)
-            {
-                _volleySeconds = 0;
-            }
-
+            _volleySeconds = 0;
             return;
         }
 
-        _volleySeconds += elapsed;
+        if (!sight.Paused)
+        {
+            _volleySeconds += elapsed;
+        }
+
         if (_volleySeconds > limits.VolleySeconds)
         {
             throw Fault($"a volley that never ends: {_volleySeconds:0} s in play ({sight.Screen})");
