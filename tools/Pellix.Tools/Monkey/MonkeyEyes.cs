@@ -60,10 +60,24 @@ public static class MonkeyEyes
             .Where(static popUp => !popUp.IsClosing);
 
     private static IEnumerable<object> Indicators(Stage stage) =>
-        LiveNodes(stage).Where(static node => node.Tag is ActivityIndicator.Tag or LoadingScreen.Tag);
+        LiveNodes(stage).Where(static node => node.Tag is ActivityIndicator.Tag or LoadingScreen.Tag).Select(static node => new ShownIndicator(node));
 
     private static IEnumerable<Node> LiveNodes(Stage stage) =>
         stage.Roots
             .SelectMany(static root => root.Descendants(includeInactive: false, includeSelf: true))
             .Where(static node => !node.IsDestroyed);
+
+    /// <summary>One indicator on show, known by its node and named by where it hangs, for the failure.</summary>
+    private sealed record ShownIndicator(Node Node)
+    {
+        public override string ToString() => string.Join("/", Path(Node).Reverse());
+
+        private static IEnumerable<string> Path(Node? node)
+        {
+            for (; node is not null; node = node.Parent)
+            {
+                yield return node.Name;
+            }
+        }
+    }
 }

@@ -21,18 +21,18 @@ namespace Pellix.Tools.Monkey;
 public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirectory, GameOptions options, MonkeyLimits limits, Action<IServiceCollection>? configure = null) : IDisposable
 {
     private const int FramesBetweenLooks = 15;
-    private const int TrailLength = 12;
+    private const int TrailLength = 40;
 
     // Mostly what a player does on a screen; the clock and the relaunch now and then.
     private static readonly (MonkeyMove Move, int Weight)[] OnScreens =
     [
-        (MonkeyMove.PressButton, 45),
-        (MonkeyMove.ClickPoint, 15),
-        (MonkeyMove.Drag, 10),
-        (MonkeyMove.Escape, 12),
-        (MonkeyMove.Scroll, 8),
-        (MonkeyMove.Wait, 7),
-        (MonkeyMove.ChangeDay, 2),
+        (MonkeyMove.PressButton, 90),
+        (MonkeyMove.ClickPoint, 30),
+        (MonkeyMove.Drag, 20),
+        (MonkeyMove.Escape, 14),
+        (MonkeyMove.Scroll, 16),
+        (MonkeyMove.Wait, 14),
+        (MonkeyMove.ChangeDay, 4),
         (MonkeyMove.Relaunch, 1),
     ];
 
@@ -40,15 +40,28 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     // and the screens after them hardly ever seen.
     private static readonly (MonkeyMove Move, int Weight)[] InLevels =
     [
-        (MonkeyMove.PressButton, 20),
-        (MonkeyMove.ClickPoint, 8),
-        (MonkeyMove.Drag, 5),
-        (MonkeyMove.Throw, 20),
-        (MonkeyMove.AimedThrow, 30),
+        (MonkeyMove.PressButton, 30),
+        (MonkeyMove.ClickPoint, 10),
+        (MonkeyMove.Drag, 8),
+        (MonkeyMove.Throw, 40),
+        (MonkeyMove.AimedThrow, 70),
         (MonkeyMove.Escape, 6),
         (MonkeyMove.Scroll, 2),
-        (MonkeyMove.Wait, 6),
+        (MonkeyMove.Wait, 10),
         (MonkeyMove.ChangeDay, 2),
+        (MonkeyMove.Relaunch, 1),
+    ];
+
+    // While the balls fly a player mostly watches, and now and then speeds up, pauses or leaves.
+    private static readonly (MonkeyMove Move, int Weight)[] InVolleys =
+    [
+        (MonkeyMove.Wait, 60),
+        (MonkeyMove.PressButton, 30),
+        (MonkeyMove.ClickPoint, 12),
+        (MonkeyMove.Drag, 6),
+        (MonkeyMove.Escape, 4),
+        (MonkeyMove.Scroll, 2),
+        (MonkeyMove.ChangeDay, 1),
         (MonkeyMove.Relaunch, 1),
     ];
 
@@ -93,7 +106,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
 
     private MonkeyMove Choose()
     {
-        var weights = GameProbe.IsPlayable ? InLevels : OnScreens;
+        var weights = GameProbe.IsPlayable ? InLevels : IsVolleyRunning() ? InVolleys : OnScreens;
         var pick = _random.NextInt(0, weights.Sum(static w => w.Weight));
         foreach (var (move, weight) in weights)
         {
@@ -107,6 +120,10 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
 
         return MonkeyMove.Wait;
     }
+
+    private static bool IsVolleyRunning() =>
+        GameProbe.Phase is GamePhase.Playing or GamePhase.CheckBlocks or GamePhase.MoveBlocks or GamePhase.EndStep
+        && Contexts.sharedInstance.game is { hasGameState: true } game && game.gameState.value == GameState.Resumed;
 
     /// <returns>What the move did, for the trail.</returns>
     private string Do(MonkeyMove move) => move switch

@@ -3,7 +3,7 @@ using Pellix.Ecs;
 namespace Pellix.Tools.Monkey;
 
 /// <summary>What the monkey's checks see of the game at one moment.</summary>
-/// <param name="Indicators">The activity indicators and loading screens on show, each by its own node.</param>
+/// <param name="Indicators">The activity indicators and loading screens on show, each once, by a value equal from one look to the next.</param>
 public sealed record MonkeySight(
     string? Scene,
     GamePhase? Phase,

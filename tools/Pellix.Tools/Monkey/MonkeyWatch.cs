@@ -8,7 +8,7 @@ namespace Pellix.Tools.Monkey;
 /// </summary>
 public sealed class MonkeyWatch(MonkeyLimits limits)
 {
-    private readonly Dictionary<object, double> _indicatorsSince = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, double> _indicatorsSince = [];
     private double? _last;
     private double _volleySeconds;
     private string? _lastScreen;
@@ -65,7 +65,7 @@ public sealed class MonkeyWatch(MonkeyLimits limits)
 
     private void CheckIndicators(MonkeySight sight, double now)
     {
-        foreach (var gone in _indicatorsSince.Keys.Where(i => !sight.Indicators.Contains(i, ReferenceEqualityComparer.Instance)).ToList())
+        foreach (var gone in _indicatorsSince.Keys.Where(i => !sight.Indicators.Contains(i)).ToList())
         {
             _indicatorsSince.Remove(gone);
         }
@@ -75,7 +75,7 @@ public sealed class MonkeyWatch(MonkeyLimits limits)
             var since = _indicatorsSince.TryAdd(indicator, now) ? now : _indicatorsSince[indicator];
             if (now - since > limits.IndicatorSeconds)
             {
-                throw Fault($"an activity indicator that never goes: shown for {now - since:0} s ({sight.Screen})");
+                throw Fault($"an activity indicator that never goes: {indicator} shown for {now - since:0} s ({sight.Screen})");
             }
         }
     }
