@@ -4,6 +4,7 @@ namespace Pellix.Tools.Monkey;
 public enum MonkeyMove
 {
     PressButton,
+    MashButton,
     ClickPoint,
     Drag,
     Throw,

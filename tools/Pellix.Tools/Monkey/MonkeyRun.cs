@@ -27,6 +27,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     private static readonly (MonkeyMove Move, int Weight)[] OnScreens =
     [
         (MonkeyMove.PressButton, 90),
+        (MonkeyMove.MashButton, 10),
         (MonkeyMove.ClickPoint, 30),
         (MonkeyMove.Drag, 20),
         (MonkeyMove.Escape, 14),
@@ -41,6 +42,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     private static readonly (MonkeyMove Move, int Weight)[] InLevels =
     [
         (MonkeyMove.PressButton, 30),
+        (MonkeyMove.MashButton, 6),
         (MonkeyMove.ClickPoint, 10),
         (MonkeyMove.Drag, 8),
         (MonkeyMove.Throw, 40),
@@ -57,6 +59,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     [
         (MonkeyMove.Wait, 60),
         (MonkeyMove.PressButton, 30),
+        (MonkeyMove.MashButton, 4),
         (MonkeyMove.ClickPoint, 12),
         (MonkeyMove.Drag, 6),
         (MonkeyMove.Escape, 4),
@@ -128,7 +131,8 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     /// <returns>What the move did, for the trail.</returns>
     private string Do(MonkeyMove move) => move switch
     {
-        MonkeyMove.PressButton => PressButton(),
+        MonkeyMove.PressButton => PressButton(presses: 1),
+        MonkeyMove.MashButton => PressButton(presses: _random.NextInt(2, 5)),
         MonkeyMove.ClickPoint => Click(RandomPoint()),
         MonkeyMove.Drag => Drag(RandomPoint(), RandomPoint()),
         MonkeyMove.Throw => Throw(aimed: false),
@@ -140,7 +144,8 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         _ => Relaunch(),
     };
 
-    private string PressButton()
+    /// <param name="presses">More than one: pressed again at once, as an impatient player does, a frame apart.</param>
+    private string PressButton(int presses)
     {
         var buttons = MonkeyEyes.PressableButtons(Runner.Stage);
         if (buttons.Count == 0)
@@ -152,8 +157,15 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         var button = buttons[_random.NextInt(0, buttons.Count)];
         var centre = VisibleWidgets.Centre(button);
         var name = button.Node.Name.Length > 0 ? button.Node.Name : $"at {Where(centre)}";
-        Click(centre);
-        return name;
+        for (var i = 0; i < presses; i++)
+        {
+            Runner.Host.Enqueue(new PointerEvent(PointerPhase.Down, centre));
+            Step(1);
+            Runner.Host.Enqueue(new PointerEvent(PointerPhase.Up, centre));
+            Step(1);
+        }
+
+        return presses > 1 ? $"{name} x{presses}" : name;
     }
 
     private string Click(Vector2 at)
