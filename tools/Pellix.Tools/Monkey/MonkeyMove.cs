@@ -13,5 +13,6 @@ public enum MonkeyMove
     Scroll,
     Wait,
     ChangeDay,
+    LeaveWindow,
     Relaunch,
 }

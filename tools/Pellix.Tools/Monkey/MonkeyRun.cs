@@ -34,6 +34,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         (MonkeyMove.Scroll, 16),
         (MonkeyMove.Wait, 14),
         (MonkeyMove.ChangeDay, 4),
+        (MonkeyMove.LeaveWindow, 2),
         (MonkeyMove.Relaunch, 1),
     ];
 
@@ -51,6 +52,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         (MonkeyMove.Scroll, 2),
         (MonkeyMove.Wait, 10),
         (MonkeyMove.ChangeDay, 2),
+        (MonkeyMove.LeaveWindow, 2),
         (MonkeyMove.Relaunch, 1),
     ];
 
@@ -65,6 +67,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         (MonkeyMove.Escape, 4),
         (MonkeyMove.Scroll, 2),
         (MonkeyMove.ChangeDay, 1),
+        (MonkeyMove.LeaveWindow, 2),
         (MonkeyMove.Relaunch, 1),
     ];
 
@@ -141,6 +144,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         MonkeyMove.Scroll => Scroll(),
         MonkeyMove.Wait => Wait(),
         MonkeyMove.ChangeDay => ChangeDay(),
+        MonkeyMove.LeaveWindow => LeaveWindow(),
         _ => Relaunch(),
     };
 
@@ -246,6 +250,17 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         clock.Set(clock.GetUtcNow().AddHours(hours));
         Step(1);
         return $"{hours:+0;-0} h to {clock.GetUtcNow():yyyy-MM-dd HH:mm}";
+    }
+
+    /// <summary>The player switches to another window for a while and comes back.</summary>
+    private string LeaveWindow()
+    {
+        var seconds = _random.Range(0.5f, 20f);
+        Runner.Host.SetFocus(false);
+        Step((int)(seconds * HeadlessRunner.FramesPerSecond));
+        Runner.Host.SetFocus(true);
+        Step(1);
+        return $"{seconds:0.0} s";
     }
 
     private string Relaunch()
