@@ -20,4 +20,6 @@ public enum Ease
     InOutBack,
     OutElastic,
     OutBounce,
+    InQuart,
+    OutQuart,
 }

@@ -39,6 +39,8 @@ public static class Easing
             Ease.InOutBack => InOutBack(t),
             Ease.OutElastic => MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * ElasticPeriod) + 1f,
             Ease.OutBounce => OutBounce(t),
+            Ease.InQuart => Square(t * t),
+            Ease.OutQuart => 1f - Square(Square(1f - t)),
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
         };
     }

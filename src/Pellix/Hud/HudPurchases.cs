@@ -187,7 +187,8 @@ public sealed class HudPurchases(
         }
     }
 
-    // The flight's end runs when it lands or is cut short; the balls are given once, and not to a level that is gone.
+    // The flight's end runs once, when it lands or is cut short; the balls go to no level that is gone. A scene
+    // being torn down is switched off before any of its parts hears of it, so the HUD's own state tells.
     private async Task GrantBalls(int number, bool isAds)
     {
         if (menu.gameController is not { } level)
@@ -195,16 +196,12 @@ public sealed class HudPurchases(
             return;
         }
 
-        var granted = false;
         void Grant()
         {
-            if (granted || !menu.IsAlive || menu.IsLeaving)
+            if (menu.IsActiveAndEnabled && !menu.IsLeaving)
             {
-                return;
+                level.IncreaseBonusBallsNumber(number, isAds);
             }
-
-            granted = true;
-            level.IncreaseBonusBallsNumber(number, isAds);
         }
 
         await popUpManager.ShowAdditionalPellixPopUp(menu.Node, level.ThrowerPosition, GrantNoticeSeconds, Grant);
@@ -217,7 +214,7 @@ public sealed class HudPurchases(
             return;
         }
 
-        // Read before the wait: the level may be gone when the statistics answer.
+        // The level may be left while its row is read.
         var uuid = game.level.uuid ?? string.Empty;
         var number = game.level.number;
         var row = await statistics.GetLevelStatistics(uuid);

@@ -27,6 +27,7 @@ public static class HudTemplates
     // Room for the power-up buttons under the playground.
     private const float BottomPanelHeight = 120;
     private const float BarWidth = 300;
+    private const float PlayingButtonsHeight = 90;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -42,6 +43,7 @@ public static class HudTemplates
     {
         var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
         description.Wrap = true;
+        description.AlignY = VAlign.Top;
         var score = Kit.Text("0", TextStyles.Number.At(34));
         var level = Kit.Text(string.Empty, TextStyles.Caption.At(18));
         var (bar, barNode, stars) = ScoreBarNode();
@@ -78,7 +80,7 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, -36)), description },
+                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 64), new Vector2(0, -46)), description },
                 },
                 new Node("BottomPanel") { bottomPanel, ready, playing },
             },
@@ -95,6 +97,19 @@ public static class HudTemplates
         {
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
         }
+
+        ready.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
+        // The recall and speed-up buttons stand in a strip above the panel, over the field's lower corners.
+        playing.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch(0, BottomPanelHeight, 0, -PlayingButtonsHeight)));
+    }
+
+    // Laid over a panel's buttons while it slides away, last so it is on top: a press then lands on nothing. Each
+    // covers only its own panel's buttons, as the other panel slides in beneath.
+    private static Node PressGuard(Widget area)
+    {
+        var guard = new Node(MenuController.PressGuardName) { area };
+        guard.SetActive(false);
+        return guard;
     }
 
     private static (ScoreProgressBar Bar, Node Node, ProgressItem[] Stars) ScoreBarNode()

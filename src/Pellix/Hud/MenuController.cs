@@ -34,6 +34,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     public const float ScoreSeconds = 1f;
     public const float ProgressSeconds = 3f;
     public const float MessageSlideSeconds = 0.5f;
+    public const string PressGuardName = "PressGuard";
 
     private IThemeManager _themeManager = null!;
     private IGameStatisticsManager _statistics = null!;
@@ -46,6 +47,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private Tween? _scoreAnimation;
     private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
+    private bool _levelCompleted;
 
     public int levelNumber { get; private set; }
 
@@ -115,6 +117,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     public void OnLevel(GameEntity entity, System.Numerics.Vector2 size, int[] starsScores, int number, string? uuid, string? description, ThrowerType defaultThrowerType)
     {
         levelNumber = number;
+        ReadLevelCompletion(uuid).Forget();
         ShowLevelNumber(number).Forget();
         SetupDescription(number, description).Forget();
         if (starsScores is not { Length: > 0 })
@@ -211,9 +214,22 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         popUp.menuController = this;
         popUp.PopUpType = type;
         popUp.SniperScopeSelected = GameContext is { hasRayCastType: true } g && g.rayCastType.type == RayCastType.Advanced;
+        ShowLevelPrices(popUp);
         popUp.Node.SiblingIndex = popUp.Node.Parent?.Children.Count - 1 ?? 0;
         popUp.Node.SetActive(true);
         popUp.AnimateShow();
+    }
+
+    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
+    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
+    {
+        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
+        {
+            popUp.SkipLevelPrice = level.SkipPrice;
+            popUp.SniperScopePrice = level.SniperScopePrice;
+        }
+
+        popUp.IsLevelCompleted = _levelCompleted;
     }
 
     public void ShowGameExitPopUp()
@@ -359,6 +375,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         if (shown is not null)
         {
             shown.SetActive(true);
+            TakePresses(shown, true);
             sequence.Join(MovePanel(shown, 0));
         }
 
@@ -366,9 +383,16 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         _hidePanelAnimation = sequence;
     }
 
-    private Tween HidePanel(Node panel) => Stage.Tweens.Sequence()
-        .Append(MovePanel(panel, PanelHiddenY))
-        .AppendCallback(() => panel.SetActive(false));
+    // A panel on its way out takes no presses: a press meant for the turn that ended would act on the next.
+    private Tween HidePanel(Node panel)
+    {
+        TakePresses(panel, false);
+        return Stage.Tweens.Sequence()
+            .Append(MovePanel(panel, PanelHiddenY))
+            .AppendCallback(() => panel.SetActive(false));
+    }
+
+    private static void TakePresses(Node panel, bool takes) => panel.FindChild(PressGuardName)?.SetActive(!takes);
 
     private Tween MovePanel(Node panel, float y)
     {
@@ -381,6 +405,15 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             && GameContext is { hasLevel: true, hasStatistics: true } game
             && !string.IsNullOrWhiteSpace(game.level.description)
             && game.statistics.stepsNumber < 3);
+
+    private async Task ReadLevelCompletion(string? uuid)
+    {
+        var row = string.IsNullOrEmpty(uuid) ? null : await _statistics.GetLevelStatistics(uuid);
+        if (IsAlive)
+        {
+            _levelCompleted = row?.IsCompleted ?? false;
+        }
+    }
 
     private async Task ShowLevelNumber(int number)
     {

@@ -1,6 +1,7 @@
 using Pellix.Engine.Scenes;
 using Pellix.Menus.Memberships;
 using Pellix.Menus.PiggyBank;
+using Pellix.Menus.Social;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.PopUps;
 
@@ -11,6 +12,9 @@ public static class MenuPopUps
 {
     public static SubscriptionPopUp ShowSubscriptionPopUp(this PopUpManager popUps, Node parent) =>
         popUps.ShowPopUp<SubscriptionPopUp>(parent, MembershipTemplates.PopUpPath);
+
+    public static FacebookPopUp ShowFacebookPopUp(this PopUpManager popUps, Node parent, Node? destination) =>
+        popUps.ShowPopUp<FacebookPopUp>(parent, FacebookTemplates.PopUpPath, destination);
 
     public static PiggyBankPopUp ShowPiggyBankPopUp(this PopUpManager popUps, Node parent, PiggyBankStatus? status, Node? destination)
     {

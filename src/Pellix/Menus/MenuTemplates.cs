@@ -6,7 +6,7 @@ using Pellix.Ui.PopUps;
 
 namespace Pellix.Menus;
 
-/// <summary>Registers the menus' templates by resource path: the shop, the memberships and the piggy bank's pop-ups.</summary>
+/// <summary>Registers the menus' templates by resource path: the shop, the memberships, the piggy bank's pop-ups and the account pop-up.</summary>
 public static class MenuTemplates
 {
     public static void Register(TemplateRegistry templates)
@@ -16,5 +16,6 @@ public static class MenuTemplates
         templates.Register(DiamondsShopItemTemplate.OfferPath, DiamondsShopItemTemplate.Offer);
         templates.Register(PopUpPaths.Prefix + MembershipTemplates.PopUpPath, MembershipTemplates.PopUp);
         PiggyBankTemplates.Register(templates);
+        Social.FacebookTemplates.Register(templates);
     }
 }

@@ -7,7 +7,10 @@ using Pellix.Gameplay.Setup;
 
 namespace Pellix.Playground;
 
-/// <summary>The field behind the blocks: a rounded panel as large as the level, following its size.</summary>
+/// <summary>
+/// The field behind the blocks, following the level's size: it spans the walls' centres and reaches up to the
+/// top wall, which stands a row above the level, so every ball in play stays on it.
+/// </summary>
 public sealed class FieldView(ShapeRenderer panel, ShapeRenderer rim) : Script, IObserver, ILevelListener
 {
     public static readonly Color FieldColor = Color.Hex("#1C1F3A");
@@ -37,8 +40,9 @@ public sealed class FieldView(ShapeRenderer panel, ShapeRenderer rim) : Script, 
 
     private void Fit(Vector2 size)
     {
-        Node.LocalPosition = size / 2f;
-        panel.Size = size + new Vector2(0.2f);
-        rim.Size = size + new Vector2(0.2f);
+        var field = new Vector2(size.X + 0.5f, size.Y + 1);
+        Node.LocalPosition = new Vector2(size.X, field.Y) / 2f;
+        panel.Size = field;
+        rim.Size = field;
     }
 }

@@ -26,6 +26,8 @@ public class EasingTests
     [InlineData(Ease.InOutQuad, 0.5f)]
     [InlineData(Ease.InCubic, 0.125f)]
     [InlineData(Ease.OutCubic, 0.875f)]
+    [InlineData(Ease.InQuart, 0.0625f)]
+    [InlineData(Ease.OutQuart, 0.9375f)]
     [InlineData(Ease.InOutSine, 0.5f)]
     public void Eases_have_their_known_midpoints(Ease ease, float middle) =>
         Assert.Equal(middle, Easing.Evaluate(ease, 0.5f), 1e-5f);

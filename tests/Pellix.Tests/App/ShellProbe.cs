@@ -1,14 +1,11 @@
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
-using Pellix.App;
 using Pellix.App.Ads;
 using Pellix.App.Purchases;
 using Pellix.App.Wallet;
 using Pellix.Core;
-using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
-using Pellix.Engine.Widgets.Layout;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 
@@ -30,23 +27,7 @@ internal sealed class ShellProbe : Script
     private TextView _banner = null!;
     private TextView _status = null!;
 
-    public static void Configure(IServiceCollection services)
-    {
-        services.AddSingleton(new Log(TextWriter.Null));
-        services.AddSingleton(_ =>
-        {
-            var scenes = new SceneDirector();
-            scenes.Register(SceneName, Build);
-            scenes.Loaded += name =>
-            {
-                if (name == GameEntry.FirstScene)
-                {
-                    scenes.Load(SceneName);
-                }
-            };
-            return scenes;
-        });
-    }
+    public static void Configure(IServiceCollection services) => ProbeScreen.Configure(services, SceneName, Build);
 
     private static Node Build()
     {
@@ -54,26 +35,16 @@ internal sealed class ShellProbe : Script
         probe._diamonds = Kit.Text(string.Empty, TextStyles.Body);
         probe._banner = Kit.Text(string.Empty, TextStyles.Body);
         probe._status = Kit.Text("Ready", TextStyles.Body);
-        return new Node(SceneName)
-        {
-            new Node("Interface")
-            {
-                new UiCanvas(),
-                probe,
-                new Node("Lines")
-                {
-                    new Widget().Stretch(20, 20, 20, 100),
-                    new ColumnLayout { Spacing = 12, AlignY = VAlign.Top },
-                    new Node("Diamonds") { new Widget().Sized(300, 30), probe._diamonds },
-                    new Node("Banner") { new Widget().Sized(300, 30), probe._banner },
-                    new Node("Status") { new Widget().Sized(300, 30), probe._status },
-                    Kit.RaisedButton("Pay 20", probe.Pay).Sized(240, 64),
-                    Kit.RaisedButton("Video", probe.Video).Sized(240, 64),
-                    Kit.RaisedButton("Membership", probe.Membership).Sized(240, 64),
-                    Kit.RaisedButton("Pause", probe.Pause).Sized(240, 64),
-                },
-            },
-        };
+        return ProbeScreen.Build(
+            SceneName,
+            probe,
+            new Node("Diamonds") { new Widget().Sized(300, 30), probe._diamonds },
+            new Node("Banner") { new Widget().Sized(300, 30), probe._banner },
+            new Node("Status") { new Widget().Sized(300, 30), probe._status },
+            Kit.RaisedButton("Pay 20", probe.Pay).Sized(240, 64),
+            Kit.RaisedButton("Video", probe.Video).Sized(240, 64),
+            Kit.RaisedButton("Membership", probe.Membership).Sized(240, 64),
+            Kit.RaisedButton("Pause", probe.Pause).Sized(240, 64));
     }
 
     protected override void Update()

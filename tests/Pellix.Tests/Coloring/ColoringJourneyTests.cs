@@ -12,6 +12,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Firebase;
 using Pellix.LocalDatabase;
+using Pellix.Menus.MainMenu;
 using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
@@ -127,6 +128,24 @@ public sealed class ColoringJourneyTests
         Assert.False(SceneNavigator.HasParam(SceneParameter.BackScene));
         Assert.Equal(money, (wallet.GetCurrencyValue("coin"), wallet.GetCurrencyValue("diamond")));
         Assert.Equal(rows, Statistics(runner).Count);
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void Back_from_a_picture_opened_on_the_menu_returns_to_the_colouring_page()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        runner.RunSeconds(3);
+
+        runner.PressKey(Engine.Input.Key.Escape);
+        runner.RunUntilScene(MainMenuScene.Name);
+        runner.RunFrames(2);
+
+        Assert.Equal(MainMenuController.MainMenuPage.ColoringMenu, runner.Stage.Find<MainMenuController>()!.ChosenPage);
         runner.Shutdown();
     }
 

@@ -13,9 +13,13 @@ internal sealed class StandInServices : IWalletService, ILocalization, IBonusMan
 {
     public List<(string Currency, int Amount)> Payments { get; } = [];
 
+    /// <summary>The wallet display's delay as each payment arrived.</summary>
+    public List<float> CounterDelays { get; } = [];
+
     public Task<bool> IncreaseValue(string currencyId, int amount)
     {
         Payments.Add((currencyId, amount));
+        CounterDelays.Add(Pellix.Hud.Wallet.WalletView.animationDelay);
         return Task.FromResult(true);
     }
 

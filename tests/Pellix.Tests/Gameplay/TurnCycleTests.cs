@@ -47,6 +47,7 @@ public sealed class TurnCycleTests
 
         Assert.Equal(GamePhase.Ready, play.Phase);
         Assert.Equal([("diamond", 10)], play.Outside.Payments);
+        Assert.Equal([0.6f], play.Outside.CounterDelays);
         Assert.Equal("AutoPopUp.CurrencyBonus:10", play.Contexts.game.message.text);
         Assert.True(play.Contexts.game.message.hasCurrency);
         var box = Assert.Single(play.Contexts.block.GetEntities());

@@ -42,6 +42,27 @@ public sealed class HudPlayTests
     }
 
     [Fact]
+    public void The_pause_menu_sells_skip_and_scope_at_the_levels_own_prices()
+    {
+        using var play = new PlayFixture();
+        var level = play.PathOf("level.json");
+        File.WriteAllText(level, OneBoxLevel.Replace("\"skipPrice\":-1", "\"skipPrice\":30,\"useSniperScope\":true,\"sniperScopePrice\":22"));
+
+        var exit = play.Play($"""
+            level {level}
+            click pause
+            wait 1
+            state
+            """, realGame: true);
+
+        Assert.True(exit == 0, play.Errors);
+        var texts = JsonDocument.Parse(play.Output.Trim()).RootElement.GetProperty("texts").EnumerateArray().Select(t => t.GetString()).ToList();
+        Assert.Contains("30", texts);
+        Assert.Contains("22", texts);
+        Assert.DoesNotContain("200", texts);
+    }
+
+    [Fact]
     public void A_won_level_goes_on_to_the_level_end_screen_with_its_score()
     {
         using var play = new PlayFixture();

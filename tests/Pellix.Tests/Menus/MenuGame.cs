@@ -13,10 +13,13 @@ internal sealed class MenuGame : IDisposable
     private readonly string _settings;
     private HeadlessGame? _game;
 
-    public MenuGame(string store)
+    /// <param name="remoteConfig">A JSON object of remote values the launch fetches, or none.</param>
+    public MenuGame(string store, string? remoteConfig = null)
     {
         _settings = Path.Combine(_folder.FullName, "settings.json");
-        File.WriteAllText(_settings, $$"""{ "store": "{{store}}" }""");
+        var source = Path.Combine(_folder.FullName, "remote.json");
+        File.WriteAllText(source, remoteConfig ?? "{}");
+        File.WriteAllText(_settings, new System.Text.Json.Nodes.JsonObject { ["store"] = store, ["remoteConfigSource"] = source }.ToJsonString());
     }
 
     public HeadlessRunner Runner => _game!.Runner;

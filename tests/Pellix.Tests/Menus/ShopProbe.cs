@@ -1,11 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
-using Pellix.App;
 using Pellix.App.Wallet;
 using Pellix.Core;
-using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
-using Pellix.Engine.Widgets.Layout;
 using Pellix.Ui.Kit;
 
 namespace Pellix.Tests.Menus;
@@ -21,45 +18,19 @@ internal sealed class ShopProbe : Script
     private int _paid;
     private int _failed;
 
-    public static void Configure(IServiceCollection services)
-    {
-        services.AddSingleton(new Log(TextWriter.Null));
-        services.AddSingleton(_ =>
-        {
-            var scenes = new SceneDirector();
-            scenes.Register(SceneName, Build);
-            scenes.Loaded += name =>
-            {
-                if (name == GameEntry.FirstScene)
-                {
-                    scenes.Load(SceneName);
-                }
-            };
-            return scenes;
-        });
-    }
+    public static void Configure(IServiceCollection services) => ProbeScreen.Configure(services, SceneName, Build);
 
     private static Node Build()
     {
         var probe = new ShopProbe();
         probe._diamonds = Kit.Text(string.Empty, TextStyles.Body);
         probe._status = Kit.Text("Paid 0 Failed 0", TextStyles.Body);
-        return new Node(SceneName)
-        {
-            new Node("Interface")
-            {
-                new UiCanvas(),
-                probe,
-                new Node("Lines")
-                {
-                    new Widget().Stretch(20, 20, 20, 100),
-                    new ColumnLayout { Spacing = 12, AlignY = VAlign.Top },
-                    new Node("Diamonds") { new Widget().Sized(300, 30), probe._diamonds },
-                    new Node("Status") { new Widget().Sized(300, 30), probe._status },
-                    Kit.RaisedButton("Pay 500", probe.Pay).Sized(240, 64),
-                },
-            },
-        };
+        return ProbeScreen.Build(
+            SceneName,
+            probe,
+            new Node("Diamonds") { new Widget().Sized(300, 30), probe._diamonds },
+            new Node("Status") { new Widget().Sized(300, 30), probe._status },
+            Kit.RaisedButton("Pay 500", probe.Pay).Sized(240, 64));
     }
 
     protected override void Update()

@@ -89,6 +89,8 @@ public sealed class BallViewTests
 
         fixture.RunFor(seconds - 0.1f);
         Assert.True(ball.IsEnabled);
+        // The entity follows the flight, a frame behind the tween.
+        Assert.True(Vector2.Distance(node.WorldPosition, ball.position.position) < 0.05f);
         fixture.RunFor(0.2f);
 
         Assert.False(ball.IsEnabled);

@@ -79,11 +79,53 @@ public sealed class DailyBonusesManagerTests : IDisposable
         Assert.Equal(DailyBonusStatus.Current, Statuses(offline)[1]);
     }
 
-    private DailyBonusesManager Launch()
+    [Fact]
+    public void AFinishedSetMovesToTheNextHostedSetAndAfterTheLastBackToTheFirst()
     {
-        _world.Restart();
-        var manager = new DailyBonusesManager(_world.Database, _world.Remote, new RecordingNotifications(), _wallet, _world.Preferences, _world.Clock);
-        _world.Run(manager.UpdateDailyBonuses());
+        using var world = new ProgressionHarness("""
+            {"dailyBonusesSets": {
+              "1": [{"DayNumber": 1, "ObjectName": "Coin", "Quantity": 10}, {"DayNumber": 2, "ObjectName": "Coin", "Quantity": 20}],
+              "2": [{"DayNumber": 1, "ObjectName": "Diamond", "Quantity": 5}, {"DayNumber": 2, "ObjectName": "Diamond", "Quantity": 6}]
+            }}
+            """);
+        var seen = new List<string>();
+        for (var day = 1; day <= 5; day++)
+        {
+            var manager = Launch(world);
+            var set = world.Run(manager.GetBonuses());
+            var current = Assert.Single(set, d => d.Status == DailyBonusStatus.Current);
+            seen.Add($"{current.SetId}:{current.DayNumber}:{current.Quantity}");
+            world.Run(manager.ApplyBonus(current));
+            world.AdvanceDays(1);
+        }
+
+        Assert.Equal(["1:1:10", "1:2:20", "2:1:5", "2:2:6", "1:1:10"], seen);
+        Assert.Equal([DailyBonusStatus.Collected, DailyBonusStatus.Current], world.Run(Launch(world).GetBonuses()).Select(d => d.Status));
+    }
+
+    [Fact]
+    public void LosingAMissedDayStartsTheSameSetAgainWithItsRewards()
+    {
+        var manager = Launch();
+        _world.Run(manager.ApplyBonus(_world.Run(manager.GetBonuses())[0]));
+        _world.AdvanceDays(3);
+        manager = Launch();
+        Assert.Equal(DailyBonusStatus.Missed, Statuses(manager)[1]);
+
+        _world.Run(manager.LoseBonus());
+
+        var days = _world.Run(Launch().GetBonuses());
+        Assert.Equal([DailyBonusStatus.Current, DailyBonusStatus.Next, DailyBonusStatus.Locked], days.Take(3).Select(d => d.Status));
+        Assert.Equal([100, 200, 250, 300, 50, 100, 200], days.Select(d => d.Quantity));
+    }
+
+    private DailyBonusesManager Launch() => Launch(_world);
+
+    private DailyBonusesManager Launch(ProgressionHarness world)
+    {
+        world.Restart();
+        var manager = new DailyBonusesManager(world.Database, world.Remote, new RecordingNotifications(), _wallet, world.Preferences, world.Clock);
+        world.Run(manager.UpdateDailyBonuses());
         return manager;
     }
 

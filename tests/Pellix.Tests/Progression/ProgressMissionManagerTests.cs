@@ -25,6 +25,33 @@ public sealed class ProgressMissionManagerTests : IDisposable
         Assert.Equal(11, _world.Run(offline.GetCurrentProgressMisssion(12))!.Start);
     }
 
+    [Fact]
+    public void AHigherVersionReplacesTheOpenMissionsAndLeavesACompletedOneAsItWas()
+    {
+        var config = new TunedConfig();
+        var manager = new ProgressMissionManager(_world.Database, _world.Remote, config);
+        _world.Run(manager.SyncProgressMissions(0, 40));
+        var first = _world.Run(manager.GetCurrentProgressMisssion(5))!;
+        first.Current = 10;
+        first.IsShowed = true;
+        _world.Run(manager.UpdateProgressMission(first));
+        var second = _world.Run(manager.GetCurrentProgressMisssion(15))!;
+        second.Current = 15;
+        _world.Run(manager.UpdateProgressMission(second));
+
+        // The same version downloads nothing, whatever the range.
+        _world.Run(manager.SyncProgressMissions(0, 400));
+        Assert.Equal(15, _world.Run(manager.GetCurrentProgressMisssion(15))!.Current);
+
+        config.Numbers[Parameter.ProgressMissionsVersion] = 3;
+        _world.Run(manager.SyncProgressMissions(0, 40));
+
+        var completed = _world.Run(manager.GetCurrentProgressMisssion(5))!;
+        Assert.Equal((10, true), (completed.Current, completed.IsShowed));
+        Assert.Equal(0, _world.Run(manager.GetCurrentProgressMisssion(15))!.Current);
+        Assert.Null(_world.Run(manager.GetCurrentProgressMisssion(25)));
+    }
+
     private static string Tree() => new JsonObject
     {
         ["progressMissions"] = new JsonObject

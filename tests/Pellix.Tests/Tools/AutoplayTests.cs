@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pellix.Ecs;
 using Pellix.Tools.Autoplay;
 using Pellix.Tools.Headless;
 
@@ -22,6 +23,20 @@ public sealed class AutoplayTests
         Assert.All(lines, l => Assert.Equal(3, l.GetProperty("stars").GetInt32()));
         Assert.All(lines, l => Assert.InRange(l.GetProperty("turns").GetInt32(), 1, 8));
         Assert.All(lines, l => Assert.True(l.GetProperty("score").GetInt32() > 0));
+    }
+
+    [Fact]
+    public void StartingALevelOverOneStillRunningWaitsForTheNewOne()
+    {
+        using var game = HeadlessGame.Start(new GameOptions());
+        game.Runner.Launch();
+        Assert.Equal(1, Contexts.sharedInstance.game.level.number);
+
+        game.Runner.StartLevel(ShippedLevels.Read(ShippedLevels.DefaultTree, 5, 5)[0]);
+
+        Assert.Equal(5, Contexts.sharedInstance.game.level.number);
+        Assert.True(GameProbe.IsPlayable);
+        game.Runner.Shutdown();
     }
 
     [Fact]

@@ -81,6 +81,10 @@ public sealed class ContentCheckTests
     [InlineData("art/game/laser.svg", null, null, "the sprite art/game/laser.svg")]
     [InlineData("sounds/Bomb.json", null, null, "the sound Bomb")]
     [InlineData("tree/levelsColoringConnectionsV2.json", "\"coloringPieceName\": \"1\"", "\"coloringPieceName\": \"no-such-piece\"", "the piece no-such-piece")]
+    [InlineData("strings/Strings.json", "\"Currency.Coin\"", "\"Currency.Renamed\"", "the string Currency.Coin that names the reward")]
+    [InlineData("art/game/snowflake.svg", null, null, "the sprite art/game/snowflake.svg")]
+    [InlineData("sounds/Earthquake.json", null, null, "the sound Earthquake")]
+    [InlineData("pictures/Castle.svg", null, null, "of Castle, which is missing")]
     public void TheShippedContentFailsWhenSomethingALevelUsesIsMissing(string file, string? from, string? to, string reason)
     {
         using var content = CopyOfShippedContent();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pellix.Firebase;
-using Pellix.Ui.PopUps;
+using Pellix.Hud.Buttons.Pictures;
+using Pellix.Ui.Utilities;
 
 namespace Pellix.Tools.Content;
 
@@ -59,7 +60,11 @@ internal static class LevelAssets
     {
         var gameAction = (Core.GameActionType)type;
         strings.Add($"Action.{gameAction}");
-        sprites.Add(ActionArt.For(gameAction));
+        if (ActionSprite(gameAction) is { } sprite)
+        {
+            sprites.Add(sprite);
+        }
+
         switch (gameAction)
         {
             case Core.GameActionType.UndoStep: strings.Add("AutoPopUp.UndoStep"); break;
@@ -123,4 +128,8 @@ internal static class LevelAssets
             throw new ContentError(Strings, (int)(e.LineNumber ?? 0) + 1, e.Message);
         }
     }
+
+    // Launchers are drawn as their volley, and a special-blocks power-up by its block kind: neither has an image of its own.
+    private static string? ActionSprite(Core.GameActionType action) =>
+        Core.GameActionTypeExtentions.IsThrowerAction(action) || action == Core.GameActionType.SpecialBlocks ? null : ActionIconArt.For(ActionExtentions.GetThemedImage(action));
 }

@@ -3,6 +3,7 @@ using Pellix.Engine;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using Pellix.Tools.Autoplay;
 using Pellix.Tools.Headless;
 using SkiaSharp;
 
@@ -10,12 +11,16 @@ namespace Pellix.Tools.Gallery;
 
 /// <summary>
 /// The <c>gallery</c> verb: draws every registered screen and every template (pop-ups, the widget kit sheet)
-/// to its own PNG, named by its path, so the whole look can be reviewed at a glance.
+/// to its own PNG, named by its path, the game screen in each of its states, and the shipped levels onto
+/// contact sheets, so the whole look can be reviewed at a glance.
 /// </summary>
 public static class GalleryVerb
 {
     /// <summary>Long enough for entrance animations to settle before the picture is taken.</summary>
     private const int SettleFrames = HeadlessRunner.FramesPerSecond;
+
+    public const string LevelSheetFolder = "Levels";
+    private const string LevelSheetFont = "fonts/OpenSans-Bold.ttf";
 
     public static int Run(string directory, GameOptions options, TextWriter output, TextWriter errors, Action<IServiceCollection>? configure = null)
     {
@@ -36,7 +41,23 @@ public static class GalleryVerb
                 Report(output, DrawTemplate(runner, template, FileFor(directory, template)));
             }
 
+            foreach (var sheet in DrawLevelSheets(runner.Stage, directory))
+            {
+                Report(output, sheet);
+            }
+
             runner.Shutdown();
+
+            // A game made only of a test's own scenes has no game screen to play.
+            var bannerStates = scenes.Contains(Gameplay.Running.GameScene.Name) ? (ReadOnlySpan<bool>)[true, false] : [];
+            foreach (var banner in bannerStates)
+            {
+                foreach (var file in HudGallery.Draw(directory, options, banner))
+                {
+                    Report(output, file);
+                }
+            }
+
             return 0;
         }
         catch (HeadlessRunFailedException e)
@@ -107,6 +128,19 @@ public static class GalleryVerb
         root.Destroy();
         runner.Frame();
         return file;
+    }
+
+    /// <summary>The shipped levels' contact sheets, in the gallery's Levels folder; none when the tree was not built beside the tool.</summary>
+    private static IReadOnlyList<string> DrawLevelSheets(Stage stage, string directory)
+    {
+        var tree = ShippedLevels.DefaultTree;
+        if (!File.Exists(tree))
+        {
+            return [];
+        }
+
+        var levels = ShippedLevels.Read(tree, 1, int.MaxValue);
+        return LevelSheet.Draw(levels, Path.Combine(Path.GetFullPath(directory), LevelSheetFolder), stage.Resources.Typeface(LevelSheetFont));
     }
 
     private static void Save(Stage stage, Node root, string file)

@@ -1,6 +1,7 @@
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Game;
+using Pellix.Gameplay.Setup;
 
 namespace Pellix.Tools.Headless;
 
@@ -22,6 +23,23 @@ public static class GameProbe
     /// <summary>Where the launcher stands, in world units; null while no level runs.</summary>
     public static System.Numerics.Vector2? LauncherPosition =>
         Game.throwerEntity is { hasPosition: true } launcher ? launcher.position.position : null;
+
+    /// <summary>How many times faster than real time the game runs; null while no level runs.</summary>
+    public static float? Speed => Game.hasTimeSpeed ? Game.timeSpeed.scale : null;
+
+    /// <summary>The level's power-ups still on offer, launchers first, each kind in its order.</summary>
+    public static IReadOnlyList<ActionState> Actions() =>
+    [
+        .. Contexts.sharedInstance.action.GetEntities()
+            .Where(static action => !action.isDestroyed && action.hasActionType)
+            .OrderBy(static action => action.actionType.actionType.IsThrowerAction() ? 0 : 1)
+            .ThenBy(static action => (int)action.actionType.actionType)
+            .Select(static action => new ActionState(
+                action.actionType.actionType.ToString(),
+                action.hasUses ? action.uses.number : 0,
+                action.BonusUsesNumber(),
+                action.isUsed)),
+    ];
 
     /// <summary>The blocks still in play, bottom row first.</summary>
     public static IReadOnlyList<BlockState> Blocks() =>

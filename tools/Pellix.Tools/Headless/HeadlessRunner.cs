@@ -124,7 +124,9 @@ public sealed class HeadlessRunner : IDisposable
             [SceneParameter.CurrentLevel] = level,
             [SceneParameter.ShowsPreview] = false,
         });
-        RunUntil(() => GameProbe.IsPlayable, $"level {level.Number} to be playable");
+        // The scene switches at the end of the frame: until then a game already on screen still reads as playable.
+        var scenes = Stage.Scenes;
+        RunUntil(() => !scenes.IsLoading && GameProbe.IsPlayable, $"level {level.Number} to be playable");
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Pellix.App.Singletons;
 using Pellix.App.Wallet;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 
@@ -36,6 +37,7 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
     private OfferwallListener? _offerwallListener;
     private InterstitialAdsListener? _interstitialAdsListener;
     private RewardedAdsListener? _rewardedAdsListener;
+    private Stage? _stage;
 
     public bool LoadingScreenShown { get; set; }
 
@@ -173,6 +175,8 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
         _adsService.SetOfferwallListener(_offerwallListener);
         _adsService.GetOfferwallCredits();
         _adsService.HideBanner();
+        _stage = Stage;
+        _stage.FocusChanged += PassPauseToNetwork;
     }
 
     protected override void Update()
@@ -200,9 +204,24 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
 
     protected override void OnDestroy()
     {
+        if (_stage is not null)
+        {
+            _stage.FocusChanged -= PassPauseToNetwork;
+        }
+
         if (_offerwallListener is not null)
         {
             _adsService.RemoveOfferwallListener();
+        }
+    }
+
+    /// <summary>The window losing focus is the game being paused; coming back may bring offerwall credits.</summary>
+    private void PassPauseToNetwork(bool focused)
+    {
+        _adsService.OnApplicationPause(!focused);
+        if (focused)
+        {
+            _adsService.GetOfferwallCredits();
         }
     }
 

@@ -1,10 +1,9 @@
 using System.Text;
-using Pellix.Engine.Diagnostics;
 
 namespace Pellix.App.Analytics;
 
-/// <summary>Analytics for logging only: events become debug lines, everything else is dropped.</summary>
-public sealed class DumbAnalyticsService(Log log) : IAnalyticsService
+/// <summary>Analytics for logging only: events become development debug lines, everything else is dropped.</summary>
+public sealed class DumbAnalyticsService : IAnalyticsService
 {
     public static string Describe(string eventName, IReadOnlyDictionary<string, object>? properties)
     {
@@ -22,7 +21,7 @@ public sealed class DumbAnalyticsService(Log log) : IAnalyticsService
         return text.ToString();
     }
 
-    public void LogEvent(string eventName, IReadOnlyDictionary<string, object>? properties = null) => log.Info(Describe(eventName, properties));
+    public void LogEvent(string eventName, IReadOnlyDictionary<string, object>? properties = null) => Logging.Log.Debug(Describe(eventName, properties));
 
     public void IncreaseUserProperty(string property, float value)
     {

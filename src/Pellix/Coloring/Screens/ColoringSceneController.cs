@@ -11,6 +11,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Menus.MainMenu;
 using Pellix.Themes;
 using Pellix.Ui.PopUps;
 using SkiaSharp;
@@ -25,9 +26,6 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
 {
     public const string OpenedEvent = "ColoringOpened";
     public const float CompletedShareDelay = 0.5f;
-
-    /// <summary>The main menu's colouring page, by its number among the menu's pages.</summary>
-    public const int ColoringMenuPage = 1;
 
     private IColoringManager _coloringManager = null!;
     private ILevelsManager _levelsManager = null!;
@@ -57,7 +55,8 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     /// <summary>Shares the picture on the screen: the pop-up, if open, fades first.</summary>
     public void Share()
     {
-        if (_isSharing)
+        // A locked picture has nothing to show, so sharing it would pay for an empty frame.
+        if (_isSharing || SelectedImage is not { ColoredPiecesNumber: > 0 })
         {
             return;
         }
@@ -254,7 +253,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, level);
         }
-        else if (SceneNavigator.GetParam<List<Level>>(SceneParameter.Levels) is { Count: > 0 } levels)
+        else if (SceneNavigator.GetParam<Level[]>(SceneParameter.Levels) is { Length: > 0 } levels)
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, levels[^1]);
         }
@@ -282,7 +281,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         }
         else
         {
-            SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, ColoringMenuPage);
+            SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.ColoringMenu);
         }
     }
 

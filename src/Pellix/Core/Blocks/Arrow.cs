@@ -13,12 +13,4 @@ public class Arrow(
     int frozenSteps = 0,
     bool isDeactivated = false,
     int deactivationPeriod = 0)
-    : Block(position, size, lifepoints, frozenSteps, isDeactivated, deactivationPeriod)
-{
-    /// <summary>Angles in degrees, counter-clockwise from the x axis.</summary>
-    public float[]? Directions { get; set; } = directions;
-
-    public Color Color { get; set; } = color;
-
-    public Color TextColor { get; set; } = textColor;
-}
+    : DirectedBlock(position, size, lifepoints, directions, color, textColor, frozenSteps, isDeactivated, deactivationPeriod);

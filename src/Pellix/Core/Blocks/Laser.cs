@@ -16,15 +16,9 @@ public class Laser(
     int frozenSteps = 0,
     bool isDeactivated = false,
     int deactivationPeriod = 0)
-    : Block(position, size, lifepoints, frozenSteps, isDeactivated, deactivationPeriod)
+    : DirectedBlock(position, size, lifepoints, directions, color, textColor, frozenSteps, isDeactivated, deactivationPeriod)
 {
-    public float[]? Directions { get; set; } = directions;
-
     public float Distance { get; set; } = distance;
 
     public int Damage { get; set; } = damage;
-
-    public Color Color { get; set; } = color;
-
-    public Color TextColor { get; set; } = textColor;
 }

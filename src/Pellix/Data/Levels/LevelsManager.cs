@@ -132,9 +132,10 @@ public sealed class LevelsManager(
         token.ThrowIfCancellationRequested();
         var localLevelsNumber = await localDatabase.GetLevelsNumber();
         token.ThrowIfCancellationRequested();
+        // Once a load starts it runs to its end: the caller's token only stops the checks before it.
         if (localLevelsNumber == 0)
         {
-            await Tracked(() => UpdateLevelsData(1, config.loadNumber, config, token), isRefresh, 1, config.loadNumber);
+            await Tracked(() => UpdateLevelsData(1, config.loadNumber, config, CancellationToken.None), isRefresh, 1, config.loadNumber);
             return;
         }
 
@@ -142,11 +143,11 @@ public sealed class LevelsManager(
         token.ThrowIfCancellationRequested();
         if (localLevelsNumber - nextLevelNumber <= config.leftBeforeLoadNumber)
         {
-            await LoadNextBatch(config, isRefresh, token);
+            await LoadNextBatch(config, isRefresh);
         }
         else if (await IsNeedCheckLevelsVersions(config.versionsExpirationInHours))
         {
-            await ReloadChangedLevels(config, nextLevelNumber, isRefresh, token);
+            await ReloadChangedLevels(config, nextLevelNumber, isRefresh);
         }
         else
         {
@@ -156,25 +157,25 @@ public sealed class LevelsManager(
     }
 
     /// <summary>The batch starts at the lowest number not stored, so a hole left by a batch that failed half-way is filled.</summary>
-    private async Task LoadNextBatch(LevelsLoadingConfig config, bool isRefresh, CancellationToken token)
+    private async Task LoadNextBatch(LevelsLoadingConfig config, bool isRefresh)
     {
         var firstMissing = await localDatabase.GetLowestMissingLevelNumber();
         var (from, count) = config.isUpdatePrevious ? (1, firstMissing - 1 + config.loadNumber) : (firstMissing, config.loadNumber);
-        await Tracked(() => UpdateLevelsData(from, count, config, token), isRefresh, from, count);
+        await Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
     }
 
-    private async Task ReloadChangedLevels(LevelsLoadingConfig config, int nextLevelNumber, bool isRefresh, CancellationToken token)
+    private async Task ReloadChangedLevels(LevelsLoadingConfig config, int nextLevelNumber, bool isRefresh)
     {
         var window = config.updateByVersionNumber;
         var changed = await GetChangedLevelsNumbers(nextLevelNumber, window);
         if (changed.Count > 0 && config.isUpdateOnlyChanged)
         {
-            await Tracked(() => UpdateChangedLevelsData(changed, nextLevelNumber, window, token), isRefresh, nextLevelNumber, window);
+            await Tracked(() => UpdateChangedLevelsData(changed, nextLevelNumber, window, CancellationToken.None), isRefresh, nextLevelNumber, window);
         }
         else if (changed.Count > 0)
         {
             var (from, count) = config.isUpdatePrevious ? (1, nextLevelNumber + window - 1) : (nextLevelNumber, window);
-            await Tracked(() => UpdateLevelsData(from, count, config, token), isRefresh, from, count);
+            await Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
         }
 
         // Written also when nothing changed or the reload was skipped or failed, so the next check waits a full period.

@@ -37,31 +37,33 @@ public static class Mapper
 
     public static BlockEntity CreateEntity(BlockContext context, Laser item, bool isVisible)
     {
-        var entity = CreateBlock(context, item, isVisible);
+        var entity = CreateDirected(context, item, isVisible);
         entity.isLaser = true;
-        entity.AddDirections(item.Directions!, 0);
         entity.AddDamage(item.Damage);
         entity.AddDistance(item.Distance);
-        entity.AddGameColors(item.Color, item.TextColor);
         return Finish(entity, nameof(Laser));
     }
 
     public static BlockEntity CreateEntity(BlockContext context, Duplicator item, bool isVisible)
     {
-        var entity = CreateBlock(context, item, isVisible);
+        var entity = CreateDirected(context, item, isVisible);
         entity.isDuplicator = true;
-        entity.AddDirections(item.Directions!, 0);
-        entity.AddGameColors(item.Color, item.TextColor);
         return Finish(entity, nameof(Duplicator));
     }
 
     public static BlockEntity CreateEntity(BlockContext context, Arrow item, bool isVisible)
     {
-        var entity = CreateBlock(context, item, isVisible);
+        var entity = CreateDirected(context, item, isVisible);
         entity.isArrow = true;
+        return Finish(entity, nameof(Arrow));
+    }
+
+    private static BlockEntity CreateDirected(BlockContext context, DirectedBlock item, bool isVisible)
+    {
+        var entity = CreateBlock(context, item, isVisible);
         entity.AddDirections(item.Directions!, 0);
         entity.AddGameColors(item.Color, item.TextColor);
-        return Finish(entity, nameof(Arrow));
+        return entity;
     }
 
     public static BlockEntity CreateEntity(BlockContext context, Bomb item, bool isVisible)

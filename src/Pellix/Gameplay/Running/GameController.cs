@@ -19,6 +19,7 @@ using Pellix.Hud;
 using Pellix.Hud.Buttons;
 using Pellix.Hud.NewActions;
 using Pellix.Hud.Preview;
+using Pellix.Menus.MainMenu;
 using Pellix.Playground.Effects;
 using Pellix.Playground.Thrower;
 using Pellix.Progression.Bonuses;
@@ -143,7 +144,7 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
 
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
 
-    public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, 0);
+    public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.LevelsMenu);
 
     protected override void Start()
     {
@@ -257,11 +258,18 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         }
 
         CreateSystems(copy);
+        var completed = await IsLevelCompleted(level.Uuid);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        SetupSettingsPopUp(copy, completed);
         if (SceneNavigator.GetParam(SceneParameter.ShowsPreview) is false || !HasPreview)
         {
             SetupSniperScopeForNonPreviewLevel(level);
             SceneNavigator.SetParam(SceneParameter.ShowsPreview, true);
-            UpdateGameState();
+            _newActionAnimation = AnimateNewActions().AppendCallback(UpdateGameState).SetTarget(this);
         }
         else
         {
@@ -269,6 +277,33 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
             CacheLevelColoringImageName(level.Number).Forget();
             PreviewLevel(copy);
         }
+    }
+
+    /// <summary>A statistics store that cannot be read must not strand the level: it counts as not completed.</summary>
+    private async Task<bool> IsLevelCompleted(string? uuid)
+    {
+        try
+        {
+            return (await _statisticsManager.GetLevelStatistics(uuid ?? string.Empty))?.IsCompleted ?? false;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            FaultHook.Report(e);
+            return false;
+        }
+    }
+
+    /// <summary>The pause menu offers this level's skip and scope at its own prices; a completed level has nothing to skip.</summary>
+    private void SetupSettingsPopUp(Level copy, bool completed)
+    {
+        if (Stage.Find<MenuController>()?.GameSettingsPopUp is not { } settings)
+        {
+            return;
+        }
+
+        settings.SkipLevelPrice = copy.SkipPrice;
+        settings.SniperScopePrice = copy.SniperScopePrice;
+        settings.IsLevelCompleted = completed;
     }
 
     /// <summary>Pauses and opens the level preview at the end of the frame; the preview calls back to start, skip or leave.</summary>

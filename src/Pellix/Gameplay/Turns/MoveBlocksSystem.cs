@@ -5,6 +5,7 @@ using Pellix.Engine.Entities;
 using Pellix.Engine.Timing;
 using Pellix.Game;
 using Pellix.Gameplay.Setup;
+using Pellix.Hud.Wallet;
 
 namespace Pellix.Gameplay.Turns;
 
@@ -23,6 +24,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
     public const float ClearedFieldDistance = 4;
     public const string DiamondCurrencyId = "diamond";
     public const string BonusMessageKey = "AutoPopUp.CurrencyBonus";
+    public const float WalletAnimationDelay = 0.6f;
 
     private readonly GameWaits _waits = new(services.scheduler);
     private IWalletService _walletService = null!;
@@ -89,11 +91,21 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
     {
         await _waits.Delay(BonusDelay, token);
         contexts.game.ReplaceTimeSpeed(1);
-        await _walletService.IncreaseValue(DiamondCurrencyId, BonusDiamonds);
-        token.ThrowIfCancellationRequested();
-        _waits.Token.ThrowIfCancellationRequested();
-        ShowMessage(BonusDiamonds).Forget();
-        await _waits.Delay(MessageDelay, token);
+
+        // The counters wait for the message's diamonds to fly before they roll.
+        WalletView.animationDelay = WalletAnimationDelay;
+        try
+        {
+            await _walletService.IncreaseValue(DiamondCurrencyId, BonusDiamonds);
+            token.ThrowIfCancellationRequested();
+            _waits.Token.ThrowIfCancellationRequested();
+            ShowMessage(BonusDiamonds).Forget();
+            await _waits.Delay(MessageDelay, token);
+        }
+        finally
+        {
+            WalletView.animationDelay = 0;
+        }
     }
 
     private async Task ShowMessage(int bonusValue)

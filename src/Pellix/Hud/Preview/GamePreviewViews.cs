@@ -135,7 +135,7 @@ public sealed record GamePreviewViews(
         var price = new Node("Price")
         {
             new Widget().At(anchor, new Vector2(96, 36), offset),
-            new Node("Amount") { new Widget().Stretch(0, 0, 36, 0), text },
+            new Node("Amount") { new Widget().Stretch(0, 0, 42, 0), text },
             new Node("Diamond") { new Widget().At(new Vector2(1, 0.5f), new Vector2(28, 28), new Vector2(-14, 0)), new ImageView(Icons.Diamond) },
         };
         return (price, text);

@@ -87,7 +87,8 @@ public sealed class RescueGamePopUp : PopUp
         }
     }
 
-    protected override void Start() => SetupView();
+    // Set on waking, so the frame that shows the pop-up already shows the day's offer.
+    protected override void Awake() => SetupView();
 
     protected override void OnClosePopUp()
     {

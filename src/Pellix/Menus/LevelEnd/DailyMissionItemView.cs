@@ -3,12 +3,12 @@ using System.Numerics;
 using Pellix.Core;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
-using Pellix.Ui.PopUps;
+using Pellix.Hud.Buttons.Pictures;
 
 namespace Pellix.Menus.LevelEnd;
 
 /// <summary>One reward step on the daily-mission bar: its icon stands at its score along the bar, with its amount.</summary>
-public sealed class DailyMissionItemView(ImageView icon, TextView amount) : Component
+public sealed class DailyMissionItemView(ActionIcon icon, TextView amount) : Component
 {
     public int AchieveValue { get; private set; }
 
@@ -25,7 +25,14 @@ public sealed class DailyMissionItemView(ImageView icon, TextView amount) : Comp
             var number = value.bonusItem?.number ?? 0;
             amount.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", number);
             amount.Node.SetActive(number > 0);
-            icon.Source = value.bonusItem is { } bonus ? RewardArt.For(bonus) : null;
+            if (value.bonusItem is { } bonus)
+            {
+                icon.SetupBonusItem(bonus);
+            }
+            else
+            {
+                icon.SetupEmpty();
+            }
         }
     }
 

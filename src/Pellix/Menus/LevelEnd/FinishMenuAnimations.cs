@@ -4,6 +4,7 @@ using Pellix.App.Ads;
 using Pellix.App.Audio;
 using Pellix.App.Wallet;
 using Pellix.Coloring;
+using Pellix.Coloring.NewColor;
 using Pellix.Core;
 using Pellix.Data.RemoteConfig;
 using Pellix.Engine;
@@ -60,12 +61,6 @@ public sealed class FinishMenuAnimations(
         {
             node.SetActive(false);
         }
-    }
-
-    public void ShowWallet(IWalletService wallet)
-    {
-        view.CoinsText.Text = wallet.GetCurrencyValue(InGameCurrency.Coin.GetCurrencyId()).ToString("N0", CultureInfo.InvariantCulture);
-        view.DiamondsText.Text = wallet.GetCurrencyValue(InGameCurrency.Diamond.GetCurrencyId()).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The screen starts under the banner's strip while a banner is due.</summary>
@@ -486,7 +481,8 @@ public sealed class FinishMenuAnimations(
 
         ShowsNewColor = true;
         var colors = blocks.Select(b => b.color).ToArray();
-        NewColorBurst.Play(Stage, view.SafeArea, view.ColoringIndicator, basicColor ?? final, final, colors, () =>
+        var show = Stage.Templates.Instantiate(ColoringNewColor.TemplatePath, view.SafeArea).RequireComponent<ColoringNewColor>();
+        show.OnEnd += () =>
         {
             if (token.IsCancellationRequested)
             {
@@ -496,7 +492,8 @@ public sealed class FinishMenuAnimations(
             view.ColoringIndicator.GetComponent<Pellix.Engine.Widgets.Panel>()!.Color = final;
             view.ColoringIndicator.SetActive(true);
             JumpColoringButton();
-        });
+        };
+        show.SetColors(basicColor ?? final, final, colors);
     }
 
     private void JumpColoringButton()

@@ -11,6 +11,7 @@ using Pellix.Data.Levels;
 using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Menus.MainMenu;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
@@ -74,6 +75,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     }
 
     public FinishMenuView View => _view;
+
+    public FinishMenuAnimations Animations => _animations;
 
     /// <summary>What this visit found and did; the animations read it too.</summary>
     public LevelEndVisit Visit { get; } = new();
@@ -246,7 +249,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     protected override void Update()
     {
-        _animations.ShowWallet(_walletService);
         _animations.KeepClearOfBanner(_adsManager.IsShowBannerContainer);
     }
 
@@ -683,7 +685,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     }
 
     private void ReturnToMainMenu() =>
-        Leave(Scene.MainMenu, new Dictionary<SceneParameter, object?> { [SceneParameter.MainMenuPage] = 0 });
+        Leave(Scene.MainMenu, new Dictionary<SceneParameter, object?> { [SceneParameter.MainMenuPage] = MainMenuController.MainMenuPage.LevelsMenu });
 
     // One way out per visit; a scene the game does not have yet is reported instead of loaded.
     private void Leave(Scene scene, IReadOnlyDictionary<SceneParameter, object?> parameters)

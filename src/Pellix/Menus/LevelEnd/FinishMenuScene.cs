@@ -12,6 +12,7 @@ public static class FinishMenuScene
     public static void Register(Stage stage)
     {
         stage.Scenes.Register(Name, FinishMenuController.Build);
+        FinishMenuSamples.Register(stage.Scenes);
         Template(stage, ProgressMissionPopUp.TemplatePath, ProgressMissionPopUp.Build);
         Template(stage, LevelBonusPopUp.TemplatePath, LevelBonusPopUp.Build);
     }

@@ -3,6 +3,8 @@ using Pellix.Engine.Drawing;
 using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Buttons.Pictures;
+using Pellix.Hud.Wallet;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Texts;
@@ -94,10 +96,6 @@ public sealed class FinishMenuView
 
     public Node LoseRestartButton { get; private set; } = null!;
 
-    public TextView CoinsText { get; private set; } = null!;
-
-    public TextView DiamondsText { get; private set; } = null!;
-
     public Node CoinsIcon { get; private set; } = null!;
 
     public Node DiamondsIcon { get; private set; } = null!;
@@ -134,27 +132,20 @@ public sealed class FinishMenuView
     private static Node Place(Vector2 anchor, Vector2 size, Vector2 offset, string name, Component content) =>
         new(name) { new Widget().At(anchor, size, offset), content };
 
+    // The game's own counters: they roll to each new balance as rewards land on them.
     private Node Wallet()
     {
-        var coins = Kit.CurrencyPill(Icons.Coin, "0");
-        var diamonds = Kit.CurrencyPill(Icons.Diamond, "0");
-        CoinsText = coins["Amount"]!.GetComponent<TextView>()!;
-        DiamondsText = diamonds["Amount"]!.GetComponent<TextView>()!;
-        CoinsIcon = coins["Icon"]!;
-        DiamondsIcon = diamonds["Icon"]!;
-        coins["Plus"]!.SetActive(false);
-        diamonds["Plus"]!.SetActive(false);
-        coins.Name = "Coins";
-        diamonds.Name = "Diamonds";
-        coins.Anchored(new Vector2(0, 1), new Vector2(136, 44), new Vector2(20, -16));
-        diamonds.Anchored(new Vector2(0, 1), new Vector2(136, 44), new Vector2(168, -16));
-        return new Node("Wallet") { new Widget().Stretch(), coins, diamonds };
+        var wallet = WalletView.Build(out var view).Anchored(new Vector2(0, 1), new Vector2(300, 48), new Vector2(12, -14));
+        CoinsIcon = view.coinsImage;
+        DiamondsIcon = view.diamondsImage;
+        return new Node("Wallet") { new Widget().Stretch(), wallet };
     }
 
     private Node BuildWinPage(FinishMenuController controller, LocalizedTexts texts)
     {
         Confetti = new ParticleEffect(ParticlePresets.Confetti(Palette.Gold, Palette.Go, Palette.Offer, Color.Hex("#FF6B8A")) with { PlayOnEnable = false });
-        RibbonFlare = new Node("Flare") { FlareWidget(60, 64), new EnginePanel { Color = Color.White.WithAlpha(0.16f), CornerRadius = 12 } };
+        // A narrow streak of light, so the sweep reads as a shine over the title rather than a box.
+        RibbonFlare = new Node("Flare") { FlareWidget(22, 64), new EnginePanel { Color = Color.White.WithAlpha(0.12f), CornerRadius = 11 } };
         RibbonMask = new Node("Ribbon") { new Widget().At(new Vector2(0.5f, 1), new Vector2(420, 64), new Vector2(0, -100)), new Mask(), RibbonFlare };
         var title = texts.Add(Kit.Text(string.Empty, TextStyles.Title.At(48)), "FinishMenu.WinTitle");
         Stars = new StarView[3];
@@ -270,16 +261,16 @@ public sealed class FinishMenuView
 
     private Node MissionItem(int index)
     {
-        var icon = new ImageView();
+        var icon = ActionIcon.Build(out var picture, 24);
         var amount = Kit.Text(string.Empty, TextStyles.Caption.At(14).In(Palette.Text));
-        var view = new DailyMissionItemView(icon, amount);
+        var view = new DailyMissionItemView(picture, amount);
         MissionItems[index] = view;
         return new Node($"MissionItem{index + 1}")
         {
             new Widget { AnchorMin = new Vector2(1, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(34, 34) },
             view,
             new Node("Disc") { new Widget().Stretch(), new EnginePanel { Color = Palette.Raised, CornerRadius = 17 } },
-            new Node("Icon") { new Widget().Stretch(5, 5, 5, 5), icon },
+            icon,
             new Node("Amount") { new Widget().At(new Vector2(0.5f, 0), new Vector2(40, 18), new Vector2(0, -20)), amount },
         };
     }

@@ -119,9 +119,18 @@ public sealed class MainMenuController : Script, IBackKeyHandler
 
     public void ShowDailyBonusPopUp() => _popUpManager.ShowDailyBonusPopUp(Node, UpdateDailyBonusButton, _parts.DailyBonusButton);
 
-    public void ShowPiggyBankPopUp(PiggyBankStatus? status = null) => OptionalPopUps.Show(Stage, OptionalPopUps.PiggyBankPopUpPath, _parts.PiggyBankButton);
+    public void ShowPiggyBankPopUp(PiggyBankStatus? status = null)
+    {
+        var popUp = _popUpManager.ShowPiggyBankPopUp(Node, status, _parts.PiggyBankButton);
 
-    public void ShowSubscriptionPopUp() => OptionalPopUps.Show(Stage, OptionalPopUps.SubscriptionPopUpPath, null);
+        // A full or expiring bank is broken, not carried into a bonus level.
+        if (status is not (PiggyBankStatus.Full or PiggyBankStatus.LastChanceToBreak))
+        {
+            popUp.PiggyBankCloseHandler += ShowPiggyBankBonusPopUp;
+        }
+    }
+
+    public void ShowSubscriptionPopUp() => _popUpManager.ShowSubscriptionPopUp(Node);
 
     public void UpdateFacebookButton() => _parts.FacebookButton.SetActive(_remoteConfig.GetBool(Parameter.IsShowFaceboookButton));
 
@@ -369,6 +378,23 @@ public sealed class MainMenuController : Script, IBackKeyHandler
 
         SceneNavigator.SetParam(SceneParameter.NotShownColoringName, name);
         _parts.ColoringMenuPulseButton.StartAnimation();
+    }
+
+    private void ShowPiggyBankBonusPopUp()
+    {
+        var popUp = _popUpManager.ShowPiggyBankBonusPopUp(Node, _piggyBankService.BonusDiamonds);
+        popUp.PlayButtonClickHandler += () => StartPiggyBankBonusGame().Forget();
+    }
+
+    private async Task StartPiggyBankBonusGame()
+    {
+        if (await GetFirstNotCompletedLevel() is not { } level || _lifetime.IsCancellationRequested)
+        {
+            return;
+        }
+
+        level.PiggyBankBonus = _piggyBankService.ReceivesBonusDiamondsOnLevelCompletion ? _piggyBankService.BonusDiamonds : 0;
+        StartLevel(level, isShowPreview: true);
     }
 
     private void HandlePiggyBankOverflowStateChange(bool full)

@@ -3,8 +3,10 @@ using Pellix.App.Ads;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
+using Pellix.Hud.Wallet;
 using Pellix.Menus.DailyBonus;
 using Pellix.Menus.Levels;
+using Pellix.Menus.Social;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Texts;
@@ -24,6 +26,7 @@ public static class MainMenuScene
         templates.Register(LevelViewParts.TemplatePath, LevelViewParts.Build);
         templates.Register(PopUpPaths.Prefix + DailyBonusPopUpParts.PopUpPath, DailyBonusPopUpParts.Build);
         scenes.Register(Name, () => Build(templates));
+        LevelGridSample.Register(scenes);
     }
 
     public static Node Build(TemplateRegistry templates)
@@ -32,7 +35,7 @@ public static class MainMenuScene
         var levels = MainMenuPages.Levels(out _);
         var coloring = MainMenuPages.Page(templates, MainMenuPages.ColoringPagePath);
         var shop = MainMenuPages.Page(templates, MainMenuPages.ShopPagePath);
-        var top = TopBar(out var wallet);
+        var top = TopBar();
         var bottom = BottomBar(texts, levels, coloring, shop, out var tabs, out var centerText, out var coloringPulse);
         var parts = Parts(top, tabs, centerText, coloringPulse);
         var controller = new MainMenuController(parts);
@@ -54,18 +57,15 @@ public static class MainMenuScene
                     new Node("Pages") { new Widget().Stretch(0, BottomBarHeight, 0, TopBarHeight), levels, coloring, shop },
                     top,
                     bottom,
-                    wallet,
                 },
                 new Node("MainMenuController") { controller },
             },
         };
     }
 
-    private static Node TopBar(out MenuWallet wallet)
+    private static Node TopBar()
     {
-        var coins = Kit.CurrencyPill(Icons.Coin, "0").Anchored(new Vector2(0, 0.5f), new Vector2(136, 44), new Vector2(Kit.Margin, 0));
-        var diamonds = Kit.CurrencyPill(Icons.Diamond, "0").Anchored(new Vector2(0, 0.5f), new Vector2(136, 44), new Vector2(Kit.Margin + 148, 0));
-        wallet = new MenuWallet(coins["Amount"]!.GetComponent<TextView>()!, diamonds["Amount"]!.GetComponent<TextView>()!);
+        var wallet = WalletView.Build(out _).Anchored(new Vector2(0, 0.5f), new Vector2(300, 48), new Vector2(Kit.Margin - 8, 0));
         var buttons = new Node("Buttons")
         {
             new Widget().Stretch(300, 0, Kit.Margin, 0),
@@ -73,14 +73,13 @@ public static class MainMenuScene
             Pulsing(Kit.IconButton(Icons.PiggyBank), "PiggyBankButton"),
             Pulsing(Kit.IconButton(MenuArt.Gift), "DailyBonusButton"),
             Named(Kit.IconButton(MenuArt.Trophy), "LeaderboardsButton"),
-            Named(Kit.IconButton(Icons.Profile), "FacebookButton"),
+            FacebookTemplates.Button(out _),
             Named(Kit.IconButton(Icons.Menu), "SettingsButton"),
         };
         return new Node("TopBar")
         {
             new Widget { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, TopBarHeight) },
-            coins,
-            diamonds,
+            wallet,
             buttons,
         };
     }

@@ -135,7 +135,7 @@ public sealed class BallView(BallParts parts, BallCollisionEmitter emitter) : Po
 
     protected override void Update()
     {
-        if (Ball is not { } ball || ball.isDestroyed)
+        if (Ball is not { } ball)
         {
             return;
         }
@@ -146,8 +146,12 @@ public sealed class BallView(BallParts parts, BallCollisionEmitter emitter) : Po
             App.Logging.Log.Debug($"Ball is out of borders ({position})");
         }
 
+        // The entity follows its ball on the way home too; the trail, cleared then, does not.
         ball.position.position = position;
-        parts.Trail.AddPoint(position, Stage.Clock.Time);
+        if (!ball.isDestroyed)
+        {
+            parts.Trail.AddPoint(position, Stage.Clock.Time);
+        }
     }
 
     protected override void AddEntityListeners(IEntity entity)

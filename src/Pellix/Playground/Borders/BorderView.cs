@@ -75,7 +75,6 @@ public sealed class BorderView(ShapeRenderer image, ShapeRenderer band, Collider
         }
     }
 
-    // The engine has no quartic ease; the cubic ones are the nearest and read the same at 0.3 s.
     private void PlayCreation(bool jump)
     {
         var sequence = Stage.Tweens.Sequence().SetTarget(Node);
@@ -83,8 +82,8 @@ public sealed class BorderView(ShapeRenderer image, ShapeRenderer band, Collider
         {
             var home = Node.WorldPosition;
             Node.WorldPosition = home with { Y = -1f };
-            sequence.Append(Stage.Tweens.To(() => Node.WorldPosition.Y, y => Node.WorldPosition = Node.WorldPosition with { Y = y }, 6f, 0.3f).SetEase(Ease.OutCubic))
-                .Append(Stage.Tweens.To(() => Node.WorldPosition.Y, y => Node.WorldPosition = Node.WorldPosition with { Y = y }, home.Y, 0.3f).SetEase(Ease.InCubic))
+            sequence.Append(Stage.Tweens.To(() => Node.WorldPosition.Y, y => Node.WorldPosition = Node.WorldPosition with { Y = y }, 6f, 0.3f).SetEase(Ease.OutQuart))
+                .Append(Stage.Tweens.To(() => Node.WorldPosition.Y, y => Node.WorldPosition = Node.WorldPosition with { Y = y }, home.Y, 0.3f).SetEase(Ease.InQuart))
                 .Insert(0f, Stage.Tweens.To(() => Node.LocalRotation, r => Node.LocalRotation = r, 360f, 0.6f).OnKill(() => Node.LocalRotation = 0f));
         }
 

@@ -8,7 +8,8 @@ public sealed class Corner(ShapeRenderer sprite) : Component
 {
     public static readonly Color DefaultColor = Color.Hex("#F2F2F2").WithAlpha(0.85f);
 
-    public void SetColor(Color color) => sprite.Color = color;
+    /// <summary>Takes the colour's hue; the mark keeps its own transparency.</summary>
+    public void SetColor(Color color) => sprite.Color = color.WithAlpha(sprite.Color.A);
 
     public void SetDefaultColor() => sprite.Color = DefaultColor;
 }

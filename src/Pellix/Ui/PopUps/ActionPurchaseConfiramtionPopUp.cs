@@ -20,7 +20,7 @@ public sealed class ActionPurchaseConfiramtionPopUp : PurchaseConfirmationPopUp
     private async Task Fill(GameAction action)
     {
         var purchase = action.Purchase ?? throw new ArgumentException($"The power-up {action.Type} has no price to buy it with.", nameof(action));
-        PurchaseThemedImage = ActionArt.For(action.Type);
+        ActionIcon.SetupGameAction(action);
         Purchase = purchase;
         UsesNumber = purchase.UsesNumber;
         PurchaseName = action.Type.ToString();

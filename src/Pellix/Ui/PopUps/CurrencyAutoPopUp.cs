@@ -14,7 +14,7 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
     private TextView _descriptionText = null!;
     private TextView _descriptionTextEnd = null!;
     private ImageView _image = null!;
-    private Node? _currenciesAnimationContainer;
+    private Node? _diamondsImage;
     private float _currencyAnimationDelay;
 
     public string TextBefore => _descriptionText.Text;
@@ -34,9 +34,10 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
         _descriptionTextEnd = descriptionTextEnd;
     }
 
-    public void SetupData(string description, float duration, float currencyAnimationDelay, Node? currenciesAnimationContainer)
+    /// <param name="diamondsImage">The diamond counter's image on the currency overlay, where the picture flies.</param>
+    public void SetupData(string description, float duration, float currencyAnimationDelay, Node? diamondsImage)
     {
-        _currenciesAnimationContainer = currenciesAnimationContainer;
+        _diamondsImage = diamondsImage;
         _currencyAnimationDelay = currencyAnimationDelay;
         SetupData(description, duration);
     }
@@ -69,12 +70,10 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
     // The bonus that shows this notice pays diamonds, so the picture goes to the diamond counter whatever the token.
     private void StartCurrencyFlight()
     {
-        if (_currenciesAnimationContainer?.FindChild("Diamonds") is not { } target)
+        if (_diamondsImage is { IsAlive: true } target)
         {
-            return;
+            StartRoutine(AfterDelay(target));
         }
-
-        StartRoutine(AfterDelay(target));
     }
 
     private System.Collections.IEnumerator AfterDelay(Node target)

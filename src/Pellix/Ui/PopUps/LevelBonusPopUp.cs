@@ -7,6 +7,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Buttons.Pictures;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Texts;
@@ -28,7 +29,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
     private TextView _subtitleText = null!;
     private Node _submitButton = null!;
     private TextView _usesNumberText = null!;
-    private ImageView _icon = null!;
+    private ActionIcon _icon = null!;
     private ILocalization _localization = null!;
 
     private LevelBonus? _levelBonus;
@@ -48,7 +49,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
 
     public string UsesNumber => _usesNumberText.Text;
 
-    public string? Icon => _icon.Node.ActiveSelf ? _icon.Source : null;
+    public string? Icon => _icon.Node.ActiveSelf ? _icon.Image : null;
 
     public static Node Build()
     {
@@ -94,7 +95,8 @@ public sealed class LevelBonusPopUp : RewardPopUp
 
     private Node BuildReward()
     {
-        _icon = new ImageView(Icons.Lock);
+        var icon = ActionIcon.Build(out _icon, 104);
+        _icon.SetupOnlyImage(Icons.Lock);
         Particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
         _usesNumberText = Kit.Kit.Text(string.Empty, TextStyles.Number.At(30).In(Palette.Gold));
         _usesNumberText.OutlineColor = Palette.Background;
@@ -102,7 +104,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
         {
             new Widget().Sized(0, 150),
             new Node("Glow") { new Widget().At(new Vector2(0.5f), new Vector2(150, 150)), new EnginePanel { Color = Palette.Field, CornerRadius = 75 } },
-            new Node("Icon") { new Widget().At(new Vector2(0.5f), new Vector2(104, 104)), _icon },
+            icon,
             new Node("UsesNumber") { new Widget().At(new Vector2(0.5f), new Vector2(80, 40), new Vector2(62, -48)), _usesNumberText },
             new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), Particles },
         };
@@ -123,7 +125,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
         sequence.Append(RewardReveal.FadeAndHide(Stage, _icon.Node));
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _subtitleText.Node, 90));
         sequence.Join(Stage.Tweens.To(() => _titleText.Node.Alpha, a => _titleText.Node.Alpha = a, 1, 0.5f).From(0));
-        sequence.AppendCallback(() => _icon.Source = RewardArt.For(item));
+        sequence.AppendCallback(() => _icon.SetupBonusItem(item));
         sequence.AppendCallback(() => Particles.Play());
         sequence.Append(RewardReveal.ShowAndPunch(Stage, _icon.Node, 0));
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _usesNumberText.Node, 0));

@@ -25,10 +25,11 @@ public sealed class PopUpManager(TemplateRegistry instantiator, ILocalization lo
         return notice;
     }
 
-    public CurrencyAutoPopUp ShowCurrencyAutoPopUp(Node parent, string description, float duration, Node? currencyCounter, float currencyAnimationDelay)
+    /// <param name="diamondsImage">The diamond counter's image on the currency overlay: the currency picture flies there.</param>
+    public CurrencyAutoPopUp ShowCurrencyAutoPopUp(Node parent, string description, float duration, Node? diamondsImage, float currencyAnimationDelay)
     {
         var notice = ShowPopUp<CurrencyAutoPopUp>(parent, PopUpPaths.CurrencyAutoPopUp);
-        notice.SetupData(description, duration, currencyAnimationDelay, currencyCounter);
+        notice.SetupData(description, duration, currencyAnimationDelay, diamondsImage);
         return notice;
     }
 

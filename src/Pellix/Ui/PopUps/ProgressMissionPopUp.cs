@@ -10,6 +10,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Buttons.Pictures;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
 using EnginePanel = Pellix.Engine.Widgets.Panel;
@@ -35,7 +36,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
     private TextView _submitButtonText = null!;
     private Node _imageBorder = null!;
     private MissionProgressBar _progressBar = null!;
-    private ImageView _icon = null!;
+    private ActionIcon _icon = null!;
     private ILocalization _localization = null!;
 
     private ProgressMission? _progressMission;
@@ -100,7 +101,8 @@ public sealed class ProgressMissionPopUp : RewardPopUp
 
     private Node BuildReward()
     {
-        _icon = new ImageView(Icons.Lock);
+        var icon = ActionIcon.Build(out _icon, 104);
+        _icon.SetupOnlyImage(Icons.Lock);
         Particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
         _question = new Node("Question") { new Widget().Stretch(), Kit.Kit.Text("?", TextStyles.Title.At(64)) };
         _imageBorder = new Node("ImageBorder")
@@ -114,7 +116,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             new Widget().Sized(0, 150),
             new Node("Glow") { new Widget().At(new Vector2(0.5f), new Vector2(150, 150)), new EnginePanel { Color = Palette.Field, CornerRadius = 75 } },
             _imageBorder,
-            new Node("Icon") { new Widget().At(new Vector2(0.5f), new Vector2(104, 104)), _icon },
+            icon,
             _question,
             new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), Particles },
         };
@@ -200,8 +202,11 @@ public sealed class ProgressMissionPopUp : RewardPopUp
     // The prize is drawn as a dark silhouette under the question mark until it is won.
     private void ShowSecretImage(ProgressMission mission)
     {
-        _icon.Source = RewardArt.For(mission);
-        _icon.Color = Palette.Raised;
+        _icon.SetupProgressMission(mission);
+        if (_icon.Image is { } art)
+        {
+            _icon.SetupOnlyImage(art, Palette.Raised);
+        }
     }
 
     private void Reveal(ProgressMission mission)
@@ -212,8 +217,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             _subtitleText.Color = mission.Color;
         }
 
-        _icon.Source = RewardArt.For(mission);
-        _icon.Color = mission.BonusType.IsPellixColor() ? mission.Color : Color.White;
+        _icon.SetupProgressMission(mission);
     }
 
     private async Task SetupButton(ProgressMission mission)

@@ -2,6 +2,7 @@ using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Buttons.Pictures;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Texts;
 
@@ -10,7 +11,7 @@ namespace Pellix.Ui.PopUps;
 /// <summary>Asks the player to confirm buying something for coins or diamonds, and pays through the wallet (or its shop).</summary>
 public class PurchaseConfirmationPopUp : PopUp
 {
-    private ImageView _actionIcon = null!;
+    private ActionIcon _actionIcon = null!;
     private ImageView _currencyImage = null!;
     private TextView _titleText = null!;
     private TextView _priceText = null!;
@@ -28,7 +29,9 @@ public class PurchaseConfirmationPopUp : PopUp
 
     public int UsesNumber { set => _usesNumberText.Text = $"x{value}"; }
 
-    public string PurchaseThemedImage { set => _actionIcon.Source = value; }
+    public string PurchaseThemedImage { set => _actionIcon.SetupOnlyImage(value); }
+
+    protected ActionIcon ActionIcon => _actionIcon;
 
     public virtual Purchase Purchase
     {
@@ -49,12 +52,13 @@ public class PurchaseConfirmationPopUp : PopUp
         var texts = new LocalizedTexts();
         var panel = new PopUpPanel(string.Empty, onClose: popUp.ClosePopUp);
         popUp._titleText = texts.Add(panel["Title"]!.GetComponentInChildren<TextView>()!, "PurchaseConfirmationPopUp.Title");
-        popUp._actionIcon = new ImageView(Icons.Star);
+        var icon = ActionIcon.Build(out popUp._actionIcon, 120);
+        popUp._actionIcon.SetupOnlyImage(Icons.Star);
         popUp._usesNumberText = Kit.Kit.Text("x1", TextStyles.Number.At(30).In(Palette.Gold));
         panel.Add(new Node("Item")
         {
             new Widget().Sized(0, 150),
-            new Node("Icon") { new Widget().At(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(120, 120)), popUp._actionIcon },
+            icon,
             new Node("Uses") { new Widget().At(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(80, 40), new System.Numerics.Vector2(84, -44)), popUp._usesNumberText },
         });
         var buy = Kit.Kit.GoButton(string.Empty, popUp.BuyAction).Sized(260, 76);

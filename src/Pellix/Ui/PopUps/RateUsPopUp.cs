@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellix.App.Analytics;
 using Pellix.App.Localization;
 using Pellix.Data.Preferences;
+using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
@@ -19,6 +20,7 @@ public sealed class RateUsPopUp : PopUp
     public const string StoreLinkPrefix = "market://details?id=";
 
     private readonly List<ImageView> _stars = [];
+    private readonly List<ParticleEffect> _starParticles = [];
     private TextView _descriptionText = null!;
     private Node _laterButton = null!;
     private Node _neverButton = null!;
@@ -46,6 +48,9 @@ public sealed class RateUsPopUp : PopUp
 
     public bool IsBadState => _messageInput.ActiveSelf;
 
+    /// <summary>How many stars, from the left, are sparkling.</summary>
+    public int SparklingStars => _starParticles.TakeWhile(p => p.IsPlaying).Count();
+
     public static Node Build()
     {
         var popUp = new RateUsPopUp();
@@ -57,9 +62,17 @@ public sealed class RateUsPopUp : PopUp
         for (var i = 1; i <= 5; i++)
         {
             var image = new ImageView(Icons.StarEmpty);
+            var sparkle = new ParticleEffect(ParticlePresets.Sparks(Palette.Gold, 10) with { PlayOnEnable = false });
             var position = i;
             popUp._stars.Add(image);
-            stars.Add(new Node($"Star{i}") { new Widget().Sized(64, 64), image, new Button(() => popUp.OnStarClick(position)) });
+            popUp._starParticles.Add(sparkle);
+            stars.Add(new Node($"Star{i}")
+            {
+                new Widget().Sized(64, 64),
+                image,
+                new Button(() => popUp.OnStarClick(position)),
+                new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), sparkle },
+            });
         }
 
         panel.Add(stars);
@@ -84,6 +97,10 @@ public sealed class RateUsPopUp : PopUp
         for (var i = 0; i < _stars.Count; i++)
         {
             _stars[i].Source = i < position ? Icons.Star : Icons.StarEmpty;
+            if (i < position)
+            {
+                _starParticles[i].Play();
+            }
         }
 
         _analyticsService.LogEvent("RateUsStarClick", new Dictionary<string, object> { ["Rating"] = position });

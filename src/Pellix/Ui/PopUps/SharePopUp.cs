@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Wallet;
 using Pellix.Coloring;
 using Pellix.Core;
@@ -30,7 +29,7 @@ public sealed class SharePopUp : PopUp
     private ImageView _currencyImage = null!;
     private TextView _currencyText = null!;
     private ParticleEffect _confetti = null!;
-    private ISocialFeaturesManager? _socialFeaturesManager;
+    private ISocialFeaturesManager _socialFeaturesManager = null!;
     private bool _fadingOut;
 
     public Action? OnClose { get; set; }
@@ -62,7 +61,6 @@ public sealed class SharePopUp : PopUp
         var root = PopUpFrame.Build("SharePopUp", popUp, panel, texts);
         popUp._background = root["Backdrop"]!;
         root.Add(new Node("Confetti", new Vector2(0, -8)) { popUp._confetti });
-        popUp.ShowReward(new Purchase { Currency = InGameCurrency.Diamond, Price = 10 });
         return root;
     }
 
@@ -82,13 +80,7 @@ public sealed class SharePopUp : PopUp
         .Append(Node.FadeTo(0, FadeSeconds, TweenTime.Real))
         .AppendCallback(() => CloseBase(destroy: false));
 
-    protected override void Start()
-    {
-        if (_socialFeaturesManager is not null)
-        {
-            ShowReward(_socialFeaturesManager.ShareReward);
-        }
-    }
+    protected override void Start() => ShowReward(_socialFeaturesManager.ShareReward);
 
     protected override void OnEnable()
     {
@@ -115,8 +107,7 @@ public sealed class SharePopUp : PopUp
         AnimateClosePopUp().OnComplete(() => OnClose?.Invoke());
     }
 
-    // The sharing service arrives with the colouring mode; until then the template's sample reward shows.
-    private void Setup(IServiceProvider services) => _socialFeaturesManager = services.GetService<ISocialFeaturesManager>();
+    private void Setup(ISocialFeaturesManager socialFeaturesManager) => _socialFeaturesManager = socialFeaturesManager;
 
     // It bursts whenever its node comes on with the pop-up, in real time so a paused game still celebrates.
     private static ParticleSettings Confetti() => ParticlePresets.Confetti(Palette.Gold, Palette.Go, Palette.Offer, Palette.Text) with

@@ -1,3 +1,4 @@
+using Pellix.Data.Levels;
 using Pellix.Platform.Content;
 using Pellix.Tests.Platform;
 
@@ -37,7 +38,7 @@ public sealed class LevelSyncTests : IDisposable
 
         sync.Run(sync.Levels.UpdateLevels());
         Assert.Equal(Enumerable.Range(1, 50), sync.StoredNumbers());
-        Assert.Equal(new Pellix.Data.Levels.LevelsLoadReport(true, 1, 50, -1, false), Assert.Single(sync.Reporter.Loads));
+        Assert.Equal(new LevelsLoadReport(true, 1, 50, -1, false), Assert.Single(sync.Reporter.Loads));
         Assert.Equal(50, Assert.Single(sync.Reporter.Published)!.Length);
 
         // Six stored levels left ahead of the player: not yet due.
@@ -50,7 +51,7 @@ public sealed class LevelSyncTests : IDisposable
         Assert.True(sync.Run(sync.Levels.IsNeedLoadLevels()));
         sync.Run(sync.Levels.UpdateLevels());
         Assert.Equal(Enumerable.Range(1, 100), sync.StoredNumbers());
-        Assert.Equal(new Pellix.Data.Levels.LevelsLoadReport(true, 51, 100, 44, false), sync.Reporter.Loads[^1]);
+        Assert.Equal(new LevelsLoadReport(true, 51, 100, 44, false), sync.Reporter.Loads[^1]);
         Assert.Contains((51, 100), sync.Related.ProgressRanges);
         Assert.Contains((52, 100), sync.Related.BonusRanges);
     }
@@ -118,7 +119,7 @@ public sealed class LevelSyncTests : IDisposable
 
         sync.Run(sync.Levels.UpdateLevels());
 
-        Assert.Equal(new Pellix.Data.Levels.LevelsLoadReport(true, 20, 69, 45, false), sync.Reporter.Loads[^1]);
+        Assert.Equal(new LevelsLoadReport(true, 20, 69, 45, false), sync.Reporter.Loads[^1]);
         Assert.Equal(Enumerable.Range(1, 69), sync.StoredNumbers());
     }
 
@@ -150,7 +151,7 @@ public sealed class LevelSyncTests : IDisposable
     [Fact]
     public void OnlyTheChangedLevelsAreFetchedWhenSoConfigured()
     {
-        var config = new Pellix.Data.Levels.LevelsLoadingConfig
+        var config = new LevelsLoadingConfig
         {
             loadNumber = 30,
             updateByVersionNumber = 10,
@@ -171,7 +172,7 @@ public sealed class LevelSyncTests : IDisposable
 
         Assert.Equal((3, 7), (sync.Run(sync.Database.GetLevel(5))!.Version, sync.Run(sync.Database.GetLevel(5))!.BallsNumber));
         Assert.Equal(1, sync.Run(sync.Database.GetLevel(12))!.Version);
-        Assert.Equal(new Pellix.Data.Levels.LevelsLoadReport(true, 1, 10, -1, false), sync.Reporter.Loads[^1]);
+        Assert.Equal(new LevelsLoadReport(true, 1, 10, -1, false), sync.Reporter.Loads[^1]);
         Assert.Single(sync.Reporter.Published);
     }
 
@@ -182,6 +183,35 @@ public sealed class LevelSyncTests : IDisposable
 
         Assert.ThrowsAny<OperationCanceledException>(() => sync.Run(sync.Levels.UpdateLevels(cancellationToken: new CancellationToken(true))));
         Assert.Equal(0, sync.Run(sync.Database.GetLevelsNumber()));
+    }
+
+    [Fact]
+    public void ALoadThatHasStartedRunsToItsEndWhenTheCallerCancels()
+    {
+        using var sync = Harness("file");
+        using var cancel = new CancellationTokenSource();
+        sync.Related.DuringProgressSync = cancel.Cancel;
+
+        sync.Run(sync.Levels.UpdateLevels(cancellationToken: cancel.Token));
+
+        Assert.Equal(50, sync.StoredNumbers().Length);
+        Assert.True(sync.Reporter.Loads.Single().Successful);
+        Assert.Equal(50, sync.Reporter.Published.Single()!.Length);
+    }
+
+    [Fact]
+    public void EachLoadIsSentToAnalyticsWithItsPropertiesInOrder()
+    {
+        var analytics = new Pellix.Tests.App.RecordingAnalytics();
+
+        new LevelsReporter(analytics).TrackLoadedLevels(new LevelsLoadReport(false, 51, 100, -1, true));
+
+        var (name, properties) = Assert.Single(analytics.Events);
+        Assert.Equal("LoadedLevels", name);
+        Assert.Equal(
+            ["Successful", "First Level Number", "Last Level Number", "Last Completed Level Number", "Internet Connection Type", "IsRefresh"],
+            properties!.Keys);
+        Assert.Equal([false, 51, 100, -1, "WiFi or Cable", true], properties.Values);
     }
 
     private SyncHarness Harness(string source, Pellix.Data.RemoteConfig.IRemoteConfig? config = null)

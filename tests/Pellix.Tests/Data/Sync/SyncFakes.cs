@@ -52,6 +52,9 @@ internal sealed class RelatedContent : IColoringManager, IProgressMissionManager
 
     public int StatisticsSyncs { get; private set; }
 
+    /// <summary>Runs inside each progress-mission sync, while a load is under way.</summary>
+    public Action? DuringProgressSync { get; set; }
+
     public Task<bool> SyncColoringConnections() => Task.FromResult(false);
 
     public Task SyncColoringStatistics()
@@ -67,6 +70,7 @@ internal sealed class RelatedContent : IColoringManager, IProgressMissionManager
             ProgressRanges.Add((fromLevelNumber, toLevelNumber));
         }
 
+        DuringProgressSync?.Invoke();
         return Task.CompletedTask;
     }
 

@@ -5,6 +5,7 @@ using Pellix.Ecs;
 using Pellix.Firebase;
 using Pellix.Gameplay.Running;
 using Pellix.LocalDatabase;
+using Pellix.Menus.MainMenu;
 using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
@@ -38,6 +39,28 @@ public sealed class SkipLevelTests
         runner.Stage.Services.GetRequiredService<IGameStatisticsManager>().GetLevelStatistics("level-2").ContinueWith(t => stored = t.Result, TaskScheduler.Default);
         runner.RunUntil(() => stored is not null, "the statistics to be read");
         Assert.True(stored!.IsCompleted);
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void Skipping_the_last_level_opens_the_menu_on_its_levels_page()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        runner.Launch();
+        Level[] levels = [Level(1), Level(2)];
+        runner.StartLevel(levels[1]);
+        SceneNavigator.SetParam(SceneParameter.Levels, levels);
+        SceneNavigator.SetParam(SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.ColoringMenu);
+
+        Task? skip = null;
+        runner.Stage.Scheduler.Post(() => skip = runner.Stage.Find<GameController>()!.SkipLevel(levels[1]));
+        runner.RunUntil(() => skip is { IsCompleted: true }, "the skip to be stored");
+
+        Assert.Null(skip!.Exception);
+        Assert.Equal(MainMenuController.MainMenuPage.LevelsMenu, SceneNavigator.GetParam(SceneParameter.MainMenuPage));
+        runner.RunUntil(() => runner.Stage.Find<MainMenuController>() is not null, "the main menu to open");
         runner.Shutdown();
     }
 

@@ -118,6 +118,20 @@ public sealed class PopUpFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_currency_notice_flies_its_picture_to_the_diamond_counter_after_its_delay()
+    {
+        var counter = new Pellix.Engine.Scenes.Node("DiamondCounter", new System.Numerics.Vector2(200, 400)) { new Pellix.Engine.Widgets.Widget() };
+        Screen.Add(counter);
+
+        var notice = PopUps.ShowCurrencyAutoPopUp(Screen, "Collect {Diamond} now", 3, counter, 0.3f);
+        Runner.RunSeconds(0.2);
+        Assert.Null(notice.Node.FindChild("Flight"));
+
+        Runner.RunSeconds(0.2);
+        Assert.NotNull(notice.Node.FindChild("Flight"));
+    }
+
+    [Fact]
     public void The_settings_pop_up_hides_the_restore_button_and_shows_the_version()
     {
         var settings = PopUps.ShowSettingsPopUp(Screen, null);

@@ -94,6 +94,7 @@ public sealed class UtilityPopUpTests : IDisposable
         Runner.Frame();
 
         popUp.OnStarClick(3);
+        Assert.Equal(3, popUp.SparklingStars);
         popUp.OnStarClick(2);
         Assert.True(popUp.IsBadState);
         Assert.Equal([Icons.Star, Icons.Star, Icons.StarEmpty, Icons.StarEmpty, Icons.StarEmpty], StarPictures(popUp));

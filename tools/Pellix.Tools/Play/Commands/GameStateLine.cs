@@ -8,9 +8,11 @@ public sealed record GameStateLine(
     string? Phase,
     string? Result,
     int? Score,
+    float? Speed,
     int Coins,
     int Diamonds,
     IReadOnlyList<BlockState> Blocks,
+    IReadOnlyList<ActionState> Actions,
     IReadOnlyList<string> PopUps,
     IReadOnlyList<string> Buttons,
     IReadOnlyList<string> Texts);

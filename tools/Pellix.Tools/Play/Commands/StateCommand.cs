@@ -31,9 +31,11 @@ public sealed record StateCommand : IPlayCommand
             GameProbe.Phase?.ToString(),
             GameProbe.Result?.ToString(),
             GameProbe.Score,
+            GameProbe.Speed,
             wallet.GetCurrencyValue(InGameCurrency.Coin.GetCurrencyId()),
             wallet.GetCurrencyValue(InGameCurrency.Diamond.GetCurrencyId()),
             GameProbe.Blocks(),
+            GameProbe.Actions(),
             [.. OpenPopUps(stage).Select(static popUp => popUp.GetType().Name)],
             [.. VisibleWidgets.All(stage).Where(static w => w.Node.GetComponent<Button>() is not null).Select(static w => w.Node.Name)],
             [.. VisibleWidgets.Texts(stage)]);

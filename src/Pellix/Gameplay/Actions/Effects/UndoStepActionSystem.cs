@@ -1,4 +1,5 @@
 using Pellix.App.Localization;
+using Pellix.App.Logging;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
@@ -29,6 +30,7 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         var saved = game.savedStep;
         game.RemoveSavedStep();
         var thrower = game.throwerEntity!;
+        Log.Debug("Set is active to false");
         thrower.isActive = false;
         ReturnToAiming(game);
         ReplaceField(saved.blocks, game.level.size.Y);

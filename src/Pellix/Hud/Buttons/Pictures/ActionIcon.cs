@@ -44,6 +44,7 @@ public sealed class ActionIcon : Component
         icon._powerText = ValueText();
         icon._specialBlocksNumberText = ValueText();
         icon._earthquakeTexts = [ValueText(), ValueText()];
+        // The value texts sit low at the corners, clear of the picture they belong to.
         var node = new Node("ActionIcon")
         {
             new Widget().At(new Vector2(0.5f), new Vector2(size, size)),
@@ -51,10 +52,10 @@ public sealed class ActionIcon : Component
             new Node("Icon") { new Widget().Stretch(), icon._icon },
             new Node("Diagram") { new Widget().At(new Vector2(0.5f, 0.42f), new Vector2(size * 0.36f, size * 0.36f)), icon._bombColorDiagram },
             ThrowerPicture.Build(out icon._thrower),
-            new Node("Power") { new Widget().At(new Vector2(1, 0), new Vector2(36, 22), new Vector2(6, -4)), icon._powerText },
-            new Node("SpecialBlocks") { new Widget().At(new Vector2(1, 0), new Vector2(36, 22), new Vector2(6, -4)), icon._specialBlocksNumberText },
-            new Node("EarthquakeLeft") { new Widget().At(new Vector2(0, 0), new Vector2(30, 22), new Vector2(-6, -4)), icon._earthquakeTexts[0] },
-            new Node("EarthquakeRight") { new Widget().At(new Vector2(1, 0), new Vector2(30, 22), new Vector2(6, -4)), icon._earthquakeTexts[1] },
+            new Node("Power") { new Widget().At(new Vector2(1, 0), new Vector2(36, 22), new Vector2(8, -10)), icon._powerText },
+            new Node("SpecialBlocks") { new Widget().At(new Vector2(1, 0), new Vector2(36, 22), new Vector2(8, -10)), icon._specialBlocksNumberText },
+            new Node("EarthquakeLeft") { new Widget().At(new Vector2(0, 0), new Vector2(30, 22), new Vector2(-8, -10)), icon._earthquakeTexts[0] },
+            new Node("EarthquakeRight") { new Widget().At(new Vector2(1, 0), new Vector2(30, 22), new Vector2(8, -10)), icon._earthquakeTexts[1] },
         };
         return node;
     }
