@@ -23,54 +23,6 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     private const int FramesBetweenLooks = 15;
     private const int TrailLength = 40;
 
-    // Mostly what a player does on a screen; the clock and the relaunch now and then.
-    private static readonly (MonkeyMove Move, int Weight)[] OnScreens =
-    [
-        (MonkeyMove.PressButton, 90),
-        (MonkeyMove.MashButton, 10),
-        (MonkeyMove.ClickPoint, 30),
-        (MonkeyMove.Drag, 20),
-        (MonkeyMove.Escape, 14),
-        (MonkeyMove.Scroll, 16),
-        (MonkeyMove.Wait, 14),
-        (MonkeyMove.ChangeDay, 4),
-        (MonkeyMove.LeaveWindow, 2),
-        (MonkeyMove.Relaunch, 1),
-    ];
-
-    // In a level a player mostly throws, and many throws are aimed: else levels are hardly ever won or lost,
-    // and the screens after them hardly ever seen.
-    private static readonly (MonkeyMove Move, int Weight)[] InLevels =
-    [
-        (MonkeyMove.PressButton, 30),
-        (MonkeyMove.MashButton, 6),
-        (MonkeyMove.ClickPoint, 10),
-        (MonkeyMove.Drag, 8),
-        (MonkeyMove.Throw, 40),
-        (MonkeyMove.AimedThrow, 70),
-        (MonkeyMove.Escape, 6),
-        (MonkeyMove.Scroll, 2),
-        (MonkeyMove.Wait, 10),
-        (MonkeyMove.ChangeDay, 2),
-        (MonkeyMove.LeaveWindow, 2),
-        (MonkeyMove.Relaunch, 1),
-    ];
-
-    // While the balls fly a player mostly watches, and now and then speeds up, pauses or leaves.
-    private static readonly (MonkeyMove Move, int Weight)[] InVolleys =
-    [
-        (MonkeyMove.Wait, 60),
-        (MonkeyMove.PressButton, 30),
-        (MonkeyMove.MashButton, 4),
-        (MonkeyMove.ClickPoint, 12),
-        (MonkeyMove.Drag, 6),
-        (MonkeyMove.Escape, 4),
-        (MonkeyMove.Scroll, 2),
-        (MonkeyMove.ChangeDay, 1),
-        (MonkeyMove.LeaveWindow, 2),
-        (MonkeyMove.Relaunch, 1),
-    ];
-
     // Not the game's own sequence, which starts from the same seed.
     private readonly IRandomSource _random = new SeededRandom(~seed);
     private readonly MonkeyWatch _watch = new(limits);
@@ -96,7 +48,7 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
         Launch();
         while (Now < gameSeconds)
         {
-            var move = Choose();
+            var move = MonkeyChoice.Next(_random);
             _current = move;
             Note(move, Do(move));
             _current = null;
@@ -109,27 +61,6 @@ public sealed class MonkeyRun(ulong seed, double gameSeconds, string dataDirecto
     }
 
     public void Dispose() => _game?.Dispose();
-
-    private MonkeyMove Choose()
-    {
-        var weights = GameProbe.IsPlayable ? InLevels : IsVolleyRunning() ? InVolleys : OnScreens;
-        var pick = _random.NextInt(0, weights.Sum(static w => w.Weight));
-        foreach (var (move, weight) in weights)
-        {
-            if (pick < weight)
-            {
-                return move;
-            }
-
-            pick -= weight;
-        }
-
-        return MonkeyMove.Wait;
-    }
-
-    private static bool IsVolleyRunning() =>
-        GameProbe.Phase is GamePhase.Playing or GamePhase.CheckBlocks or GamePhase.MoveBlocks or GamePhase.EndStep
-        && Contexts.sharedInstance.game is { hasGameState: true } game && game.gameState.value == GameState.Resumed;
 
     /// <returns>What the move did, for the trail.</returns>
     private string Do(MonkeyMove move) => move switch

@@ -15,9 +15,12 @@ public sealed record MonkeySight(
     IReadOnlyList<object> Indicators)
 {
     /// <summary>Balls are flying or the field is settling, whether or not the game is paused.</summary>
-    public bool InVolley => Phase is GamePhase.Playing or GamePhase.CheckBlocks or GamePhase.MoveBlocks or GamePhase.EndStep or GamePhase.GameAction;
+    public bool InVolley => IsVolleyPhase(Phase);
 
     /// <summary>The screen as a player tells one from another; a change shows that something answered.</summary>
     public string Screen =>
         $"scene {Scene ?? "none"}{(Phase is { } phase ? $", phase {phase}" : "")}, pop-ups [{string.Join(", ", PopUps)}]";
+
+    public static bool IsVolleyPhase(GamePhase? phase) =>
+        phase is GamePhase.Playing or GamePhase.CheckBlocks or GamePhase.MoveBlocks or GamePhase.EndStep or GamePhase.GameAction;
 }
