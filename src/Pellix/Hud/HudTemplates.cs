@@ -80,7 +80,7 @@ public static class HudTemplates
                     barNode,
                     new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { new Widget().At(new Vector2(0.5f, 0), new Vector2(480, 64), new Vector2(0, -46)), description },
+                    new Node("Description") { DescriptionWidget(), description },
                 },
                 new Node("BottomPanel") { bottomPanel, ready, playing },
             },
@@ -180,4 +180,14 @@ public static class HudTemplates
         counter = new CurrencyCounter(currency, node, sliding, counterNode, text);
         return node;
     }
+
+    /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field, so a long hint wraps downwards inside it.</summary>
+    private static Widget DescriptionWidget() => new()
+    {
+        AnchorMin = new Vector2(0.5f, 0),
+        AnchorMax = new Vector2(0.5f, 0),
+        Pivot = new Vector2(0.5f, 1),
+        SizeDelta = new Vector2(400, 64),
+        Position = new Vector2(0, -8),
+    };
 }

@@ -59,14 +59,14 @@ public static class ColoringScene
                     completed,
                     loading,
                 },
-                Arrow("Previous", Icons.Back, -1, controller.Previous),
-                Arrow("Next", Icons.Back, 1, controller.Next),
+                Arrow("Previous", Icons.Chevron, -1, controller.Previous),
+                Arrow("Next", Icons.Chevron, 1, controller.Next),
                 new Node("Unfinished") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, 56), new Vector2(0, FrameOffset - (FrameHeight / 2) - 40)), unfinished },
                 new Node("Actions")
                 {
                     new Widget().At(new Vector2(0.5f, 0), new Vector2(FrameWidth, 84), new Vector2(0, 40)),
                     refresh.Anchored(new Vector2(0, 0.5f), new Vector2(76, 76)),
-                    share.Anchored(new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(-20, 0)),
+                    share.Anchored(new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(-47, 0)),
                     texts.Label(Kit.GoButton(string.Empty, controller.Play), "Coloring.Play").Anchored(new Vector2(1, 0.5f), new Vector2(170, 76)),
                 },
             },

@@ -217,7 +217,7 @@ public sealed class FinishMenuView
     {
         var title = texts.Add(Kit.Text(string.Empty, TextStyles.Title.At(48)), "FinishMenu.LoseTitle");
         var subtitle = texts.Add(Kit.Text(string.Empty, TextStyles.Body.At(22).In(Palette.Muted)), "FinishMenu.LoseSubtitle");
-        LoseRestartButton = texts.Label(Kit.GoButton(string.Empty, controller.OnRestartClick).Sized(300, 76), "FinishMenu.TryAgain");
+        LoseRestartButton = texts.Label(Kit.GoButton(string.Empty, controller.OnRestartClick).Sized(356, 76), "FinishMenu.TryAgain");
         LoseRestartButton.Name = "LoseRestartButton";
         return LosePage = new Node("LosePage")
         {
@@ -225,7 +225,8 @@ public sealed class FinishMenuView
             new Node("Title") { new Widget().At(new Vector2(0.5f, 1), new Vector2(420, 64), new Vector2(0, -100)), title },
             new Node("Subtitle") { new Widget().At(new Vector2(0.5f, 1), new Vector2(440, 30), new Vector2(0, -168)), subtitle },
             new Node("Broken") { new Widget().At(new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -212)), new ImageView(Icons.StarEmpty) },
-            new Node("Restart") { new Widget().At(new Vector2(0.5f, 0), new Vector2(300, 76), new Vector2(0, 140)), LoseRestartButton },
+            // Beside Home on the bottom row, where a win has Next.
+            new Node("Restart") { new Widget().At(new Vector2(1, 0), new Vector2(356, 76), new Vector2(-20, 38)), LoseRestartButton },
         };
     }
 

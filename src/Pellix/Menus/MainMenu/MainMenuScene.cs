@@ -36,8 +36,9 @@ public static class MainMenuScene
         var coloring = MainMenuPages.Page(templates, MainMenuPages.ColoringPagePath);
         var shop = MainMenuPages.Page(templates, MainMenuPages.ShopPagePath);
         var top = TopBar();
+        var social = SocialButton();
         var bottom = BottomBar(texts, levels, coloring, shop, out var tabs, out var centerText, out var coloringPulse);
-        var parts = Parts(top, tabs, centerText, coloringPulse);
+        var parts = Parts(top, social, tabs, centerText, coloringPulse);
         var controller = new MainMenuController(parts);
         Wire(controller, top, tabs);
         var ads = new AdsContainer();
@@ -56,6 +57,7 @@ public static class MainMenuScene
                     new BannerInset(area, ads),
                     new Node("Pages") { new Widget().Stretch(0, BottomBarHeight, 0, TopBarHeight), levels, coloring, shop },
                     top,
+                    social,
                     bottom,
                 },
                 new Node("MainMenuController") { controller },
@@ -73,7 +75,6 @@ public static class MainMenuScene
             Pulsing(Kit.IconButton(Icons.PiggyBank), "PiggyBankButton"),
             Pulsing(Kit.IconButton(MenuArt.Gift), "DailyBonusButton"),
             Named(Kit.IconButton(MenuArt.Trophy), "LeaderboardsButton"),
-            FacebookTemplates.Button(out _),
             Named(Kit.IconButton(Icons.Menu), "SettingsButton"),
         };
         return new Node("TopBar")
@@ -83,6 +84,10 @@ public static class MainMenuScene
             buttons,
         };
     }
+
+    // Under the wallet: the top row has no room for a fourth button beside it.
+    private static Node SocialButton() =>
+        FacebookTemplates.Button(out _).Anchored(new Vector2(0, 1), new Vector2(60, 64), new Vector2(Kit.Margin, -TopBarHeight - 4));
 
     private static Node BottomBar(LocalizedTexts texts, Node levels, Node coloring, Node shop, out List<NavigationButton> tabs, out TextView centerText, out PulseButton coloringPulse)
     {
@@ -145,7 +150,7 @@ public static class MainMenuScene
         return node;
     }
 
-    private static MainMenuParts Parts(Node top, List<NavigationButton> tabs, TextView centerText, PulseButton coloringPulse)
+    private static MainMenuParts Parts(Node top, Node social, List<NavigationButton> tabs, TextView centerText, PulseButton coloringPulse)
     {
         var buttons = top["Buttons"]!;
         var piggy = buttons["PiggyBankButton"]!;
@@ -158,7 +163,7 @@ public static class MainMenuScene
             PiggyBankButton = piggy,
             LeaderboardsButton = buttons["LeaderboardsButton"]!,
             DailyBonusButton = daily,
-            FacebookButton = buttons["FacebookButton"]!,
+            FacebookButton = social,
             PiggyBankIcon = piggy["Icon"]!.GetComponent<ImageView>()!,
             DailyBonusIcon = daily["Icon"]!.GetComponent<ImageView>()!,
             ColoringMenuPulseButton = coloringPulse,

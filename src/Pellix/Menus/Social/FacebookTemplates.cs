@@ -20,20 +20,27 @@ public static class FacebookTemplates
     {
         var node = Kit.IconButton(Icons.Profile);
         node.Name = "FacebookButton";
-        var logo = node["Icon"]!;
-        logo.Name = "FacebookLogo";
+
+        // The button's face shows one of the looks below, each with its own picture.
+        node["Icon"]!.SetActive(false);
+        var logo = Face("FacebookLogo", Icons.Profile);
         var rewardText = Kit.Text("+0", TextStyles.Caption.At(13).In(Palette.Gold));
         var reward = new Node("Reward")
         {
-            new Widget().At(new Vector2(0.5f, 0), new Vector2(58, 22), new Vector2(0, -8)),
-            new Panel { Color = Palette.Background.WithAlpha(0.9f), CornerRadius = 11 },
-            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(16, 16), new Vector2(5, 0)), new ImageView(Icons.Diamond) },
-            new Node("Value") { new Widget().Stretch(20, 0, 4, 0), rewardText },
+            new Widget().Stretch(),
+            Face("Icon", Icons.Profile),
+            new Node("Badge")
+            {
+                new Widget().At(new Vector2(0.5f, 0), new Vector2(58, 22), new Vector2(0, -8)),
+                new Panel { Color = Palette.Background.WithAlpha(0.9f), CornerRadius = 11 },
+                new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(16, 16), new Vector2(5, 0)), new ImageView(Icons.Diamond) },
+                new Node("Value") { new Widget().Stretch(20, 0, 4, 0), rewardText },
+            },
         };
-        var locked = new Node("Locked") { new Widget().Stretch(), reward };
+        var locked = new Node("Locked") { new Widget().Stretch(), logo, reward };
         var picture = new ImageView();
         var loading = new Node("Loading") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(26, 26), new Vector2(0, 3)), new ImageView(Icons.Refresh) };
-        var loggedIn = new Node("LoggedIn") { new Widget().Stretch(), new Node("Picture") { new Widget().Stretch(12, Kit.Lip + 10, 12, 10), picture }, loading };
+        var loggedIn = new Node("LoggedIn") { new Widget().Stretch(), Face("Picture", picture), loading };
         node.Add(locked);
         node.Add(loggedIn);
         button = new FacebookButton(new FacebookButtonParts(locked, reward, logo, loggedIn, loading, rewardText, picture));
@@ -45,6 +52,10 @@ public static class FacebookTemplates
         node.SetActive(false);
         return node;
     }
+
+    private static Node Face(string name, string icon) => Face(name, new ImageView(icon));
+
+    private static Node Face(string name, ImageView image) => new(name) { new Widget().Stretch(12, Kit.Lip + 10, 12, 10), image };
 
     public static Node PopUp()
     {

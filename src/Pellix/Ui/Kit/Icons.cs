@@ -15,6 +15,9 @@ public static class Icons
     public const string Check = "art/icons/check.svg";
     public const string PiggyBank = "art/icons/piggy-bank.svg";
     public const string Back = "art/icons/back.svg";
+
+    /// <summary>Points left: the previous page; mirrored, the next.</summary>
+    public const string Chevron = "art/icons/chevron.svg";
     public const string Play = "art/icons/play.svg";
     public const string Profile = "art/icons/profile.svg";
     public const string SoundOn = "art/icons/sound-on.svg";
@@ -29,5 +32,5 @@ public static class Icons
     public const string Crosshair = "art/icons/crosshair.svg";
     public const string Bolt = "art/icons/bolt.svg";
 
-    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Play, Profile, SoundOn, SoundOff, Mail, Document, Shield, Palette, Lightbulb, Cart, Refresh, Crosshair, Bolt];
+    public static readonly IReadOnlyList<string> All = [Coin, Diamond, Star, StarEmpty, Close, Plus, Pause, Menu, Lock, Check, PiggyBank, Back, Chevron, Play, Profile, SoundOn, SoundOff, Mail, Document, Shield, Palette, Lightbulb, Cart, Refresh, Crosshair, Bolt];
 }
