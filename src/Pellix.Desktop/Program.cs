@@ -1,4 +1,5 @@
 using Pellix.App;
+using Pellix.Platform.Storage;
 
 namespace Pellix.Desktop;
 
@@ -6,7 +7,14 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupProfile.Start(StartupProfile.DefaultFolder);
         var options = LaunchOptions.Parse(args);
+        using var folder = LockDataFolder(options);
+        if (folder is null)
+        {
+            return 1;
+        }
+
         if (!Display.TryStart(out var videoError))
         {
             Console.Error.WriteLine($"Tessaroo needs a display: no video device could be opened ({videoError}).");
@@ -20,6 +28,20 @@ internal static class Program
         finally
         {
             Display.Stop();
+        }
+    }
+
+    // Checked before any window opens: a second copy on the same saves must leave them untouched.
+    private static DataFolderLock? LockDataFolder(LaunchOptions options)
+    {
+        try
+        {
+            return DataFolderLock.Acquire(options.DataDirectory);
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return null;
         }
     }
 

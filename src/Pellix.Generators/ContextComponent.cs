@@ -15,6 +15,17 @@ internal sealed class ContextComponent(
 {
     public string Name { get; } = name;
 
+    /// <summary>A declared component as a context carries it.</summary>
+    public static ContextComponent Declared(ComponentModel declaration, bool isShared) => new(
+        declaration.Name,
+        declaration.ClassName,
+        declaration.FullName,
+        declaration.Fields,
+        declaration.IsUnique,
+        declaration.FlagPrefix ?? "is",
+        isShared,
+        declaration);
+
     /// <summary>The class name the index order sorts by, suffix included.</summary>
     public string ClassName { get; } = className;
 

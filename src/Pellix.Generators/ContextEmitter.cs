@@ -24,7 +24,7 @@ internal static class ContextEmitter
             .Line("        " + model.Lookup + ".TotalComponents,")
             .Line("        0,")
             .Line("        new " + EntityGenerator.Framework("ContextInfo") + "(\"" + model.Name + "\", " + model.Lookup + ".componentNames, " + model.Lookup + ".componentTypes),")
-            .Line("        static entity => new " + EntityGenerator.Framework("SafeAERC") + "(entity),")
+            .Line("        static entity => new " + EntityGenerator.Framework("SafeReferenceCounter") + "(entity),")
             .Line("        static () => new " + model.Entity + "())")
             .Line("{")
             .Line("}")

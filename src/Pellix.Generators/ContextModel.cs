@@ -14,32 +14,13 @@ internal sealed class ContextModel
         foreach (var declaration in declarations)
         {
             var isShared = sharedClasses.Contains(declaration.FullName);
-            var component = new ContextComponent(
-                declaration.Name,
-                declaration.ClassName,
-                declaration.FullName,
-                declaration.Fields,
-                declaration.IsUnique,
-                declaration.FlagPrefix ?? "is",
-                isShared,
-                declaration);
+            var component = ContextComponent.Declared(declaration, isShared);
             components.Add(component);
             foreach (var declared in declaration.Events)
             {
                 var eventName = (isShared ? name : string.Empty) + declaration.Name + (declared.IsRemoved ? "Removed" : string.Empty);
                 var contextEvent = new ContextEvent(eventName, component, declared.IsRemoved, declared.Priority);
-                var listener = new ContextComponent(
-                    eventName + "Listener",
-                    eventName + "ListenerComponent",
-                    "global::" + @namespace + "." + eventName + "ListenerComponent",
-                    [new FieldModel("value", "global::System.Collections.Generic.List<" + contextEvent.ListenerInterface + ">", IndexKind.None)],
-                    isUnique: false,
-                    flagPrefix: "is",
-                    isShared: false,
-                    declaration: null)
-                { ListenerOf = contextEvent };
-                contextEvent.Listener = listener;
-                components.Add(listener);
+                components.Add(ListenerComponent(contextEvent, @namespace));
                 events.Add(contextEvent);
             }
         }
@@ -73,4 +54,22 @@ internal sealed class ContextModel
     public string Attribute => Name + "Attribute";
 
     public string EventSystems => Name + "EventSystems";
+
+    /// <summary>The generated component that holds an event's listeners.</summary>
+    private static ContextComponent ListenerComponent(ContextEvent contextEvent, string @namespace)
+    {
+        var eventName = contextEvent.EventName;
+        var listener = new ContextComponent(
+            eventName + "Listener",
+            eventName + "ListenerComponent",
+            "global::" + @namespace + "." + eventName + "ListenerComponent",
+            [new FieldModel("value", "global::System.Collections.Generic.List<" + contextEvent.ListenerInterface + ">", IndexKind.None)],
+            isUnique: false,
+            flagPrefix: "is",
+            isShared: false,
+            declaration: null)
+        { ListenerOf = contextEvent };
+        contextEvent.Listener = listener;
+        return listener;
+    }
 }

@@ -89,16 +89,8 @@ internal static class DeclarationReader
         return fields;
     }
 
-    private static IndexKind ReadIndex(IFieldSymbol field)
-    {
-        var attributes = field.GetAttributes();
-        if (attributes.Any(attribute => IsFramework(attribute, "PrimaryEntityIndexAttribute")))
-        {
-            return IndexKind.Primary;
-        }
-
-        return attributes.Any(attribute => IsFramework(attribute, "EntityIndexAttribute")) ? IndexKind.Multiple : IndexKind.None;
-    }
+    private static IndexKind ReadIndex(IFieldSymbol field) =>
+        field.GetAttributes().Any(attribute => IsFramework(attribute, "EntityIndexAttribute")) ? IndexKind.Multiple : IndexKind.None;
 
     private static EventModel ReadEvent(AttributeData attribute)
     {

@@ -69,15 +69,20 @@ public sealed class EntityGenerator : IIncrementalGenerator
                 .Where(i => Joins(i, model, shared))
                 .Select(i => i.FullName)
                 .ToList();
-            output.AddSource(model.Name + ".Attribute.g.cs", ContextEmitter.Attribute(ns, model));
-            output.AddSource(model.Name + ".Lookup.g.cs", LookupEmitter.Emit(ns, model));
-            output.AddSource(model.Name + ".Entity.g.cs", EntityEmitter.Emit(ns, model, joined));
-            output.AddSource(model.Name + ".Context.g.cs", ContextEmitter.Emit(ns, model));
-            output.AddSource(model.Name + ".Matcher.g.cs", MatcherEmitter.Emit(ns, model));
-            output.AddSource(model.Name + ".Events.g.cs", EventsEmitter.Emit(ns, model));
+            EmitContext(output, ns, model, joined);
         }
 
         output.AddSource("Contexts.g.cs", ContextsEmitter.Emit(ns, models));
+    }
+
+    private static void EmitContext(SourceProductionContext output, string ns, ContextModel model, List<string> joined)
+    {
+        output.AddSource(model.Name + ".Attribute.g.cs", ContextEmitter.Attribute(ns, model));
+        output.AddSource(model.Name + ".Lookup.g.cs", LookupEmitter.Emit(ns, model));
+        output.AddSource(model.Name + ".Entity.g.cs", EntityEmitter.Emit(ns, model, joined));
+        output.AddSource(model.Name + ".Context.g.cs", ContextEmitter.Emit(ns, model));
+        output.AddSource(model.Name + ".Matcher.g.cs", MatcherEmitter.Emit(ns, model));
+        output.AddSource(model.Name + ".Events.g.cs", EventsEmitter.Emit(ns, model));
     }
 
     /// <summary>A context takes a joining interface when it carries every shared component the interface names.</summary>

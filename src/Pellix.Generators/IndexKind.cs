@@ -4,5 +4,4 @@ internal enum IndexKind
 {
     None,
     Multiple,
-    Primary,
 }

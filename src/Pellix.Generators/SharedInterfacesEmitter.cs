@@ -11,15 +11,7 @@ internal static class SharedInterfacesEmitter
         var code = new CodeWriter(ns);
         foreach (var declaration in shared.OrderBy(c => c.Name, System.StringComparer.OrdinalIgnoreCase))
         {
-            var component = new ContextComponent(
-                declaration.Name,
-                declaration.ClassName,
-                declaration.FullName,
-                declaration.Fields,
-                declaration.IsUnique,
-                declaration.FlagPrefix ?? "is",
-                isShared: true,
-                declaration);
+            var component = ContextComponent.Declared(declaration, isShared: true);
             code.Open("public interface I" + component.Name + "Entity : " + EntityGenerator.Framework("IEntity"));
             if (component.IsFlag)
             {

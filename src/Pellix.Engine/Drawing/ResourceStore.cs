@@ -36,8 +36,6 @@ public sealed class ResourceStore(string root)
 
     public string Text(string relativePath) => Cached(relativePath, File.ReadAllText);
 
-    public byte[] Bytes(string relativePath) => Cached(relativePath, File.ReadAllBytes);
-
     public T Json<T>(string relativePath, JsonSerializerOptions? options = null)
         where T : notnull =>
         Cached(relativePath, path => JsonSerializer.Deserialize<T>(File.ReadAllText(path), options)

@@ -43,7 +43,18 @@ public sealed class ScenePainter(Camera camera)
         var matrix = view.PreConcat(DrawContext.ToSkia(node.WorldMatrix));
         canvas.SetMatrix(matrix);
         var context = new DrawContext(canvas, matrix, alpha);
-        var components = node.Components;
+        DrawOwnComponents(node.Components, context, matrix);
+        foreach (var child in node.Children)
+        {
+            PaintNode(canvas, view, child, alpha);
+        }
+
+        EndScopes(node.Components, context, matrix);
+    }
+
+    /// <summary>Renderers draw and scopes open in component order, so a scope covers what follows it and the children.</summary>
+    private static void DrawOwnComponents(ReadOnlyListView<Component> components, in DrawContext context, SKMatrix matrix)
+    {
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -52,22 +63,20 @@ public sealed class ScenePainter(Camera camera)
                     scope.BeginScope(context);
                     break;
                 case Renderer renderer when renderer.IsActiveAndEnabled:
-                    canvas.SetMatrix(matrix);
+                    context.Canvas.SetMatrix(matrix);
                     renderer.Draw(context);
                     break;
             }
         }
+    }
 
-        foreach (var child in node.Children)
-        {
-            PaintNode(canvas, view, child, alpha);
-        }
-
+    private static void EndScopes(ReadOnlyListView<Component> components, in DrawContext context, SKMatrix matrix)
+    {
         for (var i = components.Count - 1; i >= 0; i--)
         {
             if (components[i] is IDrawScope scope && components[i].IsActiveAndEnabled)
             {
-                canvas.SetMatrix(matrix);
+                context.Canvas.SetMatrix(matrix);
                 scope.EndScope(context);
             }
         }

@@ -7,16 +7,14 @@ public enum ShapeKind
 {
     Circle,
     RoundedRectangle,
-    Polygon,
 }
 
-/// <summary>A filled shape drawn in code: a circle, a rounded rectangle or a polygon, centred on its node.</summary>
+/// <summary>A filled shape drawn in code: a circle or a rounded rectangle, centred on its node.</summary>
 public sealed class ShapeRenderer : Renderer
 {
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKPaint _blit = new();
     private RestingSize _resting;
-    private SKPath? _polygon;
 
     public ShapeKind Kind { get; set; } = ShapeKind.Circle;
 
@@ -27,21 +25,6 @@ public sealed class ShapeRenderer : Renderer
 
     /// <summary>Outline width; zero fills the shape.</summary>
     public float StrokeWidth { get; set; }
-
-    public void SetPolygon(ReadOnlySpan<Vector2> points)
-    {
-        Kind = ShapeKind.Polygon;
-        _polygon?.Dispose();
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(points[0].X, points[0].Y);
-        for (var i = 1; i < points.Length; i++)
-        {
-            builder.LineTo(points[i].X, points[i].Y);
-        }
-
-        builder.Close();
-        _polygon = builder.Detach();
-    }
 
     public override void Draw(in DrawContext context)
     {
@@ -61,9 +44,6 @@ public sealed class ShapeRenderer : Renderer
                 break;
             case ShapeKind.RoundedRectangle:
                 canvas.DrawRoundRect(SKRect.Create(-Size.X / 2f, -Size.Y / 2f, Size.X, Size.Y), CornerRadius, CornerRadius, _paint);
-                break;
-            case ShapeKind.Polygon when _polygon is not null:
-                canvas.DrawPath(_polygon, _paint);
                 break;
         }
     }
@@ -88,7 +68,6 @@ public sealed class ShapeRenderer : Renderer
     protected internal override void OnDestroy()
     {
         _blit.Dispose();
-        _polygon?.Dispose();
         _paint.Dispose();
     }
 }

@@ -23,9 +23,6 @@ public sealed class SpriteRenderer : Renderer
 
     public Vector2 Size { get; set; } = Vector2.One;
 
-    /// <summary>Replaces the art's colours by the tint, keeping its alpha (for one-colour shapes).</summary>
-    public bool Silhouette { get; set; }
-
     public override void Draw(in DrawContext context)
     {
         var tint = context.Tint(Color);
@@ -65,9 +62,7 @@ public sealed class SpriteRenderer : Renderer
         {
             _filter?.Dispose();
             _filterColor = tint;
-            _filter = Silhouette
-                ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.SrcIn)
-                : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         }
 
         return _filter;

@@ -8,7 +8,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
     where TEntity : Entity, IEntity
 {
     private readonly int _startCreationIndex;
-    private readonly Func<IEntity, IAERC> _aercFactory;
+    private readonly Func<IEntity, IReferenceCounter> _referenceCounterFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<TEntity> _reusableEntities = new();
@@ -20,7 +20,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
     private TEntity[]? _entitiesCache;
     private int _creationIndex;
 
-    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC> aercFactory, Func<TEntity> entityFactory)
+    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IReferenceCounter> referenceCounterFactory, Func<TEntity> entityFactory)
     {
         if (contextInfo.ComponentNames.Length != totalComponents)
         {
@@ -33,7 +33,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
         ContextInfo = contextInfo;
         _startCreationIndex = startCreationIndex;
         _creationIndex = startCreationIndex;
-        _aercFactory = aercFactory;
+        _referenceCounterFactory = referenceCounterFactory;
         _entityFactory = entityFactory;
         _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
         ComponentPools = new Stack<IComponent>[totalComponents];
@@ -74,7 +74,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_creationIndex++, ComponentPools, ContextInfo, _aercFactory(entity), this);
+            entity.Initialize(_creationIndex++, ComponentPools, ContextInfo, _referenceCounterFactory(entity), this);
         }
 
         _entities.Add(entity);

@@ -9,7 +9,7 @@ public class Entity : IEntity
     private IComponent?[] _components = [];
     private Stack<IComponent>[] _pools = [];
     private IEntityOwner? _owner;
-    private IAERC? _aerc;
+    private IReferenceCounter? _referenceCounter;
     private ContextInfo? _contextInfo;
     private IComponent[]? _componentsCache;
     private int[]? _indicesCache;
@@ -33,16 +33,16 @@ public class Entity : IEntity
 
     public ContextInfo ContextInfo => _contextInfo ?? throw new EntitiesException("The entity belongs to no context.");
 
-    public IAERC Aerc => _aerc ?? throw new EntitiesException("The entity belongs to no context.");
+    public IReferenceCounter ReferenceCounter => _referenceCounter ?? throw new EntitiesException("The entity belongs to no context.");
 
-    public int RetainCount => Aerc.RetainCount;
+    public int RetainCount => ReferenceCounter.RetainCount;
 
-    internal void Initialize(int creationIndex, Stack<IComponent>[] pools, ContextInfo contextInfo, IAERC aerc, IEntityOwner owner)
+    internal void Initialize(int creationIndex, Stack<IComponent>[] pools, ContextInfo contextInfo, IReferenceCounter referenceCounter, IEntityOwner owner)
     {
         _components = new IComponent?[pools.Length];
         _pools = pools;
         _contextInfo = contextInfo;
-        _aerc = aerc;
+        _referenceCounter = referenceCounter;
         _owner = owner;
         Reactivate(creationIndex);
     }
@@ -166,12 +166,12 @@ public class Entity : IEntity
         OnDestroyEntity = null;
     }
 
-    public void Retain(object owner) => Aerc.Retain(owner);
+    public void Retain(object owner) => ReferenceCounter.Retain(owner);
 
     public void Release(object owner)
     {
-        Aerc.Release(owner);
-        if (Aerc.RetainCount == 0)
+        ReferenceCounter.Release(owner);
+        if (ReferenceCounter.RetainCount == 0)
         {
             OnEntityReleased?.Invoke(this);
             OnEntityReleased = null;

@@ -7,7 +7,7 @@ public delegate void EntityComponentReplaced(IEntity entity, int index, ICompone
 public delegate void EntityEvent(IEntity entity);
 
 /// <summary>An entity of some context: components by index, owners, and change notices.</summary>
-public interface IEntity : IAERC
+public interface IEntity : IReferenceCounter
 {
     event EntityComponentChanged? OnComponentAdded;
 
@@ -27,7 +27,7 @@ public interface IEntity : IAERC
 
     ContextInfo ContextInfo { get; }
 
-    IAERC Aerc { get; }
+    IReferenceCounter ReferenceCounter { get; }
 
     void AddComponent(int index, IComponent component);
 

@@ -71,8 +71,6 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         }
     }
 
-    public void ActivateReactiveSystems() => ForEachReactive(static system => system.Activate(), static nested => nested.ActivateReactiveSystems());
-
     public void DeactivateReactiveSystems() => ForEachReactive(static system => system.Deactivate(), static nested => nested.DeactivateReactiveSystems());
 
     public void ClearReactiveSystems() => ForEachReactive(static system => system.Clear(), static nested => nested.ClearReactiveSystems());

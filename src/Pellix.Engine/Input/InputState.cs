@@ -9,7 +9,6 @@ namespace Pellix.Engine.Input;
 public sealed class InputState
 {
     private readonly Queue<InputEvent> _queued = new();
-    private readonly List<InputEvent> _thisFrame = [];
     private readonly List<Action<InputEvent>> _listeners = [];
 
     /// <summary>The touch position in canvas pixels (origin top-left, y down).</summary>
@@ -26,8 +25,6 @@ public sealed class InputState
     /// <summary>Escape was pressed this frame (repeats of a held key do not count).</summary>
     public bool BackPressed { get; private set; }
 
-    public IReadOnlyList<InputEvent> ThisFrame => _thisFrame;
-
     public void Enqueue(InputEvent input) => _queued.Enqueue(input);
 
     /// <summary>Listeners see every event of the frame in order; added first, called first.</summary>
@@ -38,11 +35,9 @@ public sealed class InputState
     /// <summary>The frame's input phase.</summary>
     public void BeginFrame()
     {
-        _thisFrame.Clear();
         PointerWentDown = PointerWentUp = PointerMoved = BackPressed = false;
         while (_queued.TryDequeue(out var input))
         {
-            _thisFrame.Add(input);
             Apply(input);
             foreach (var listener in _listeners.ToArray())
             {

@@ -25,6 +25,4 @@ public struct Particle
 
     /// <summary>0 when born, 1 when it dies.</summary>
     public readonly float NormalizedAge => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
-
-    public readonly float RemainingLifetime => MathF.Max(0f, Lifetime - Age);
 }

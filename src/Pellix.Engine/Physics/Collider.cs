@@ -38,8 +38,6 @@ public sealed class Collider(PhysicsShape shape, BodyKind kind = BodyKind.Static
 
     public static Collider Box(float width, float height) => new(PolygonShape.Box(width, height));
 
-    public static Collider Polygon(ReadOnlySpan<Vector2> vertices) => new(new PolygonShape(vertices));
-
     protected internal override void OnEnable()
     {
         Body.Owner = this;

@@ -151,31 +151,6 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
-    /// <summary>Fills <paramref name="results"/> with the enabled bodies on <paramref name="layerMask"/> that overlap the circle (touching is not overlapping).</summary>
-    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<PhysicsBody> results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        EnsureCompiled();
-        foreach (ref readonly var entry in _compiled.Entries)
-        {
-            if (InMask(layerMask, entry.Layer) && ShapeSweep.Closest(entry, _compiled.Vertices, _compiled.Normals, center).Distance < radius)
-            {
-                results.Add(entry.Body);
-            }
-        }
-
-        foreach (var body in _dynamics)
-        {
-            if (body.Enabled && InMask(layerMask, body.Layer) && Vector2.Distance(body.Position, center) < body.Radius + radius)
-            {
-                results.Add(body);
-            }
-        }
-
-        return results.Count;
-    }
-
     /// <summary>The point of the body's shape nearest to <paramref name="point"/>; a point inside the shape is its own answer.</summary>
     public Vector2 ClosestPoint(PhysicsBody body, Vector2 point)
     {

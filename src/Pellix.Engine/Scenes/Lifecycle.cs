@@ -14,8 +14,6 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
     private readonly List<Node> _doomed = [];
     private bool _updatesRunning;
 
-    public int UpdatingCount => _updating.Count;
-
     internal void Attach(Node node)
     {
         var stage = node.Parent?.Stage ?? node.Stage;

@@ -199,13 +199,6 @@ public class Node(string name = "Node", Vector2 position = default, float rotati
         where T : class =>
         GetComponent<T>() ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}.");
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public T? GetComponentInParent<T>()
         where T : class
     {

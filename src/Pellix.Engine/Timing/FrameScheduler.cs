@@ -53,8 +53,6 @@ public sealed class FrameScheduler(GameClock clock)
     /// <summary>Called after the updates have run once.</summary>
     public void MarkUpdatesRun() => _updateRuns++;
 
-    public int PendingWaitCount => _waits.Count;
-
     private Task Add(PendingWait wait)
     {
         _waits.Add(wait);

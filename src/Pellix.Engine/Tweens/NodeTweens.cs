@@ -44,9 +44,6 @@ public static class NodeTweens
     public static Tweener JumpTo(this Node node, Vector2 end, float jumpPower, int jumps, float duration, TweenTime? time = null) =>
         Runner(node).Jump(() => node.LocalPosition, v => node.LocalPosition = v, end, jumpPower, jumps, duration, time).SetTarget(node);
 
-    /// <summary>Kills every tween bound to the node.</summary>
-    public static int KillTweens(this Node node, bool complete = false) => node.Stage?.Tweens.Kill(node, complete) ?? 0;
-
     private static TweenRunner Runner(Node node) =>
         node.Stage?.Tweens ?? throw new InvalidOperationException($"{node.Name} is not on the stage; tween it once it is attached.");
 }

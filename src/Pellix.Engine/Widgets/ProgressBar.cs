@@ -26,9 +26,6 @@ public sealed class ProgressBar : WidgetRenderer
 
     public bool Reached(int marker) => Value >= Markers[marker] - 0.0001f;
 
-    /// <summary>Where a position along the bar is in the widget's rectangle, as an anchor.</summary>
-    public System.Numerics.Vector2 AnchorAt(float position) => new(Math.Clamp(position, 0, 1), 0.5f);
-
     public override void Draw(in DrawContext context)
     {
         var rect = Rect;

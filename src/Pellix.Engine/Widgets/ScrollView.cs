@@ -18,7 +18,6 @@ public sealed class ScrollView : Script, IDragHandler, IWheelHandler, IBeforeChi
     private Vector2 _viewport;
     private Vector2 _frameDrag;
     private Vector2? _pendingPosition;
-    private Widget? _pendingTarget;
     private bool _dragging;
 
     public Widget? Content { get; set; }
@@ -58,13 +57,6 @@ public sealed class ScrollView : Script, IDragHandler, IWheelHandler, IBeforeChi
             _pendingPosition = Vector2.Clamp(value, Vector2.Zero, Vector2.One);
             _velocity = Vector2.Zero;
         }
-    }
-
-    /// <summary>Scrolls so the child is centred in the viewport, as far as the ends allow.</summary>
-    public void ScrollTo(Widget child)
-    {
-        _pendingTarget = child;
-        _velocity = Vector2.Zero;
     }
 
     public void OnDragBegin(PointerInfo pointer)
@@ -217,15 +209,6 @@ public sealed class ScrollView : Script, IDragHandler, IWheelHandler, IBeforeChi
         {
             _offset = new Vector2(wanted.X * _range.X, (1f - wanted.Y) * _range.Y);
             _pendingPosition = null;
-        }
-
-        if (_pendingTarget is { } target && Content is not null && target.Rect.Size != Vector2.Zero)
-        {
-            // The child's place in the content as laid out last: the content's pivot is its top-left.
-            var centre = Content.Node.WorldToLocal(target.Node.LocalToWorld(target.Rect.Center));
-            var wantedOffset = new Vector2(centre.X - (_viewport.X / 2f), -centre.Y - (_viewport.Y / 2f));
-            _offset = Clamped(new Vector2(Horizontal ? wantedOffset.X : _offset.X, Vertical ? wantedOffset.Y : _offset.Y));
-            _pendingTarget = null;
         }
     }
 }

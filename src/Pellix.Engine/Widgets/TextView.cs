@@ -57,13 +57,6 @@ public sealed class TextView : WidgetRenderer, ITextDisplay
     /// <summary>The lines as last fitted to the rectangle.</summary>
     public TextBlock LayOut() => LayOut(Rect);
 
-    /// <summary>The width the text takes at its largest size on one line, for sizing a widget to it.</summary>
-    public float MeasureWidth()
-    {
-        using var font = new SKFont(Stage.Resources.Typeface(Font), Size);
-        return Text.Split('\n').Max(line => font.MeasureText(line));
-    }
-
     public override void Draw(in DrawContext context)
     {
         var rect = Rect;

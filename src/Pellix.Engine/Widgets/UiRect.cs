@@ -22,8 +22,6 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
 
     public float Top => Y + Height;
 
-    public static UiRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-
     public bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Top;
 
     public UiRect Inset(float left, float bottom, float right, float top) =>

@@ -1,3 +1,4 @@
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 
 namespace Pellix.Platform.Content;
@@ -7,13 +8,13 @@ public static class ContentTrees
 {
     public const string FileName = "content-tree.json";
 
-    public static IContentTree Open(string? address, string shippedPath, string copyPath, IBackgroundWork background, HttpClient http)
+    public static IContentTree Open(string? address, string shippedPath, string copyPath, IBackgroundWork background, HttpClient http, Log? log = null)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
             return new HttpContentTree(uri, http);
         }
 
-        return new FileContentTree(string.IsNullOrEmpty(address) ? shippedPath : Path.GetFullPath(address), copyPath, background);
+        return new FileContentTree(string.IsNullOrEmpty(address) ? shippedPath : Path.GetFullPath(address), copyPath, background, log);
     }
 }

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 using Pellix.Platform.Storage;
 
@@ -7,9 +9,9 @@ namespace Pellix.Platform.Content;
 /// <summary>
 /// The content database as a JSON file. Reads come from the writable copy once there is one, else from the
 /// shipped tree; writes always go to the copy, so the shipped tree is never changed. The file is read again
-/// whenever it has changed on disk.
+/// whenever it has changed on disk. A copy that cannot be read is set aside and the shipped tree serves again.
 /// </summary>
-public sealed class FileContentTree(string shippedPath, string copyPath, IBackgroundWork background) : IContentTree
+public sealed class FileContentTree(string shippedPath, string copyPath, IBackgroundWork background, Log? log = null) : IContentTree
 {
     private readonly Lock _gate = new();
     private JsonNode? _root;
@@ -45,12 +47,38 @@ public sealed class FileContentTree(string shippedPath, string copyPath, IBackgr
             var stamp = File.GetLastWriteTimeUtc(source);
             if (_root is null || _loadedPath != source || _loadedStamp != stamp)
             {
-                _root = JsonNode.Parse(File.ReadAllText(source));
+                if (!TryParse(source, out var root))
+                {
+                    return Root();
+                }
+
+                _root = root;
                 _loadedPath = source;
                 _loadedStamp = stamp;
             }
 
             return _root;
+        }
+    }
+
+    /// <summary>False when the copy was unreadable and has been set aside; an unreadable shipped tree faults.</summary>
+    private bool TryParse(string source, out JsonNode? root)
+    {
+        try
+        {
+            root = JsonNode.Parse(File.ReadAllText(source));
+            return true;
+        }
+        catch (JsonException e) when (source == copyPath)
+        {
+            var aside = AtomicFile.SetAside(copyPath, "unreadable");
+            log?.Warning($"The saved copy of the content database could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the shipped content applies.");
+            root = null;
+            return false;
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The content database {source} could not be read: {e.Message}", e);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class LocalSocialNetwork
     {
         _path = folder.File(FileName);
         _log = log;
-        _profile = Load(_path);
+        _profile = Load(_path, log);
     }
 
     public bool IsInitialized { get; private set; }
@@ -76,7 +76,7 @@ public sealed class LocalSocialNetwork
 
     private void Save() => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_profile));
 
-    private static LocalProfile Load(string path)
+    private static LocalProfile Load(string path, Log log)
     {
         try
         {
@@ -84,7 +84,8 @@ public sealed class LocalSocialNetwork
         }
         catch (JsonException)
         {
-            AtomicFile.SetAside(path, "unreadable");
+            var aside = AtomicFile.SetAside(path, "unreadable");
+            log.Warning($"The social profile could not be read; it was kept as {Path.GetFileName(aside)} and the player is signed out.");
             return new(false, DefaultName);
         }
     }

@@ -20,14 +20,28 @@ public sealed class LocalSqliteStore(DataFolder folder, string shippedFolder, Lo
 
         try
         {
+            RefuseEmptyCopy(path, shipped);
             return OpenChecked(path);
         }
         catch (SQLiteException e) when (e.Result is SQLite3.Result.NonDBFile or SQLite3.Result.Corrupt)
         {
             var aside = AtomicFile.SetAside(path, "corrupt");
+            SetAsideJournals(path);
             log.Warning($"The saved game data in {fileName} is damaged and could not be read. It was kept as {Path.GetFileName(aside)}; the game starts with fresh data.");
             CopyShipped(shipped, path);
             return OpenChecked(path);
+        }
+    }
+
+    // A journal left by the damaged file would be played back into the fresh copy and damage it too.
+    private static void SetAsideJournals(string path)
+    {
+        foreach (var journal in (ReadOnlySpan<string>)[path + "-journal", path + "-wal", path + "-shm"])
+        {
+            if (File.Exists(journal))
+            {
+                AtomicFile.SetAside(journal, "corrupt");
+            }
         }
     }
 
@@ -44,12 +58,27 @@ public sealed class LocalSqliteStore(DataFolder folder, string shippedFolder, Lo
         }
     }
 
+    // SQLite reads an empty file as an empty database: where the game ships one, an empty file was cut short.
+    private static void RefuseEmptyCopy(string path, string shipped)
+    {
+        if (File.Exists(shipped) && new FileInfo(path).Length == 0)
+        {
+            throw SQLiteException.New(SQLite3.Result.Corrupt, "the file is empty");
+        }
+    }
+
     private static SQLiteConnection OpenChecked(string path)
     {
         var connection = new SQLiteConnection(new SQLiteConnectionString(path, Flags, storeDateTimeAsTicks: true));
         try
         {
-            connection.ExecuteScalar<string>("PRAGMA quick_check");
+            // The check reports damage it finds as text rather than as a failure.
+            var verdict = connection.ExecuteScalar<string>("PRAGMA quick_check");
+            if (verdict != "ok")
+            {
+                throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
+            }
+
             return connection;
         }
         catch

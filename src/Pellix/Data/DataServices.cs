@@ -62,7 +62,8 @@ public static class DataServices
             Path.Combine(contentRoot, ContentTrees.FileName),
             sp.GetRequiredService<DataFolder>().File(ContentCopyFileName),
             sp.GetRequiredService<IBackgroundWork>(),
-            sp.GetRequiredService<HttpClient>()));
+            sp.GetRequiredService<HttpClient>(),
+            sp.GetRequiredService<Log>()));
         services.AddSingleton<IRemoteDatabase>(sp => Settings(sp).IsAlternativeStore
             ? new DumbRemoteDatabase(sp.GetRequiredService<IBackgroundWork>())
             : new FirebaseRemoteDatabase(sp.GetRequiredService<IRemoteConfig>(), sp.GetRequiredService<IContentTree>()));

@@ -16,6 +16,9 @@ public sealed record HudLayout(
     Node PlayingPanel,
     CurrenciesAnimationContainer CurrenciesAnimationContainer)
 {
+    /// <summary>The panel of the undo button, shown while aiming and while the balls fly.</summary>
+    public Node? UndoPanel { get; init; }
+
     /// <summary>Power-up dialogs that pause the game while open; the buttons add theirs.</summary>
     public List<Node> Dialogs { get; } = [];
 }

@@ -53,15 +53,20 @@ public static class HudTemplates
         var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
         var ready = new Node("ReadyPanel") { new Widget().Stretch() };
         var playing = new Node("PlayingPanel") { new Widget().Stretch() };
+
+        // Until the first volley: the preview and the first turn show no recall or speed-up button.
+        playing.SetActive(false);
         var overlay = CurrenciesOverlay(out var container);
         var settings = GameSettingsPopUpNew.Build();
         settings.SetActive(false);
         // The running level opens the preview before the first turn.
         var preview = GamePreview.Build();
         preview.SetActive(false);
-        var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container);
+        // Undo takes back a turn while aiming and while the balls fly, so it stays through both panels.
+        var undo = new Node("UndoPanel") { new Widget().Stretch() };
+        var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container) { UndoPanel = undo };
         var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
-        PlaceBar(powerUps, ready, playing);
+        PlaceBar(powerUps, ready, playing, undo);
         powerUps.Connect(menu);
         return new Node("Hud")
         {
@@ -82,7 +87,7 @@ public static class HudTemplates
                     Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
                     new Node("Description") { DescriptionWidget(), description },
                 },
-                new Node("BottomPanel") { bottomPanel, ready, playing },
+                new Node("BottomPanel") { bottomPanel, ready, playing, undo },
             },
             overlay,
             settings,
@@ -90,7 +95,7 @@ public static class HudTemplates
         };
     }
 
-    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing)
+    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing, Node undo)
     {
         ready.Add(bar.Node);
         foreach (var name in PowerUpBar.PlayingButtonNodes)
@@ -98,7 +103,9 @@ public static class HudTemplates
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
         }
 
+        undo.Add(bar.Node.FindChild(PowerUpBar.UndoNode) ?? throw new InvalidOperationException("The power-up bar has no undo button."));
         ready.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
+        undo.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch()));
         // The recall and speed-up buttons stand in a strip above the panel, over the field's lower corners.
         playing.Add(PressGuard(new Widget { RaycastTarget = true }.Stretch(0, BottomPanelHeight, 0, -PlayingButtonsHeight)));
     }

@@ -47,7 +47,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private Tween? _scoreAnimation;
     private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
-    private bool _levelCompleted;
+    private (int Skip, int Scope, bool Completed)? _levelPrices;
 
     public int levelNumber { get; private set; }
 
@@ -117,7 +117,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     public void OnLevel(GameEntity entity, System.Numerics.Vector2 size, int[] starsScores, int number, string? uuid, string? description, ThrowerType defaultThrowerType)
     {
         levelNumber = number;
-        ReadLevelCompletion(uuid).Forget();
         ShowLevelNumber(number).Forget();
         SetupDescription(number, description).Forget();
         if (starsScores is not { Length: > 0 })
@@ -218,18 +217,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         popUp.Node.SiblingIndex = popUp.Node.Parent?.Children.Count - 1 ?? 0;
         popUp.Node.SetActive(true);
         popUp.AnimateShow();
-    }
-
-    // The pause menu sells this level's skip and scope at this level's prices, and no skip for a level already won.
-    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
-    {
-        if (SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Core.Level level)
-        {
-            popUp.SkipLevelPrice = level.SkipPrice;
-            popUp.SniperScopePrice = level.SniperScopePrice;
-        }
-
-        popUp.IsLevelCompleted = _levelCompleted;
     }
 
     public void ShowGameExitPopUp()
@@ -361,22 +348,24 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     {
         _hidePanelAnimation?.Kill();
         var sequence = Stage.Tweens.Sequence();
-        var (shown, hidden) = phase switch
+        Node[] both = layout.UndoPanel is { } undo ? [undo] : [];
+        Node[] all = [layout.ReadyPanel, layout.PlayingPanel, .. both];
+        Node[] shown = phase switch
         {
-            GamePhase.Ready => (layout.ReadyPanel, new[] { layout.PlayingPanel }),
-            GamePhase.Playing => (layout.PlayingPanel, new[] { layout.ReadyPanel }),
-            _ => ((Node?)null, new[] { layout.ReadyPanel, layout.PlayingPanel }),
+            GamePhase.Ready => [layout.ReadyPanel, .. both],
+            GamePhase.Playing => [layout.PlayingPanel, .. both],
+            _ => [],
         };
-        foreach (var panel in hidden)
+        foreach (var panel in all.Except(shown))
         {
             sequence.Join(HidePanel(panel));
         }
 
-        if (shown is not null)
+        foreach (var panel in shown)
         {
-            shown.SetActive(true);
-            TakePresses(shown, true);
-            sequence.Join(MovePanel(shown, 0));
+            panel.SetActive(true);
+            TakePresses(panel, true);
+            sequence.Join(MovePanel(panel, 0));
         }
 
         sequence.OnComplete(() => _hidePanelAnimation = null);
@@ -406,12 +395,24 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             && !string.IsNullOrWhiteSpace(game.level.description)
             && game.statistics.stepsNumber < 3);
 
-    private async Task ReadLevelCompletion(string? uuid)
+    /// <summary>
+    /// The running level's prices for the pause menu, kept for a menu not made yet: it sells this level's
+    /// skip and scope, and no skip for a level already won.
+    /// </summary>
+    public void SetLevelPrices(int skipPrice, int sniperScopePrice, bool isLevelCompleted)
     {
-        var row = string.IsNullOrEmpty(uuid) ? null : await _statistics.GetLevelStatistics(uuid);
-        if (IsAlive)
+        _levelPrices = (skipPrice, sniperScopePrice, isLevelCompleted);
+        if (GameSettingsPopUp is { } popUp)
         {
-            _levelCompleted = row?.IsCompleted ?? false;
+            ShowLevelPrices(popUp);
+        }
+    }
+
+    private void ShowLevelPrices(GameSettingsPopUpNew popUp)
+    {
+        if (_levelPrices is { } prices)
+        {
+            (popUp.SkipLevelPrice, popUp.SniperScopePrice, popUp.IsLevelCompleted) = prices;
         }
     }
 

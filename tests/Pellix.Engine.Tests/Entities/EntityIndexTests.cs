@@ -25,15 +25,4 @@ public sealed class EntityIndexTests
         Assert.Same(index, context.GetEntityIndex("Key"));
         Assert.Throws<EntitiesException>(() => context.GetEntityIndex("Other"));
     }
-
-    [Fact]
-    public void A_primary_index_refuses_a_second_entity_for_a_key()
-    {
-        var context = new TestContext();
-        var index = new PrimaryEntityIndex<TestEntity, string>("Key", context.GetGroup(TestMatchers.Key), static (_, component) => ((KeyComponent)component).key);
-        var a = context.CreateEntity();
-        a.ReplaceKey("x");
-        Assert.Same(a, index.GetEntity("x"));
-        Assert.Throws<EntitiesException>(() => context.CreateEntity().ReplaceKey("x"));
-    }
 }

@@ -4,7 +4,7 @@ namespace Pellix.Engine.Tests.Entities;
 
 /// <summary>A small context written by hand: a value component at 0, a flag at 1, a key at 2.</summary>
 internal sealed class TestContext()
-    : Context<TestEntity>(3, 0, new ContextInfo("Test", ["Value", "Flag", "Key"], [typeof(ValueComponent), typeof(FlagComponent), typeof(KeyComponent)]), static entity => new SafeAERC(entity), static () => new TestEntity())
+    : Context<TestEntity>(3, 0, new ContextInfo("Test", ["Value", "Flag", "Key"], [typeof(ValueComponent), typeof(FlagComponent), typeof(KeyComponent)]), static entity => new SafeReferenceCounter(entity), static () => new TestEntity())
 {
     public const int Value = 0;
     public const int Flag = 1;

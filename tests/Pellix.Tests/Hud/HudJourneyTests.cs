@@ -99,6 +99,30 @@ public sealed class HudJourneyTests
     }
 
     [Fact]
+    public void Undo_stays_at_hand_while_the_balls_fly_and_takes_the_volley_back()
+    {
+        using var play = new PlayFixture();
+        var level = WriteLevel(play, new PowerUpCase(GameActionType.UndoStep, "", "") with { Price = null }, balls: 20);
+
+        var states = Play(play, $"""
+            level {level}
+            throw 90
+            wait 0.5
+            state
+            click UndoButton
+            until phase Ready
+            wait 1
+            state
+            """);
+
+        Assert.Equal("Playing", states[0].GetProperty("phase").GetString());
+        Assert.Contains("UndoButton", states[0].GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));
+        var box = states[1].GetProperty("blocks")[0];
+        Assert.Equal((6.5, 50), (box.GetProperty("y").GetDouble(), box.GetProperty("lifepoints").GetInt32()));
+        Assert.Equal(0, UsesOf(states[1], GameActionType.UndoStep));
+    }
+
+    [Fact]
     public void A_days_rescues_cost_a_video_then_160_then_200_diamonds()
     {
         using var play = new PlayFixture();

@@ -20,10 +20,16 @@ public static class BenchLevel
 
     private static readonly BoxType[] Shapes = Enum.GetValues<BoxType>();
 
-    public static Level Create(int balls)
+    public static Level Create(int balls) => Build(Boxes(), balls);
+
+    /// <summary>One box beyond the left wall, where no ball reaches it: it keeps the level running while the balls fly free.</summary>
+    public static Level CreateOpen(int balls) =>
+        Build([new Box(new Vector2(-3f, Height - 0.5f), Vector2.One * 0.8f, Unbreakable, BoxType.Square, Color.White, Color.Black)], balls);
+
+    private static Level Build(Block[] blocks, int balls)
     {
         var level = new Level(
-            "bench", 1, 99, new Vector2(Width, Height), Boxes(), balls, null, null, null, null, ThrowerType.Linear, 0, 0, false, 0, null, "Bench", false);
+            "bench", 1, 99, new Vector2(Width, Height), blocks, balls, null, null, null, null, ThrowerType.Linear, 0, 0, false, 0, null, "Bench", false);
         return level.Fix();
     }
 

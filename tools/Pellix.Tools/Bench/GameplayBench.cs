@@ -14,12 +14,16 @@ public static class GameplayBench
 {
     public sealed record Figures(BenchFigure Update, BenchFigure Draw, int BallsInFlight);
 
-    public static Figures Measure(GameOptions options, int balls, float timeSpeed, int measuredFrames = 600, int drawnFrames = 120)
+    /// <param name="open">The open field (one box, out of reach) instead of the 150 boxes: balls in free flight.</param>
+    public static Figures Measure(GameOptions options, int balls, float timeSpeed, bool open = false, int measuredFrames = 600, int drawnFrames = 120)
     {
         using var game = HeadlessGame.Start(options);
         var runner = game.Runner;
         runner.Launch();
-        runner.StartLevel(BenchLevel.Create(balls));
+        runner.StartLevel(open ? BenchLevel.CreateOpen(balls) : BenchLevel.Create(balls));
+        // As a player would, wait for the HUD's panels to settle (while they slide, they take the press); the
+        // floor goes in after that, as the level's start sweeps away what was placed before it.
+        runner.RunSeconds(0.5);
         KeepBallsInPlay();
         runner.Throw(75);
         Contexts.sharedInstance.game.ReplaceTimeSpeed(timeSpeed);

@@ -9,8 +9,9 @@ namespace Pellix.Tools.Bench;
 /// </summary>
 public static class SoftwareDraw
 {
-    // The first pictures load fonts and fill the raster caches; a player sees that once.
-    private const int WarmUpFrames = 10;
+    // The first pictures load fonts, fill the raster caches and run drawing code the runtime has not yet
+    // compiled fully; a player meets that in the first two seconds only.
+    private const int WarmUpFrames = 120;
 
     public static BenchFigure Time(string name, HeadlessRunner runner, int frames)
     {

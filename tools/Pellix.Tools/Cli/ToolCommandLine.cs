@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Pellix.App;
 using Pellix.Tools.Autoplay;
 using Pellix.Tools.Bench;
+using Pellix.Tools.Crash;
 using Pellix.Tools.Gallery;
 using Pellix.Tools.Headless;
 using Pellix.Tools.Monkey;
@@ -22,6 +24,9 @@ public static class ToolCommandLine
             Content.ContentCommand.Create(output, errors),
             Autoplay(shared, output, errors),
             MonkeyCommand(shared, output, errors),
+            CrashCommand(shared, output, errors),
+            CrashPlayerCommand(shared, output, errors),
+            BenchChildCommand(shared, output),
         };
     }
 
@@ -76,6 +81,42 @@ public static class ToolCommandLine
         };
         shared.AddTo(command);
         command.SetAction(result => MonkeyVerb.Run(result.GetValue(minutes), shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command CrashCommand(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var kills = new Argument<int>("KILLS") { Description = "How many times the played process is killed.", DefaultValueFactory = _ => 100 };
+        var longest = new Option<double>("--longest") { Description = "The longest a process plays before its kill, in seconds.", DefaultValueFactory = _ => 6 };
+        var command = new Command("crash", "Kills the game with SIGKILL at random moments of play on one data folder; every launch must find what was shown as saved.")
+        {
+            kills, longest,
+        };
+        shared.AddTo(command);
+        command.SetAction(result => CrashVerb.Run(result.GetValue(kills), result.GetValue(longest), shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command CrashPlayerCommand(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var check = new Option<bool>("--check") { Description = "Only launch, report what is saved and quit." };
+        var command = new Command(CrashVerb.PlayerVerb, "The process the crash verb kills.") { check };
+        command.Hidden = true;
+        shared.AddTo(command);
+        command.SetAction(result => CrashPlayer.Run(result.GetValue(check), shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command BenchChildCommand(SharedOptions shared, TextWriter output)
+    {
+        var kind = new Argument<string>("KIND") { Description = $"{LaunchBench.Kind} or {LevelsMemoryBench.Kind}." };
+        var cache = new Option<string>(LaunchBench.CacheOption) { Description = "Where the launch keeps its startup profile.", DefaultValueFactory = _ => StartupProfile.DefaultFolder };
+        var command = new Command(BenchChild.Verb, "One bench figure in its own process.") { kind, cache };
+        command.Hidden = true;
+        shared.AddTo(command);
+        command.SetAction(result => result.GetValue(kind) == LaunchBench.Kind
+            ? LaunchBench.RunChild(result.GetValue(cache)!, shared.Read(result), output)
+            : LevelsMemoryBench.RunChild(shared.Read(result), output));
         return command;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pellix.Data.Json;
+using Pellix.Data.Levels;
 using Pellix.Data.RemoteConfig;
 using Pellix.Platform.Storage;
 using SQLite;
@@ -9,8 +10,10 @@ namespace Pellix.Tools.Content;
 
 /// <summary>
 /// Writes the two database files the game ships: every table of the game file, the levels filled in, and
-/// the resources file with its pictures. The level bonuses ship filled in too, stamped with the built-in
-/// content version, so the game has them before it ever reaches the content tree. Each is built under a temporary name and renamed into place.
+/// the resources file with its pictures. The level bonuses, daily missions, progress missions and the
+/// levels' picture pieces ship filled in too, each stamped with its built-in content version, so the game
+/// has them before it ever reaches the content tree, and the store build that never reaches one plays
+/// with all of it. Each file is built under a temporary name and renamed into place.
 /// </summary>
 internal static class ShippedDatabases
 {
@@ -24,7 +27,11 @@ internal static class ShippedDatabases
         {
             CreateGameTables(connection);
             connection.InsertAll(levels.Select(ToRow), runInTransaction: true);
-            connection.InsertAll(LevelBonusRows(nodes ?? new Dictionary<string, JsonObject>()), runInTransaction: true);
+            var tree = nodes ?? new Dictionary<string, JsonObject>();
+            connection.InsertAll(LevelBonusRows(tree), runInTransaction: true);
+            connection.InsertAll(DailyMissionRows(tree), runInTransaction: true);
+            connection.InsertAll(ProgressMissionRows(tree), runInTransaction: true);
+            connection.InsertAll(ConnectionRows(tree), runInTransaction: true);
         });
         Build(Path.Combine(folder, LocalTables.SQLiteDatabaseAsync.ResourcesDatabase), connection =>
         {
@@ -59,10 +66,34 @@ internal static class ShippedDatabases
 
     private static IEnumerable<LocalTables.LevelBonus> LevelBonusRows(IReadOnlyDictionary<string, JsonObject> nodes)
     {
-        var version = RemoteValueText.ParseInt(RemoteConfigDefaults.All.Single(d => d.Parameter == Parameter.LevelsBonusesVersion).Text) ?? 0;
+        var version = BuiltInVersion(Parameter.LevelsBonusesVersion);
         return NodeRecords.Read<Firebase.LevelBonus>(nodes, LevelBonusRules.Node)
             .Select(b => LocalTables.Mapper.ToLocalLevelBonus(Firebase.Mapper.ToCoreLevelBonus(b.Record), version));
     }
+
+    private static IEnumerable<LocalTables.DailyMission> DailyMissionRows(IReadOnlyDictionary<string, JsonObject> nodes)
+    {
+        var version = BuiltInVersion(Parameter.DailyMissionsVersion);
+        return NodeRecords.Read<Firebase.DailyMission>(nodes, DailyMissionRules.Node)
+            .Select(m => LocalTables.Mapper.ToLocalDailyMission(Firebase.Mapper.ToCoreDailyMission(m.Record.Fix()), version));
+    }
+
+    private static IEnumerable<LocalTables.ProgressMission> ProgressMissionRows(IReadOnlyDictionary<string, JsonObject> nodes)
+    {
+        var version = BuiltInVersion(Parameter.ProgressMissionsVersion);
+        return NodeRecords.Read<Firebase.ProgressMission>(nodes, ProgressMissionRules.Node)
+            .Select(m => LocalTables.Mapper.ToLocalProgressMission(Firebase.Mapper.ToCoreProgressMission(m.Record), version));
+    }
+
+    private static IEnumerable<LocalTables.LevelColoringConnection> ConnectionRows(IReadOnlyDictionary<string, JsonObject> nodes)
+    {
+        var version = BuiltInVersion(Parameter.ColoringConnectionsVersion);
+        return NodeRecords.Read<Firebase.LevelColoringConnection>(nodes, LevelPieces.ConnectionsNode)
+            .Select(c => LocalTables.Mapper.ToLocalLevelColoringConnection(Firebase.Mapper.ToCoreLevelColoringConnection(c.Record), version));
+    }
+
+    private static int BuiltInVersion(Parameter parameter) =>
+        RemoteValueText.ParseInt(RemoteConfigDefaults.All.Single(d => d.Parameter == parameter).Text) ?? 0;
 
     private static void Build(string path, Action<SQLiteConnection> fill)
     {

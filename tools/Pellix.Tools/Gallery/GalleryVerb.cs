@@ -24,10 +24,10 @@ public static class GalleryVerb
 
     public static int Run(string directory, GameOptions options, TextWriter output, TextWriter errors, Action<IServiceCollection>? configure = null)
     {
-        using var game = HeadlessGame.Start(options, configure);
-        var runner = game.Runner;
         try
         {
+            using var game = HeadlessGame.Start(options, configure);
+            var runner = game.Runner;
             runner.Launch();
             var scenes = runner.Stage.Scenes.Names.Order(StringComparer.Ordinal).ToList();
             var templates = runner.Stage.Templates.Paths.Order(StringComparer.Ordinal).ToList();

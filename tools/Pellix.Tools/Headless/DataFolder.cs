@@ -21,7 +21,6 @@ public sealed class DataFolder : IDisposable
         }
 
         var full = System.IO.Path.GetFullPath(requested);
-        Directory.CreateDirectory(full);
         return new DataFolder(full, temporary: false);
     }
 

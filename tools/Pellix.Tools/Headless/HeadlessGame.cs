@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.Platform.Storage;
 
 namespace Pellix.Tools.Headless;
 
@@ -6,10 +7,12 @@ namespace Pellix.Tools.Headless;
 public sealed class HeadlessGame : IDisposable
 {
     private readonly DataFolder _data;
+    private readonly DataFolderLock _lock;
 
-    private HeadlessGame(DataFolder data, HeadlessRunner runner)
+    private HeadlessGame(DataFolder data, DataFolderLock folderLock, HeadlessRunner runner)
     {
         _data = data;
+        _lock = folderLock;
         Runner = runner;
     }
 
@@ -21,12 +24,15 @@ public sealed class HeadlessGame : IDisposable
     public static HeadlessGame Start(GameOptions options, Action<IServiceCollection>? configure = null)
     {
         var data = DataFolder.Use(options.DataDirectory);
+        DataFolderLock? folderLock = null;
         try
         {
-            return new HeadlessGame(data, HeadlessRunner.Create(options.ToLaunchOptions(data.Path), options.Seed, configure));
+            folderLock = LockFolder(data.Path);
+            return new HeadlessGame(data, folderLock, HeadlessRunner.Create(options.ToLaunchOptions(data.Path), options.Seed, configure));
         }
         catch
         {
+            folderLock?.Dispose();
             data.Dispose();
             throw;
         }
@@ -35,6 +41,20 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Runner.Dispose();
+        _lock.Dispose();
         _data.Dispose();
+    }
+
+    // The same lock as the window's, so the tool never plays on saves a running game is writing.
+    private static DataFolderLock LockFolder(string path)
+    {
+        try
+        {
+            return DataFolderLock.Acquire(path);
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            throw new HeadlessRunFailedException(e.Message);
+        }
     }
 }

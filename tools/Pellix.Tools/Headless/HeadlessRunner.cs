@@ -10,6 +10,7 @@ using Pellix.Engine.Timing;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Running;
 using Pellix.Menus.MainMenu;
+using Pellix.Ui.PopUps;
 using SkiaSharp;
 
 namespace Pellix.Tools.Headless;
@@ -52,9 +53,14 @@ public sealed class HeadlessRunner : IDisposable
     public static HeadlessRunner Create(LaunchOptions options, ulong seed, Action<IServiceCollection>? configure = null) =>
         new(GameEntry.CreateHeadless(options, seed, configure));
 
+    /// <summary>Raised after every frame with the real time it took: the bench times and paces frames by it.</summary>
+    public event Action<TimeSpan>? FrameRan;
+
     public void Frame()
     {
+        var start = TimeProvider.System.GetTimestamp();
         Host.RunFrame(FrameStep);
+        FrameRan?.Invoke(TimeProvider.System.GetElapsedTime(start));
         ThrowIfErrorLogged();
     }
 
@@ -154,6 +160,16 @@ public sealed class HeadlessRunner : IDisposable
         Frame();
         Host.Enqueue(new PointerEvent(PointerPhase.Up, point));
         Frame();
+    }
+
+    /// <summary>Closes the open pop-ups one by one with the back key, as a player does before picking a level.</summary>
+    public void CloseOpenPopUps()
+    {
+        for (var i = 0; i < 8 && Stage.FindAll<PopUp>().Any(p => !p.IsClosing); i++)
+        {
+            PressKey(Key.Escape);
+            RunSeconds(0.5);
+        }
     }
 
     public void PressKey(Key key)

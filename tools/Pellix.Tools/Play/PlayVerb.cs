@@ -23,15 +23,20 @@ public static class PlayVerb
             return 1;
         }
 
-        using var game = HeadlessGame.Start(options, configure);
         try
         {
+            using var game = HeadlessGame.Start(options, configure);
             PlayScriptRunner.Run(lines, game.Runner, output);
             return 0;
         }
         catch (ScriptLineException e)
         {
             return Fail(errors, scriptPath, e);
+        }
+        catch (HeadlessRunFailedException e)
+        {
+            errors.WriteLine($"play: {e.Message}");
+            return 1;
         }
     }
 

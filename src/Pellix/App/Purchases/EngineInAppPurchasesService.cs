@@ -44,7 +44,7 @@ public sealed class EngineInAppPurchasesService(LocalStoreLedger ledger, IStoreS
 
     public void UpdateProduct(string productId, string oldProductId) => Purchase(productId, oldProductId);
 
-    /// <summary>Only Apple platforms restore; this store answers as any other platform does.</summary>
+    /// <summary>Restoring is asked for by one family of platforms only; this store answers as the others do.</summary>
     public void RestorePurchases()
     {
         if (!IsInitialized())

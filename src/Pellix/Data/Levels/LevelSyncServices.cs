@@ -18,7 +18,8 @@ public sealed class LevelSyncServices(
     ILevelsReporter reporter,
     IBackgroundWork background,
     FrameScheduler mainThread,
-    TimeProvider clock)
+    TimeProvider clock,
+    Engine.Diagnostics.Log? log = null)
 {
     public IGameStatisticsManager Statistics => statistics;
 
@@ -33,6 +34,9 @@ public sealed class LevelSyncServices(
     public IBackgroundWork Background => background;
 
     public FrameScheduler MainThread => mainThread;
+
+    /// <summary>The engine's log, for what the player's console should always show.</summary>
+    public Engine.Diagnostics.Log? Log => log;
 
     /// <summary>The local date and time, as stored for the version check.</summary>
     public DateTime Now() => clock.GetLocalNow().DateTime;

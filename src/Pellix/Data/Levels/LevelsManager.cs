@@ -167,7 +167,7 @@ public sealed class LevelsManager(
     private async Task ReloadChangedLevels(LevelsLoadingConfig config, int nextLevelNumber, bool isRefresh)
     {
         var window = config.updateByVersionNumber;
-        var changed = await GetChangedLevelsNumbers(nextLevelNumber, window);
+        var changed = await ChangedLevelsNumbersOrNone(nextLevelNumber, window);
         if (changed.Count > 0 && config.isUpdateOnlyChanged)
         {
             await Tracked(() => UpdateChangedLevelsData(changed, nextLevelNumber, window, CancellationToken.None), isRefresh, nextLevelNumber, window);
@@ -194,6 +194,20 @@ public sealed class LevelsManager(
     {
         var last = await preferences.GetDateAsync(LastCheckLevelsVersionsKey);
         return last is not { } date || (services.Now() - date).TotalHours > expirationInHours;
+    }
+
+    // A content database that cannot be reached or read leaves the stored levels as they are, like a failed reload.
+    private async Task<List<int>> ChangedLevelsNumbersOrNone(int fromNumber, int levelsNumber)
+    {
+        try
+        {
+            return await GetChangedLevelsNumbers(fromNumber, levelsNumber);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            services.Log?.Warning($"The level versions could not be checked, the stored levels are kept: {e.Message}");
+            return [];
+        }
     }
 
     /// <summary>Numbers stored and hosted whose hosted version is the higher, in ascending order.</summary>
@@ -307,8 +321,9 @@ public sealed class LevelsManager(
                 await work();
                 await TrackLevelsLoading(true, isRefresh, fromLevelNumber, levelsNumber);
             }
-            catch (Exception)
+            catch (Exception e)
             {
+                services.Log?.Warning($"Levels {fromLevelNumber}-{fromLevelNumber + levelsNumber - 1} could not be loaded, the stored ones are kept: {e.Message}");
                 await TrackLevelsLoading(false, isRefresh, fromLevelNumber, levelsNumber);
             }
         }

@@ -17,20 +17,10 @@ public sealed class HoseThrower(FrameScheduler scheduler, int throwDelay) : IThr
 
     public static List<(Vector2 Start, Vector2 Direction)> GetPositionsAndDirections(Vector2 position, Vector2 direction, int number) => [(position, direction)];
 
-    public async Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken)
+    public Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken)
     {
         this.direction = direction;
-        var (fill, text) = ThrowerUtils.GetPellixColorsForIndex(colors, textColors, stepNumber);
-        for (var i = 0; i < number; i++)
-        {
-            await _delay.Wait();
-            if (cancellationToken.IsCancellationRequested)
-            {
-                return;
-            }
-
-            ballCreator(position, this.direction, fill, text);
-        }
+        return StreamThrower.ThrowAsync(_delay, () => this.direction, position, number, ballCreator, colors, textColors, stepNumber, cancellationToken);
     }
 
     public void UpdateDirection(Vector2 direction) => this.direction = direction;

@@ -15,20 +15,8 @@ public sealed class LinearThrower(FrameScheduler scheduler, int throwDelay) : IT
 
     public static List<(Vector2 Start, Vector2 Direction)> GetPositionsAndDirections(Vector2 position, Vector2 direction, int number) => [(position, direction)];
 
-    public async Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken)
-    {
-        var (fill, text) = ThrowerUtils.GetPellixColorsForIndex(colors, textColors, stepNumber);
-        for (var i = 0; i < number; i++)
-        {
-            await _delay.Wait();
-            if (cancellationToken.IsCancellationRequested)
-            {
-                return;
-            }
-
-            ballCreator(position, direction, fill, text);
-        }
-    }
+    public Task ThrowAsync(Vector2 position, Vector2 direction, int number, BallCreator ballCreator, Color[] colors, Color[] textColors, int stepNumber, CancellationToken cancellationToken) =>
+        StreamThrower.ThrowAsync(_delay, () => direction, position, number, ballCreator, colors, textColors, stepNumber, cancellationToken);
 
     public void UpdateDirection(Vector2 direction)
     {

@@ -154,10 +154,23 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         var level = ChooseLevel();
         PrepareLevelStart(level, _lifecycleCancellation.Token).Forget();
         _levelsManager.CurrentLevelUuid = level.Uuid;
-        _levelsManager.UpdateLevels(isRefresh: false, level.Number).Forget();
+        SyncLevels(level.Number, Stage.Log).Forget();
         if (level.Number == 1)
         {
             _analyticsService.LogEvent("FirstLevelStart");
+        }
+    }
+
+    // The level plays from the stored levels: a content database that cannot be reached or read only delays news.
+    private async Task SyncLevels(int levelNumber, Engine.Diagnostics.Log log)
+    {
+        try
+        {
+            await _levelsManager.UpdateLevels(isRefresh: false, levelNumber);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            log.Warning($"The levels could not be brought up to date, the stored ones are kept: {e.Message}");
         }
     }
 
@@ -235,20 +248,9 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     {
         var copy = level.Clone();
         new PlaygroundLayout(parts.Playground, parts.CameraScaler).Apply(copy.Size);
-        if (level.Number >= 2)
+        if (level.Number >= 2 && !await CheckLevelBonus(level.Number, token))
         {
-            var paid = await _levelBonusCheck.Run(level.Number, token);
-            if (token.IsCancellationRequested)
-            {
-                return;
-            }
-
-            if (paid is not null)
-            {
-                ShowLevelBonus(paid);
-            }
-
-            UpdateLevelsBonusesStatus(level.Number, tryCached: paid is null).Forget();
+            return;
         }
 
         copy.Actions = await _bonusManager.AddBonusActions(copy.Actions ?? []);
@@ -265,6 +267,29 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         }
 
         SetupSettingsPopUp(copy, completed);
+        StartOrPreview(level, copy);
+    }
+
+    /// <summary>Shows a level bonus the player has earned; false when the start was cancelled meanwhile.</summary>
+    private async Task<bool> CheckLevelBonus(int levelNumber, CancellationToken token)
+    {
+        var paid = await _levelBonusCheck.Run(levelNumber, token);
+        if (token.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        if (paid is not null)
+        {
+            ShowLevelBonus(paid);
+        }
+
+        UpdateLevelsBonusesStatus(levelNumber, tryCached: paid is null).Forget();
+        return true;
+    }
+
+    private void StartOrPreview(Level level, Level copy)
+    {
         if (SceneNavigator.GetParam(SceneParameter.ShowsPreview) is false || !HasPreview)
         {
             SetupSniperScopeForNonPreviewLevel(level);
@@ -294,17 +319,8 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     }
 
     /// <summary>The pause menu offers this level's skip and scope at its own prices; a completed level has nothing to skip.</summary>
-    private void SetupSettingsPopUp(Level copy, bool completed)
-    {
-        if (Stage.Find<MenuController>()?.GameSettingsPopUp is not { } settings)
-        {
-            return;
-        }
-
-        settings.SkipLevelPrice = copy.SkipPrice;
-        settings.SniperScopePrice = copy.SniperScopePrice;
-        settings.IsLevelCompleted = completed;
-    }
+    private void SetupSettingsPopUp(Level copy, bool completed) =>
+        Stage.Find<MenuController>()?.SetLevelPrices(copy.SkipPrice, copy.SniperScopePrice, completed);
 
     /// <summary>Pauses and opens the level preview at the end of the frame; the preview calls back to start, skip or leave.</summary>
     private void PreviewLevel(Level copy) => Stage.AtEndOfFrame(() =>

@@ -13,6 +13,9 @@ public sealed class ActionDialog(Widget button, Widget transition, Widget button
     private const float CanvasWidth = 540;
     private const float Gap = 14;
 
+    // A dialog pushed in from an edge keeps the bar's own margin.
+    private const float EdgeMargin = 10;
+
     protected override void Start() => Place();
 
     protected override void OnEnable() => Place();
@@ -29,7 +32,7 @@ public sealed class ActionDialog(Widget button, Widget transition, Widget button
         var width = MathF.Max(buttonsContainer.SizeDelta.X, buttonsContainer.Size.X);
         var height = buttonsContainer.SizeDelta.Y;
         var buttonX = button.Node.LocalPosition.X + (button.Node.Parent?.LocalPosition.X ?? 0);
-        var half = CanvasWidth / 2f;
+        var half = (CanvasWidth / 2f) - EdgeMargin;
         var x = Math.Clamp(buttonX, -half + (width / 2f), half - (width / 2f));
         own.AnchorMin = own.AnchorMax = new Vector2(0.5f, 1);
         own.Pivot = new Vector2(0.5f, 0);

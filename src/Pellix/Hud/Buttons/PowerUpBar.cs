@@ -17,9 +17,16 @@ public sealed class PowerUpBar
     public const float Width = 540;
     public const float Height = 120;
     private const float Spacing = 8;
+    private const float RowTop = 10;
+
+    // Six buttons and the gaps between them, centred in the bar.
+    private const float RowWidth = (6 * ActionButtonParts.Size) + (5 * Spacing);
 
     /// <summary>The bar's children that belong to the volley rather than to aiming: recall and speed-up.</summary>
     public static readonly string[] PlayingButtonNodes = ["DestroyBalls", "DestroyBallsScript", "SpeedUp"];
+
+    /// <summary>The undo button's node: it serves both the aiming and the volley, so it stands apart from the row.</summary>
+    public const string UndoNode = "UndoButton";
 
     private PowerUpBar(Node node, ActionAnimator animator)
     {
@@ -53,14 +60,14 @@ public sealed class PowerUpBar
         var bar = new PowerUpBar(node, animator);
         var row = new Node("Buttons")
         {
-            new Widget().At(new Vector2(0.5f, 1), new Vector2(Width, ActionButtonParts.Size), new Vector2(0, -10)),
+            new Widget().At(new Vector2(0.5f, 1), new Vector2(Width, ActionButtonParts.Size), new Vector2(0, -RowTop)),
             new RowLayout { Spacing = Spacing },
         };
         var dialogs = new Node("Dialogs") { new Widget().Stretch() };
         node.Add(row);
         bar.ThrowerButton = Thrower(row, dialogs, animator);
         bar.ActionButtons = [.. Enumerable.Range(1, 4).Select(number => Numbered(row, dialogs, number, animator))];
-        bar.UndoButton = Undo(row, animator);
+        bar.UndoButton = Undo(node, row, animator);
         node.Add(dialogs);
         bar.DestroyBallsButton = DestroyBalls(node);
         bar.SpeedUpButton = SpeedUp(node);
@@ -111,12 +118,15 @@ public sealed class PowerUpBar
         return view;
     }
 
-    private static GameActionButtonView Undo(Node row, ActionAnimator animator)
+    // The row keeps an empty slot at its end, where the undo button stands over it.
+    private static GameActionButtonView Undo(Node bar, Node row, ActionAnimator animator)
     {
-        var node = ActionButtonParts.Build("UndoButton", out var parts);
+        var node = ActionButtonParts.Build(UndoNode, out var parts);
+        node.RequireComponent<Widget>().At(new Vector2(1, 1), new Vector2(ActionButtonParts.Size, ActionButtonParts.Size), new Vector2(-(Width - RowWidth) / 2, -RowTop));
         var view = new GameActionButtonView(parts) { animator = animator };
         parts.Attach(node, view);
-        row.Add(node);
+        row.Add(new Node("UndoSlot") { new Widget().Sized(ActionButtonParts.Size, ActionButtonParts.Size) });
+        bar.Add(node);
         return view;
     }
 

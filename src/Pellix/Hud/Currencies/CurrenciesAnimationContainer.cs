@@ -7,6 +7,8 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
 
+using Pellix.Hud.Wallet;
+
 namespace Pellix.Hud.Currencies;
 
 /// <summary>
@@ -22,9 +24,6 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     private IAudioManager _audioManager = null!;
     private Tween? _currencyAnimation;
     private readonly Dictionary<InGameCurrency, float> _restX = [];
-
-    /// <summary>A process-wide pause before a counter counts, set while another screen's flight is on its way.</summary>
-    public static float AnimationDelay { get; set; }
 
     public Node coinsImage => coins.SlidingImage.Node;
 
@@ -97,9 +96,10 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
 
         var image = counter.SlidingImage;
         sequence.Join(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, -8f, slide).SetEase(Ease.InOutCirc));
-        if (isIncrease && AnimationDelay > 0)
+        // The one process-wide pause before a counter counts, set while a reward's flight is on its way.
+        if (isIncrease && WalletView.animationDelay > 0)
         {
-            sequence.AppendInterval(AnimationDelay);
+            sequence.AppendInterval(WalletView.animationDelay);
         }
 
         sequence.Append(CountTo(counter, isIncrease));

@@ -30,10 +30,11 @@ public sealed class PiggyBankResetConfirmationPopUp : InfoPopUp
     {
         _diamondsNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0} x", Diamonds);
         var initial = InitialPrice(_purchasesManager.GetProductPriceFromStore(InAppPurchase.Diamonds100.GetProductId()), Diamonds);
-        if (Discount(initial, _purchasesManager.GetProductPriceFromStore(InAppPurchase.PiggyBankSmash.GetProductId())) is { } discount)
-        {
-            _discountPercentage.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", discount);
-        }
+        var discount = Discount(initial, _purchasesManager.GetProductPriceFromStore(InAppPurchase.PiggyBankSmash.GetProductId()));
+        _discountPercentage.Text = discount is { } percent ? string.Format(CultureInfo.InvariantCulture, "{0}%", percent) : string.Empty;
+
+        // Without a price to compare with, the saving's badge would be an empty pill.
+        _discountPercentage.Node.Parent?.SetActive(discount is not null);
 
         _initialPrice.Text = initial.ToString(CultureInfo.CurrentCulture);
         _discountedPrice.Text = _purchasesManager.GetProductLocalizedPriceFromStore(InAppPurchase.PiggyBankSmash.GetProductId());

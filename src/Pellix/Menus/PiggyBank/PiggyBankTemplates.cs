@@ -128,14 +128,15 @@ public static class PiggyBankTemplates
         var initial = Kit.Text("0", TextStyles.Body.At(20).In(Palette.Muted));
         var discounted = Kit.Text(string.Empty, TextStyles.Number.At(24).In(Palette.Go));
         var percentage = Kit.Text("%", TextStyles.Caption.At(14).In(Palette.Text));
+        // Two lines: what the bank's diamonds would cost as packs, struck through; under it the break price and its saving.
         var prices = new Node("Prices")
         {
-            new Widget().Sized(0, 60),
-            new Node("Number") { new Widget().Stretch(0, 0, 300, 0), number },
-            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(134, 0)), new ImageView(Icons.Diamond) },
-            new Node("Initial") { new Widget().Stretch(170, 0, 170, 0), initial, new Node("Strike") { new Widget().Stretch(20, 28, 20, 28), new Panel { Color = Color("#FF5A5F"), CornerRadius = 2 } } },
-            new Node("Discounted") { new Widget().Stretch(270, 0, 60, 0), discounted },
-            new Node("Percentage") { new Widget().At(new Vector2(1, 0.5f), new Vector2(60, 28)), new Panel { Color = Color("#FF5A5F"), CornerRadius = 14 }, new Node("Text") { new Widget().Stretch(), percentage } },
+            new Widget().Sized(0, 84),
+            new Node("Number") { new Widget().At(new Vector2(0.5f, 1), new Vector2(100, 40), new Vector2(-120, 0)), number },
+            new Node("Icon") { new Widget().At(new Vector2(0.5f, 1), new Vector2(30, 30), new Vector2(-52, -5)), new ImageView(Icons.Diamond) },
+            new Node("Initial") { new Widget().At(new Vector2(0.5f, 1), new Vector2(120, 40), new Vector2(30, 0)), initial, new Node("Strike") { new Widget().Stretch(24, 18, 24, 18), new Panel { Color = Color("#FF5A5F"), CornerRadius = 2 } } },
+            new Node("Discounted") { new Widget().At(new Vector2(0.5f, 0), new Vector2(240, 40), new Vector2(-40, 0)), discounted },
+            new Node("Percentage") { new Widget().At(new Vector2(0.5f, 0), new Vector2(64, 32), new Vector2(120, 4)), new Panel { Color = Color("#FF5A5F"), CornerRadius = 16 }, new Node("Text") { new Widget().Stretch(), percentage } },
         };
         panel.Add(prices);
         prices.SiblingIndex = 2;

@@ -52,7 +52,7 @@ public static class DiamondsShopItemTemplate
             number,
             new Node("AdsBonus") { stacked ? new Widget().At(new Vector2(0.5f, 1), new Vector2(190, 16), new Vector2(0, -62)) : new Widget().Stretch(84, 8, footerWidth + 24, 64), bonus },
             bonus,
-            new Node("AdsImage") { new Widget().At(new Vector2(0, 1), new Vector2(22, 22), new Vector2(stacked ? 140 : 136, stacked ? -74 : -34)), new ImageView(Icons.Play) },
+            new Node("AdsImage") { stacked ? new Widget().At(new Vector2(0.5f, 1), new Vector2(22, 22), new Vector2(52, -39)) : new Widget().At(new Vector2(0, 1), new Vector2(22, 22), new Vector2(136, -34)), new ImageView(Icons.Play) },
             footer,
             new Node("Timer") { stacked ? new Widget().At(new Vector2(0.5f, 0), new Vector2(150, 18), new Vector2(0, 64)) : new Widget().At(new Vector2(1, 0), new Vector2(footerWidth, 18), new Vector2(-14, 2)), timer },
             timer,

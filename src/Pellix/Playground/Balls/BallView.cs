@@ -170,40 +170,13 @@ public sealed class BallView(BallParts parts, BallCollisionEmitter emitter) : Po
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var ball = (BallEntity)entity;
-        if (ball.hasBallPositionListener)
-        {
-            ball.RemoveBallPositionListener(this);
-        }
-
-        if (ball.hasBallDestroyedListener)
-        {
-            ball.RemoveBallDestroyedListener(this);
-        }
-
-        if (ball.hasMoveListener)
-        {
-            ball.RemoveMoveListener(this);
-        }
-
-        if (ball.hasShellListener)
-        {
-            ball.RemoveShellListener(this);
-        }
-
-        if (ball.hasCopyListener)
-        {
-            ball.RemoveCopyListener(this);
-        }
-
-        if (ball.hasBallGameColorsListener)
-        {
-            ball.RemoveBallGameColorsListener(this);
-        }
-
-        if (ball.hasBallCollisionListener)
-        {
-            ball.RemoveBallCollisionListener(this);
-        }
+        Unlisten(ball.hasBallPositionListener, () => ball.RemoveBallPositionListener(this));
+        Unlisten(ball.hasBallDestroyedListener, () => ball.RemoveBallDestroyedListener(this));
+        Unlisten(ball.hasMoveListener, () => ball.RemoveMoveListener(this));
+        Unlisten(ball.hasShellListener, () => ball.RemoveShellListener(this));
+        Unlisten(ball.hasCopyListener, () => ball.RemoveCopyListener(this));
+        Unlisten(ball.hasBallGameColorsListener, () => ball.RemoveBallGameColorsListener(this));
+        Unlisten(ball.hasBallCollisionListener, () => ball.RemoveBallCollisionListener(this));
 
         base.RemoveEntityListeners(entity);
     }

@@ -161,40 +161,28 @@ public abstract class BlockView(BlockParts parts) : View,
         block.AddBlockAudioListener(this);
         block.AddBlockFreezeListener(this);
         block.AddDeactivationListener(this);
+
+        // Views that answer hits (boxes, bombs, the special blocks) say so by their interface.
+        if (this is IBlockCollisionListener hits)
+        {
+            block.AddBlockCollisionListener(hits);
+        }
+
         base.AddEntityListeners(entity);
     }
 
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var block = (BlockEntity)entity;
-        if (block.hasBlockPositionListener)
+        Unlisten(block.hasBlockPositionListener, () => block.RemoveBlockPositionListener(this));
+        Unlisten(block.hasBlockDestroyedListener, () => block.RemoveBlockDestroyedListener(this));
+        Unlisten(block.hasVisibleListener, () => block.RemoveVisibleListener(this));
+        Unlisten(block.hasBlockAudioListener, () => block.RemoveBlockAudioListener(this));
+        Unlisten(block.hasBlockFreezeListener, () => block.RemoveBlockFreezeListener(this));
+        Unlisten(block.hasDeactivationListener, () => block.RemoveDeactivationListener(this));
+        if (this is IBlockCollisionListener hits)
         {
-            block.RemoveBlockPositionListener(this);
-        }
-
-        if (block.hasBlockDestroyedListener)
-        {
-            block.RemoveBlockDestroyedListener(this);
-        }
-
-        if (block.hasVisibleListener)
-        {
-            block.RemoveVisibleListener(this);
-        }
-
-        if (block.hasBlockAudioListener)
-        {
-            block.RemoveBlockAudioListener(this);
-        }
-
-        if (block.hasBlockFreezeListener)
-        {
-            block.RemoveBlockFreezeListener(this);
-        }
-
-        if (block.hasDeactivationListener)
-        {
-            block.RemoveDeactivationListener(this);
+            Unlisten(block.hasBlockCollisionListener, () => block.RemoveBlockCollisionListener(hits));
         }
 
         base.RemoveEntityListeners(entity);

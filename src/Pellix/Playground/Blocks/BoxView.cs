@@ -142,27 +142,14 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
         var box = (BlockEntity)entity;
         box.AddLifepointsListener(this);
         box.AddBlockGameColorsListener(this);
-        box.AddBlockCollisionListener(this);
         base.AddEntityListeners(entity);
     }
 
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var box = (BlockEntity)entity;
-        if (box.hasLifepointsListener)
-        {
-            box.RemoveLifepointsListener(this);
-        }
-
-        if (box.hasBlockGameColorsListener)
-        {
-            box.RemoveBlockGameColorsListener(this);
-        }
-
-        if (box.hasBlockCollisionListener)
-        {
-            box.RemoveBlockCollisionListener(this);
-        }
+        Unlisten(box.hasLifepointsListener, () => box.RemoveLifepointsListener(this));
+        Unlisten(box.hasBlockGameColorsListener, () => box.RemoveBlockGameColorsListener(this));
 
         base.RemoveEntityListeners(entity);
     }

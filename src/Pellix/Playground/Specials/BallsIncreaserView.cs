@@ -23,21 +23,4 @@ public sealed class BallsIncreaserView(BlockParts block, WorldText ballsNumberTe
         AudioManager.Play(SoundName.AdditionalPellixFall, considerTimeBetweenSound: false);
         flash.Play();
     }
-
-    protected override void AddEntityListeners(IEntity entity)
-    {
-        ((BlockEntity)entity).AddBlockCollisionListener(this);
-        base.AddEntityListeners(entity);
-    }
-
-    protected override void RemoveEntityListeners(IEntity entity)
-    {
-        var block = (BlockEntity)entity;
-        if (block.hasBlockCollisionListener)
-        {
-            block.RemoveBlockCollisionListener(this);
-        }
-
-        base.RemoveEntityListeners(entity);
-    }
 }

@@ -77,7 +77,6 @@ public sealed class BombView(BlockParts block, BombParts parts) : BlockView(bloc
     protected override void AddEntityListeners(IEntity entity)
     {
         var bomb = (BlockEntity)entity;
-        bomb.AddBlockCollisionListener(this);
         bomb.AddLifepointsListener(this);
         base.AddEntityListeners(entity);
     }
@@ -85,15 +84,7 @@ public sealed class BombView(BlockParts block, BombParts parts) : BlockView(bloc
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var bomb = (BlockEntity)entity;
-        if (bomb.hasBlockCollisionListener)
-        {
-            bomb.RemoveBlockCollisionListener(this);
-        }
-
-        if (bomb.hasLifepointsListener)
-        {
-            bomb.RemoveLifepointsListener(this);
-        }
+        Unlisten(bomb.hasLifepointsListener, () => bomb.RemoveLifepointsListener(this));
 
         base.RemoveEntityListeners(entity);
     }

@@ -36,23 +36,6 @@ public abstract class DirectionBlockView(BlockParts block, Renderer background, 
         base.OnObjectDestroyed();
     }
 
-    protected override void AddEntityListeners(IEntity entity)
-    {
-        ((BlockEntity)entity).AddBlockCollisionListener(this);
-        base.AddEntityListeners(entity);
-    }
-
-    protected override void RemoveEntityListeners(IEntity entity)
-    {
-        var block = (BlockEntity)entity;
-        if (block.hasBlockCollisionListener)
-        {
-            block.RemoveBlockCollisionListener(this);
-        }
-
-        base.RemoveEntityListeners(entity);
-    }
-
     private void AddArrows(float[] angles, Color color)
     {
         foreach (var angle in angles)

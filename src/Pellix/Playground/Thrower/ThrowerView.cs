@@ -165,45 +165,14 @@ public sealed class ThrowerView(ThrowerParts parts) : View, IThrowerView,
     protected override void RemoveEntityListeners(IEntity entity)
     {
         var launcher = (GameEntity)entity;
-        if (launcher.hasGamePositionListener)
-        {
-            launcher.RemoveGamePositionListener(this);
-        }
-
-        if (launcher.hasDirectionListener)
-        {
-            launcher.RemoveDirectionListener(this);
-        }
-
-        if (launcher.hasActiveListener)
-        {
-            launcher.RemoveActiveListener(this);
-        }
-
-        if (launcher.hasActiveRemovedListener)
-        {
-            launcher.RemoveActiveRemovedListener(this);
-        }
-
-        if (launcher.hasCurrentBallsNumberListener)
-        {
-            launcher.RemoveCurrentBallsNumberListener(this);
-        }
-
-        if (launcher.hasBallsNumberListener)
-        {
-            launcher.RemoveBallsNumberListener(this);
-        }
-
-        if (launcher.hasThrowerTypeListener)
-        {
-            launcher.RemoveThrowerTypeListener(this);
-        }
-
-        if (launcher.hasColorsListener)
-        {
-            launcher.RemoveColorsListener(this);
-        }
+        Unlisten(launcher.hasGamePositionListener, () => launcher.RemoveGamePositionListener(this));
+        Unlisten(launcher.hasDirectionListener, () => launcher.RemoveDirectionListener(this));
+        Unlisten(launcher.hasActiveListener, () => launcher.RemoveActiveListener(this));
+        Unlisten(launcher.hasActiveRemovedListener, () => launcher.RemoveActiveRemovedListener(this));
+        Unlisten(launcher.hasCurrentBallsNumberListener, () => launcher.RemoveCurrentBallsNumberListener(this));
+        Unlisten(launcher.hasBallsNumberListener, () => launcher.RemoveBallsNumberListener(this));
+        Unlisten(launcher.hasThrowerTypeListener, () => launcher.RemoveThrowerTypeListener(this));
+        Unlisten(launcher.hasColorsListener, () => launcher.RemoveColorsListener(this));
 
         base.RemoveEntityListeners(entity);
     }

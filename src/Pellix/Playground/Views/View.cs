@@ -64,6 +64,15 @@ public abstract class View : Script, IView
 
     protected virtual void RemoveEntityListeners(IEntity entity) => entity.OnDestroyEntity -= HandleDestroyEntity;
 
+    /// <summary>Removes a listener the entity still holds: one being torn down may have lost it already.</summary>
+    protected static void Unlisten(bool listening, Action remove)
+    {
+        if (listening)
+        {
+            remove();
+        }
+    }
+
     protected virtual void AddContextsListeners(Contexts contexts)
     {
     }

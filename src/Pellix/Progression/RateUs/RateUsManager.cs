@@ -52,7 +52,7 @@ public sealed class RateUsManager(IRemoteConfig remoteConfig, IGameStatisticsMan
 
     private async Task ShowRateUsAsync(Action onClose)
     {
-        if (await ShowNativeAndroidRateUs())
+        if (await ShowStoreReview())
         {
             onClose();
             return;
@@ -61,7 +61,7 @@ public sealed class RateUsManager(IRemoteConfig remoteConfig, IGameStatisticsMan
         ShowDefaultRateUs(onClose);
     }
 
-    private async Task<bool> ShowNativeAndroidRateUs()
+    private async Task<bool> ShowStoreReview()
     {
         var (requestError, info) = await review.RequestReviewFlow();
         if (requestError != ReviewErrorCode.NoError || info is null)

@@ -44,20 +44,15 @@ public sealed class FirstWinJourneyTests
         Assert.Equal(earned.Count, screen.View.Stars.Count(s => s.IsFilled));
         Assert.Equal(bankBefore + earned.Sum(s => s.PiggyBank), bank.Diamonds);
         Assert.Contains(FormattableString.Invariant($"{bank.Diamonds:N0} / {bank.PiggyBankCapacity:N0}"), VisibleWidgets.Texts(game.Stage));
-        // The alternative store runs on what ships with the game alone; where that holds no mission or
-        // picture, the screen must say so rather than show a stale one.
+        // Both stores have the day's mission and the level's piece: the alternative one from what ships alone.
         var mission = Await(game, game.Stage.Services.GetRequiredService<IDailyMissionManager>().GetCurrentDailyMission());
         var (pieceColor, _) = Await(game, game.Stage.Services.GetRequiredService<IColoringManager>().GetLevelPieceColors(level.Number));
-        if (store == "main")
-        {
-            Assert.NotNull(mission);
-            Assert.NotNull(pieceColor);
-        }
-
-        Assert.Equal(mission is null, screen.View.NoMissionText.ActiveInHierarchy);
-        Assert.Equal(mission is null ? null : score, mission?.DayScore);
-        Assert.Equal(pieceColor is not null, screen.Animations.ShowsNewColor);
-        Assert.Equal(pieceColor is not null, screen.View.ColoringIndicator.ActiveInHierarchy);
+        Assert.NotNull(mission);
+        Assert.NotNull(pieceColor);
+        Assert.False(screen.View.NoMissionText.ActiveInHierarchy);
+        Assert.Equal(score, mission.DayScore);
+        Assert.True(screen.Animations.ShowsNewColor);
+        Assert.True(screen.View.ColoringIndicator.ActiveInHierarchy);
 
         Click(game, "NextButton");
         game.Runner.RunUntil(() => game.Stage.Find<ProgressMissionPopUp>() is not null || game.Scene == GameScene.Name, "the mission's step or the next level", 20);

@@ -1,13 +1,11 @@
 namespace Pellix.Engine.Entities;
 
 /// <summary>Keeps the set of owners, so a double retain or a stray release fails loudly instead of leaking.</summary>
-public sealed class SafeAERC(IEntity entity) : IAERC
+public sealed class SafeReferenceCounter(IEntity entity) : IReferenceCounter
 {
     private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
 
     public int RetainCount => _owners.Count;
-
-    public IReadOnlySet<object> Owners => _owners;
 
     public void Retain(object owner)
     {

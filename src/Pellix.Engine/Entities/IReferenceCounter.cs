@@ -1,7 +1,7 @@
 namespace Pellix.Engine.Entities;
 
 /// <summary>Reference counting by owner: an entity is reused only once every owner has let go of it.</summary>
-public interface IAERC
+public interface IReferenceCounter
 {
     int RetainCount { get; }
 
