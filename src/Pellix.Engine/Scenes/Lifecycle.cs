@@ -165,6 +165,8 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
             return;
         }
 
+        // A torn-down scene is as dead as a destroyed node: what outlives it (a pop-up, a callback) sees so.
+        node.MarkDestroyed();
         if (node.ActiveInHierarchy)
         {
             Deactivate(node);
@@ -180,6 +182,10 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
                 }
             }
         }
+
+        // A destroy hook may switch a script of the subtree back on (a tween's kill callback does); it must not
+        // outlive the teardown and run its updates off the stage.
+        Deactivate(node);
 
         // Removing the node forgets its stage, so the stage is read first: a torn-down root must leave the roots.
         var stage = node.Stage;

@@ -362,7 +362,7 @@ public class Node(string name = "Node", Vector2 position = default, float rotati
         }
     }
 
-    private void MarkDestroyed()
+    internal void MarkDestroyed()
     {
         IsDestroyed = true;
         foreach (var child in _children)

@@ -6,12 +6,14 @@ namespace Pellix.Engine.Timing;
 /// </summary>
 public sealed class SettledBackgroundWork : IBackgroundWork
 {
-    // Work may be handed in from any thread (a continuation that ran in the pool); it still runs in order here.
+    // Work may be handed in from any thread; it still runs in order here.
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _queue = new();
 
     public Task<T> Run<T>(Func<T> work)
     {
-        var completion = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Continuations are not sent to the pool, where they would finish at a frame of the machine's choosing: one
+        // that does not come back to the main thread runs here, inline, and one that does is posted to it.
+        var completion = new TaskCompletionSource<T>();
         _queue.Enqueue(() =>
         {
             try

@@ -85,15 +85,37 @@ public sealed class LifecycleTests
 
         test.Stage.Scenes.Load("One");
         test.Frame();
+        var old = Assert.Single(test.Stage.FindAll<Recorder>());
         test.Stage.Scenes.Load("Two");
         test.Frame();
 
         Assert.True(journal.IndexOf("one.destroy") < journal.IndexOf("build two"));
         Assert.Equal("Two", test.Stage.Scenes.Current);
         Assert.Contains(persistent, test.Stage.Roots);
-        // The old scene's root is gone from the stage, so searches never find its scripts.
+        // The old scene's root is gone from the stage, so searches never find its scripts, and whoever still
+        // holds one sees it dead.
         Assert.Equal(2, test.Stage.Roots.Count);
         Assert.True(Assert.Single(test.Stage.FindAll<Recorder>()).Node.IsAttached);
+        Assert.False(old.IsAlive);
+    }
+
+    [Fact]
+    public void A_script_switched_back_on_while_its_scene_is_torn_down_never_updates_off_the_stage()
+    {
+        var journal = new List<string>();
+        using var test = new TestStage();
+        var revived = new Recorder("revived", journal);
+        test.Stage.Scenes.Register("One", () => new Node { new Node("a") { new Reviver(revived) }, new Node("b") { revived } });
+        test.Stage.Scenes.Register("Two", () => new Node());
+        test.Stage.Scenes.Load("One");
+        test.Frames(2);
+        journal.Clear();
+
+        test.Stage.Scenes.Load("Two");
+        test.Frames(2);
+
+        Assert.Equal(["revived.update", "revived.disable", "revived.destroy", "revived.enable", "revived.disable"], journal);
+        Assert.False(revived.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -149,6 +171,16 @@ public sealed class LifecycleTests
         protected internal override void OnDisable() => journal.Add($"{name}.disable");
 
         protected internal override void OnDestroy() => journal.Add($"{name}.destroy");
+    }
+
+    /// <summary>Switches another script off and on again as it is destroyed, as a killed tween's callback may.</summary>
+    private sealed class Reviver(Script other) : Script
+    {
+        protected internal override void OnDestroy()
+        {
+            other.Enabled = false;
+            other.Enabled = true;
+        }
     }
 
     private sealed class Ticker : Script

@@ -72,6 +72,30 @@ public sealed class ColoringFaultTests
     }
 
     [Fact]
+    public void A_view_that_never_woke_stops_loading_once_its_scene_is_gone()
+    {
+        var gates = new Dictionary<string, TaskCompletionSource>();
+        using var data = new TempFolder();
+        using var game = Start(data, gates);
+        var runner = game.Runner;
+        RecordWinOfLevelOne(runner);
+        var node = ColoringView.Build("AsleepView", paintingIsAnimated: false);
+        node.SetActive(false);
+        runner.Stage.Scenes.CurrentRoot!.Add(node);
+        var view = node.RequireComponent<ColoringView>();
+
+        gates[Earned] = new TaskCompletionSource();
+        view.SetupImage(Earned, 1);
+        runner.RunSeconds(0.5);
+        SceneNavigator.Load(Scene.MainMenu);
+        runner.RunSeconds(0.5);
+        gates[Earned].SetResult();
+        runner.RunSeconds(2);
+
+        Assert.Empty(view.Pieces);
+    }
+
+    [Fact]
     public void The_picture_summaries_are_fetched_again_once_a_won_level_earns_a_piece()
     {
         using var data = new TempFolder();

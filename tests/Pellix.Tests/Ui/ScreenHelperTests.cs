@@ -64,6 +64,27 @@ public sealed class ScreenHelperTests : IDisposable
         Assert.Equal(1, Tagged(ActivityIndicator.Tag));
     }
 
+    [Fact]
+    public void An_indicator_goes_with_the_one_that_showed_it_whose_hide_can_no_longer_come()
+    {
+        var closed = Attach("Closed");
+        var destroyed = Attach("Destroyed");
+        var waiting = Attach("Waiting");
+        closed.ShowActivityIndicator();
+        destroyed.ShowActivityIndicator();
+        waiting.ShowActivityIndicator();
+        Runner.Frame();
+
+        closed.Node.SetActive(false);
+        destroyed.Node.Destroy();
+        Runner.RunSeconds(0.1);
+
+        Assert.Equal(1, Tagged(ActivityIndicator.Tag));
+        waiting.HideActivityIndicator();
+        Runner.Frame();
+        Assert.Equal(0, Tagged(ActivityIndicator.Tag));
+    }
+
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 1f)]

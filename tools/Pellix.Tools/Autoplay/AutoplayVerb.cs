@@ -66,6 +66,7 @@ public static class AutoplayVerb
         return results;
     }
 
+    /// <summary>Follows throws through the running level's field, as the game's own aiming line does.</summary>
     public static AimPath Tracer(HeadlessRunner runner)
     {
         var balls = runner.Stage.Services.GetRequiredService<IRemoteConfig>().GetClass<BallConfig>(Parameter.BallsConfig);

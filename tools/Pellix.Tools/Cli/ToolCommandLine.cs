@@ -5,6 +5,7 @@ using Pellix.Tools.Bench;
 using Pellix.Tools.Crash;
 using Pellix.Tools.Gallery;
 using Pellix.Tools.Headless;
+using Pellix.Tools.Monkey;
 using Pellix.Tools.Play;
 
 namespace Pellix.Tools.Cli;
@@ -22,6 +23,7 @@ public static class ToolCommandLine
             BenchCommand(shared, output, errors),
             Content.ContentCommand.Create(output, errors),
             Autoplay(shared, output, errors),
+            MonkeyCommand(shared, output, errors),
             CrashCommand(shared, output, errors),
             CrashPlayerCommand(shared, output, errors),
             BenchChildCommand(shared, output),
@@ -67,6 +69,18 @@ public static class ToolCommandLine
         shared.AddTo(command);
         command.SetAction(result => AutoplayVerb.Run(
             result.GetValue(from), result.GetValue(to), result.GetValue(random), result.GetValue(tree), shared.Read(result), output, errors));
+        return command;
+    }
+
+    private static Command MonkeyCommand(SharedOptions shared, TextWriter output, TextWriter errors)
+    {
+        var minutes = new Option<double>("--minutes") { Description = "How long to play, in minutes of game clock.", DefaultValueFactory = _ => 1 };
+        var command = new Command("monkey", "Plays at random (presses, drags, throws, back, scroll, the day, relaunches) and fails on the first fault found.")
+        {
+            minutes,
+        };
+        shared.AddTo(command);
+        command.SetAction(result => MonkeyVerb.Run(result.GetValue(minutes), shared.Read(result), output, errors));
         return command;
     }
 

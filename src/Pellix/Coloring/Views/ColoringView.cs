@@ -139,7 +139,8 @@ public sealed class ColoringView : Script
     private async Task Load(string imageName, int coloredPiecesNumber, int loadNumber)
     {
         var token = _lifecycleCancellation.Token;
-        bool IsCurrent() => !token.IsCancellationRequested && loadNumber == _loadNumber;
+        // A view that never woke is not cancelled by its scene's end, so it checks that it still lives.
+        bool IsCurrent() => IsAlive && !token.IsCancellationRequested && loadNumber == _loadNumber;
         var image = await _coloringManager.GetColoringImage(imageName);
         if (!IsCurrent() || image is null)
         {

@@ -133,7 +133,8 @@ public abstract class PopUp : Script
 
     private void StartCloseFlight()
     {
-        if (AnimationDestinationObject is not { IsAlive: true } destination || Node.GetComponentInParent<UiCanvas>() is not { } canvas)
+        // The button it flies to may have left with its scene while the pop-up stayed up.
+        if (AnimationDestinationObject is not { IsAlive: true, IsAttached: true } destination || Node.GetComponentInParent<UiCanvas>() is not { } canvas)
         {
             return;
         }

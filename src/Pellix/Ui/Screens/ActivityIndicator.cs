@@ -14,6 +14,12 @@ public sealed class ActivityIndicator : Script
 
     private Node _spinner = null!;
 
+    /// <summary>
+    /// Who showed it. Its hide is dropped once it is closed or gone (a pop-up closed while its purchase was
+    /// answered), so the indicator goes with it rather than block the screen for good.
+    /// </summary>
+    public Component? Owner { get; set; }
+
     public static Node Build()
     {
         var indicator = new ActivityIndicator();
@@ -33,5 +39,14 @@ public sealed class ActivityIndicator : Script
         };
     }
 
-    protected override void Update() => _spinner.LocalRotation -= DegreesPerSecond * Clock.RealDeltaTime;
+    protected override void Update()
+    {
+        if (Owner is { IsActiveAndEnabled: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        _spinner.LocalRotation -= DegreesPerSecond * Clock.RealDeltaTime;
+    }
 }

@@ -9,8 +9,16 @@ public static class EngineClassesExtensions
 {
     public const float DisabledAlpha = 0.5f;
 
-    public static Node ShowActivityIndicator(this Component component, Node? parent = null) =>
-        Show(component, parent, ActivityIndicator.TemplatePath, ActivityIndicator.Tag);
+    public static Node ShowActivityIndicator(this Component component, Node? parent = null)
+    {
+        var node = Show(component, parent, ActivityIndicator.TemplatePath, ActivityIndicator.Tag);
+        if (node.GetComponent<ActivityIndicator>() is { } indicator)
+        {
+            indicator.Owner = component;
+        }
+
+        return node;
+    }
 
     public static void HideActivityIndicator(this Component component)
     {

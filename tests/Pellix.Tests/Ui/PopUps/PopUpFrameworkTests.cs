@@ -78,6 +78,22 @@ public sealed class PopUpFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_pop_up_whose_button_left_with_its_scene_closes_without_a_flight()
+    {
+        var popUp = PopUps.ShowInfoPopUp(Screen, "Gone", "", showsCancelButton: false);
+        var button = new Pellix.Engine.Scenes.Node("Button");
+        Screen.Add(button);
+        popUp.AnimationDestinationObject = button;
+        button.SetParent(null);
+        Runner.RunSeconds(0.5);
+
+        popUp.ClosePopUp();
+        Runner.RunSeconds(1);
+
+        Assert.False(popUp.IsAlive);
+    }
+
+    [Fact]
     public void Closing_the_video_offer_while_it_loads_takes_the_spinner_away()
     {
         var offer = PopUps.ShowRewardedVideoPopUp(Screen, new Pellix.Core.Purchase { Price = 10 });
