@@ -226,12 +226,28 @@ public sealed class FinishMenuAnimations(
     private Sequence BuildWin()
     {
         view.Confetti.Play();
-        var stars = LevelStars.Ordered(Visit.Level);
-        var starDiamonds = LevelStars.StarDiamonds(Visit.Level, Visit.NewStars);
-        var capacity = piggyBank.PiggyBankCapacity;
         var sequence = Stage.Tweens.Sequence().SetTarget(screen.Node);
         AppendMission(sequence);
         sequence.Append(SlidePiggyBank());
+        var paid = AppendStars(sequence);
+        AppendPiggyBankBonus(sequence, paid);
+        var flare = AnimateFlare(view.RibbonMask, view.RibbonFlare);
+        sequence.Append(flare.OnStart(StartNewColor));
+        AppendButtons(sequence);
+        sequence.OnComplete(() =>
+        {
+            _nextPulse = Pulse(view.NextButton);
+            StartBonusFlare();
+        });
+        return sequence;
+    }
+
+    /// <summary>Each reached star in turn, with the diamonds a new one drops into the bank; returns what they paid.</summary>
+    private int AppendStars(Sequence sequence)
+    {
+        var stars = LevelStars.Ordered(Visit.Level);
+        var starDiamonds = LevelStars.StarDiamonds(Visit.Level, Visit.NewStars);
+        var capacity = piggyBank.PiggyBankCapacity;
         var paid = 0;
         for (var i = 0; i < Math.Min(Visit.StarsNumber, stars.Length); i++)
         {
@@ -245,29 +261,25 @@ public sealed class FinishMenuAnimations(
             }
         }
 
-        if (Visit.PiggyBankBonus > 0)
+        return paid;
+    }
+
+    /// <summary>The next level's bank bonus, shown only while the bank has room for it.</summary>
+    private void AppendPiggyBankBonus(Sequence sequence, int paid)
+    {
+        var capacity = piggyBank.PiggyBankCapacity;
+        var value = Math.Min(Visit.StartPiggyBankValue + paid, capacity);
+        if (Visit.PiggyBankBonus <= 0 || value >= capacity)
         {
-            var v = Math.Min(Visit.StartPiggyBankValue + paid, capacity);
-            if (v < capacity)
-            {
-                var full = v + Visit.PiggyBankBonus >= capacity;
-                sequence.Append(AnimatePiggyBankBonus(Math.Min(v + Visit.PiggyBankBonus, capacity), full));
-                if (!full)
-                {
-                    sequence.AppendInterval(0.5f);
-                }
-            }
+            return;
         }
 
-        var flare = AnimateFlare(view.RibbonMask, view.RibbonFlare);
-        sequence.Append(flare.OnStart(StartNewColor));
-        AppendButtons(sequence);
-        sequence.OnComplete(() =>
+        var full = value + Visit.PiggyBankBonus >= capacity;
+        sequence.Append(AnimatePiggyBankBonus(Math.Min(value + Visit.PiggyBankBonus, capacity), full));
+        if (!full)
         {
-            _nextPulse = Pulse(view.NextButton);
-            StartBonusFlare();
-        });
-        return sequence;
+            sequence.AppendInterval(0.5f);
+        }
     }
 
     private void AppendMission(Sequence sequence)

@@ -327,6 +327,22 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
+        ReadGameResult(level);
+        if (Visit.EndGameType == EndGameType.Lose)
+        {
+            SetupLosePage();
+            return;
+        }
+
+        if (await CreditWin(level, mission, token))
+        {
+            SetupWinPage();
+        }
+    }
+
+    /// <summary>What the level that just ended hands over through the scene parameters, each flag taken once.</summary>
+    private void ReadGameResult(Level level)
+    {
         Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
         Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
         Visit.IsBackScene |= TakeFlag(SceneParameter.IsFromBackScene);
@@ -334,30 +350,25 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         Visit.StarsNumber = LevelStars.Reached(level, Visit.Score);
         Visit.WinBonus = GetWinBonus();
         SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);
-        if (Visit.EndGameType == EndGameType.Lose)
-        {
-            SetupLosePage();
-            return;
-        }
+    }
 
+    /// <summary>The bank and new stars as they stood, then the win's credits unless this is a return; false once the screen is gone.</summary>
+    private async Task<bool> CreditWin(Level level, DailyMission? mission, CancellationToken token)
+    {
         Visit.StartCanSmash = _piggyBankService.CanSmash;
         Visit.StartPiggyBankValue = _piggyBankService.Diamonds;
         Visit.NewStars = await _credits.GetNewStars(level, Visit.Score);
         if (token.IsCancellationRequested)
         {
-            return;
+            return false;
         }
 
         if (!Visit.IsBackScene)
         {
             await Credit(level, mission, token);
-            if (token.IsCancellationRequested)
-            {
-                return;
-            }
         }
 
-        SetupWinPage();
+        return !token.IsCancellationRequested;
     }
 
     private async Task Credit(Level level, DailyMission? mission, CancellationToken token)

@@ -173,6 +173,13 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             return sequence;
         }
 
+        AppendReveal(sequence, mission, title, subtitle);
+        return sequence;
+    }
+
+    /// <summary>A completed mission: the bar and the question fold away, the title changes and the prize pops up with the button.</summary>
+    private void AppendReveal(Sequence sequence, ProgressMission mission, string? title, string? subtitle)
+    {
         _submitButton.LocalScale = Vector2.Zero;
         sequence.Append(RewardReveal.FadeAndHide(Stage, _progressPanel, fold: true));
         sequence.Join(RewardReveal.FadeAndHide(Stage, _icon.Node));
@@ -196,7 +203,6 @@ public sealed class ProgressMissionPopUp : RewardPopUp
 
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _submitButton, 0));
         sequence.OnComplete(() => StartPulses(_icon.Node, _submitButton));
-        return sequence;
     }
 
     // The prize is drawn as a dark silhouette under the question mark until it is won.
