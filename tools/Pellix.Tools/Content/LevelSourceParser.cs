@@ -138,10 +138,25 @@ internal sealed class LevelSourceParser
         _level.stars = [.. scores.Select(s => new Star { score = s })];
     }
 
+    // The preview ticks a priced scope by itself only where the level says "ticked": a player who never asked
+    // for it should not find diamonds gone.
     private void ReadSniper(SourceLine line, string value)
     {
-        _level.useSniperScope = value != "off";
-        _level.sniperScopePrice = value == "off" ? 0 : line.Int(value, "sniper price");
+        var words = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words is ["off"])
+        {
+            _level.useSniperScope = false;
+            _level.sniperScopePrice = 0;
+            return;
+        }
+
+        if (words.Length is < 1 or > 2 || (words.Length == 2 && words[1] != "ticked"))
+        {
+            throw line.Error("the sniper scope is a price, optionally \"ticked\", or \"off\", e.g. \"sniper: 20\"");
+        }
+
+        _level.sniperScopePrice = line.Int(words[0], "sniper price");
+        _level.useSniperScope = words.Length == 2;
     }
 
     private void ReadLegend(SourceLine line, string trimmed)
