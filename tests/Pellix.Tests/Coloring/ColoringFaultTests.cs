@@ -103,12 +103,12 @@ public sealed class ColoringFaultTests
         var runner = game.Runner;
         runner.Launch();
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
-        Run(runner, coloring.SyncColoringConnections());
-        Assert.Equal(0, ColoredPieces(Run(runner, ColoringImagesInfoCache.Get(coloring))));
+        runner.Await(coloring.SyncColoringConnections());
+        Assert.Equal(0, ColoredPieces(runner.Await(ColoringImagesInfoCache.Get(coloring))));
 
         RecordWinOfLevelOne(runner, launch: false);
 
-        Assert.True(ColoredPieces(Run(runner, ColoringImagesInfoCache.Get(coloring))) > 0, "the earned piece unlocked its picture");
+        Assert.True(ColoredPieces(runner.Await(ColoringImagesInfoCache.Get(coloring))) > 0, "the earned piece unlocked its picture");
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class ColoringFaultTests
         using var game = Start(data, []);
         var runner = game.Runner;
         runner.Launch();
-        Run(runner, runner.Stage.Services.GetRequiredService<IColoringManager>().SyncColoringConnections());
+        runner.Await(runner.Stage.Services.GetRequiredService<IColoringManager>().SyncColoringConnections());
         var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
         var before = wallet.GetCurrencyValue("diamond");
 
@@ -152,12 +152,12 @@ public sealed class ColoringFaultTests
         }
 
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
-        Run(runner, coloring.SyncColoringConnections());
+        runner.Await(coloring.SyncColoringConnections());
         var level = new Level { Uuid = "level-1", Number = 1, Version = 1 };
-        Run(runner, runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
+        runner.Await(runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
         var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
-        Run(runner, statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
-        Run(runner, coloring.UpdateColoringPiecesStatistics(level.Number));
+        runner.Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
+        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
     }
 
     private static ColoringView AddView(HeadlessRunner runner)
@@ -169,19 +169,7 @@ public sealed class ColoringFaultTests
     }
 
     private static Dictionary<string, ColoringStatistics> Statistics(HeadlessRunner runner, string picture) =>
-        Run(runner, runner.Stage.Services.GetRequiredService<IColoringManager>().GetColoringPiecesStatistics(picture));
-
-    private static T Run<T>(HeadlessRunner runner, Task<T> task)
-    {
-        runner.RunUntil(() => task.IsCompleted, "a colouring operation");
-        return task.GetAwaiter().GetResult();
-    }
-
-    private static void Run(HeadlessRunner runner, Task task)
-    {
-        runner.RunUntil(() => task.IsCompleted, "a colouring operation");
-        task.GetAwaiter().GetResult();
-    }
+        runner.Await(runner.Stage.Services.GetRequiredService<IColoringManager>().GetColoringPiecesStatistics(picture));
 
     /// <summary>The real colouring manager, with a picture's load held back until the test lets it through.</summary>
     private sealed class GatedColoring(IColoringManager inner, Dictionary<string, TaskCompletionSource> gates) : IColoringManager

@@ -154,13 +154,13 @@ public sealed class ColoringJourneyTests
     {
         runner.Launch();
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
-        Run(runner, coloring.SyncColoringConnections());
+        runner.Await(coloring.SyncColoringConnections());
         var level = new Level { Uuid = "level-5", Number = 5, Version = 1 };
-        Run(runner, runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
+        runner.Await(runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
         var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
-        Run(runner, statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
-        Run(runner, coloring.UpdateColoringPiecesStatistics(level.Number));
-        Run(runner, coloring.UpdateColoringPiecesStatistics(level.Number));
+        runner.Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
+        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
+        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
     }
 
     private static ColoringView OpenPicture(HeadlessRunner runner)
@@ -174,24 +174,12 @@ public sealed class ColoringJourneyTests
     }
 
     private static Dictionary<string, ColoringStatistics> Statistics(HeadlessRunner runner) =>
-        Run(runner, runner.Stage.Services.GetRequiredService<IColoringManager>().GetColoringPiecesStatistics(Picture));
+        runner.Await(runner.Stage.Services.GetRequiredService<IColoringManager>().GetColoringPiecesStatistics(Picture));
 
     private static void ClickNode(HeadlessRunner runner, Node node)
     {
         var rect = node.RequireComponent<Widget>().CanvasRect;
         runner.Click(new Vector2(rect.MidX, rect.MidY));
-    }
-
-    private static T Run<T>(HeadlessRunner runner, Task<T> task)
-    {
-        runner.RunUntil(() => task.IsCompleted, "a colouring operation");
-        return task.GetAwaiter().GetResult();
-    }
-
-    private static void Run(HeadlessRunner runner, Task task)
-    {
-        runner.RunUntil(() => task.IsCompleted, "a colouring operation");
-        task.GetAwaiter().GetResult();
     }
 
     private sealed class RefusingSheet : IShareSheet

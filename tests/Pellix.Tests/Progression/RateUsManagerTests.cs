@@ -105,15 +105,7 @@ public sealed class RateUsManagerTests : IDisposable
         }
     }
 
-    private T Wait<T>(Task<T> task)
-    {
-        Wait((Task)task);
-        return task.Result;
-    }
+    private T Wait<T>(Task<T> task) => Runner.Await(task);
 
-    private void Wait(Task task)
-    {
-        Runner.RunUntil(() => task.IsCompleted, "the operation");
-        task.GetAwaiter().GetResult();
-    }
+    private void Wait(Task task) => Runner.Await(task);
 }

@@ -76,11 +76,7 @@ public sealed class FirstWinJourneyTests
         }
     }
 
-    private static T Await<T>(MenuGame game, Task<T> task)
-    {
-        game.Runner.RunUntil(() => task.IsCompleted, "a task of the test");
-        return task.GetAwaiter().GetResult();
-    }
+    private static T Await<T>(MenuGame game, Task<T> task) => game.Runner.Await(task);
 
     private static void Click(MenuGame game, string nodeName)
     {

@@ -38,17 +38,9 @@ internal sealed class LevelEndGame : IDisposable
     public T Get<T>()
         where T : notnull => Runner.Stage.Services.GetRequiredService<T>();
 
-    public T Await<T>(Task<T> task)
-    {
-        Runner.RunUntil(() => task.IsCompleted, "a task of the test");
-        return task.GetAwaiter().GetResult();
-    }
+    public T Await<T>(Task<T> task) => Runner.Await(task);
 
-    public void Await(Task task)
-    {
-        Runner.RunUntil(() => task.IsCompleted, "a task of the test");
-        task.GetAwaiter().GetResult();
-    }
+    public void Await(Task task) => Runner.Await(task);
 
     /// <summary>Stores the game as the HUD does, then opens the screen and waits until its page is up.</summary>
     public FinishMenuController Finish(Level level, int score, EndGameType result, params Color[] destroyed)
