@@ -9,7 +9,7 @@ namespace Pellix.Engine.Tweens;
 /// nothing made mid-phase gets a partial step, and the list never changes under the loop.
 /// Any other new tween takes its first step in the next Advance, with that frame's whole delta.
 /// </summary>
-/// <param name="seed">Seeds the shakes, so one seed gives the same shakes in the same order.</param>
+/// <param name="seed">Seeds the shakes and scrambles, so one seed gives the same ones in the same order.</param>
 public sealed class TweenRunner(int seed = 0)
 {
     private readonly List<Tween> _live = [];
@@ -130,6 +130,10 @@ public sealed class TweenRunner(int seed = 0)
     public Tweener Jump<T, TMath>(Func<T> getter, Action<T> setter, T end, float jumpPower, int jumps, float duration, TweenTime? time = null)
         where TMath : ISpatialMath<T> =>
         Register(new JumpTween<T, TMath>(getter, setter, end, jumpPower, jumps, duration, time ?? DefaultTime));
+
+    /// <summary>Types <paramref name="end"/> over the text from left to right; <paramref name="scrambleDigits"/> rolls random digits ahead of it.</summary>
+    public ValueTween<string> Text(Func<string> getter, Action<string> setter, string end, float duration, bool scrambleDigits = false, TweenTime? time = null) =>
+        Register(new TextTween(getter, setter, end, scrambleDigits, _shakeSeeds.Next(), duration, time ?? DefaultTime));
 
     public Sequence Sequence(TweenTime? time = null) => Register(new Sequence(time ?? DefaultTime));
 

@@ -157,15 +157,11 @@ public sealed class WalletView : Script
         }
     }
 
-    // Rolls from what is shown to the counter's latest balance, replacing any roll still going.
+    // Types the latest balance over what is shown with rolling digits, replacing any roll still going.
     private void AnimateValueChange(Counter counter)
     {
         counter.Tween?.Kill();
-        var shown = double.TryParse(counter.Text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? (float)parsed : 0f;
-        var target = counter.Value;
-        counter.Tween = Stage.Tweens.To(() => shown, v => shown = v, target, 1f, TweenTime.Real)
-            .OnUpdate(() => counter.Text.Text = Format((int)MathF.Round(shown)))
-            .OnComplete(() => counter.Text.Text = Format(target));
+        counter.Tween = counter.Text.TextTo(Format(counter.Value), 1f, scrambleDigits: true, TweenTime.Real);
     }
 
     private void UpdateTextsFontSize()
