@@ -437,6 +437,8 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     private void AnimateScoreText(int value)
     {
+        // Stopped first: a roll still typing an older score must not finish over one that already reads right.
+        _scoreAnimation?.Kill();
         var text = layout.ScoreText;
         var shown = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         if (shown == value)
@@ -444,13 +446,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             return;
         }
 
-        _scoreAnimation?.Kill();
-        var current = (float)shown;
-        _scoreAnimation = Stage.Tweens.To(() => current, v =>
-        {
-            current = v;
-            text.Text = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-        }, value, ScoreSeconds).OnComplete(() => text.Text = value.ToString(CultureInfo.InvariantCulture));
+        _scoreAnimation = text.TextTo(value.ToString(CultureInfo.InvariantCulture), ScoreSeconds, scrambleDigits: true);
     }
 
     private void EndGame(EndGameType? endGameType)

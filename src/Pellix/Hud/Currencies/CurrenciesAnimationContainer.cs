@@ -117,19 +117,22 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         return sequence;
     }
 
+    // Reads the balance now, as the sequence is built; a spend bursts from the counter as it starts to count.
     private Tween CountTo(CurrencyCounter counter, bool isIncrease)
     {
-        var text = counter.CounterText;
-        var balance = _walletService.GetCurrencyValue(counter.Currency.GetCurrencyId());
-        var start = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
-        var value = (float)start;
-        return Stage.Tweens.To(() => value, v =>
-            {
-                value = v;
-                text.Text = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-            }, balance, CounterSeconds)
-            .OnStart(() => _audioManager.Play(counter.Currency.GetSound(), isIncrease))
-            .OnComplete(() => text.Text = balance.ToString(CultureInfo.InvariantCulture));
+        var balance = _walletService.GetCurrencyValue(counter.Currency.GetCurrencyId()).ToString(CultureInfo.InvariantCulture);
+        return counter.CounterText.TextTo(balance, CounterSeconds, scrambleDigits: true)
+            .OnStart(() => OnCountStarted(counter, isIncrease));
+    }
+
+    private void OnCountStarted(CurrencyCounter counter, bool isIncrease)
+    {
+        if (!isIncrease)
+        {
+            counter.Particles?.Play();
+        }
+
+        _audioManager.Play(counter.Currency.GetSound(), isIncrease);
     }
 
     private void Finish(CurrencyCounter counter)

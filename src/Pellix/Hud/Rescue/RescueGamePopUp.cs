@@ -120,7 +120,6 @@ public sealed class RescueGamePopUp : PopUp
         _diamondIcon.SetActive(Offer == RescueType.Diamonds);
         _adsIcon.SetActive(Offer == RescueType.Ads);
         _currencyText.Text = price.ToString(CultureInfo.InvariantCulture);
-        _currencyText.Node.SetActive(Offer == RescueType.Diamonds);
     }
 
     private async Task PayWithDiamonds(Purchase price)

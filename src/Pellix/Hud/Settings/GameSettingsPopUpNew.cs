@@ -11,6 +11,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Menus.Shop;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
@@ -63,6 +64,15 @@ public sealed class GameSettingsPopUpNew : PopUp
     private bool? _updatedSoundsSettings;
     private RewardedAdsVideo? _video;
     private Tween? _showAnimation;
+
+    /// <summary>The one diamond pack the pause menu sells, and how it is dressed.</summary>
+    public static readonly DiamondsShopItemData ShopItemData = new()
+    {
+        adsFreeDays = 1,
+        isMostPopular = true,
+        buttonColor = ShopItemButtonColor.Orange,
+        mostPopularColor = ShopItemButtonColor.Green,
+    };
 
     public Type PopUpType { get; set; } = Type.Settings;
 
@@ -201,12 +211,21 @@ public sealed class GameSettingsPopUpNew : PopUp
         return properties;
     }
 
+    protected override void Start() => _views.ShopItem.SetPurchase(DiamondsPurchase.Diamonds550, ShopItemData);
+
     protected override void OnEnable()
     {
         base.OnEnable();
         ShowSound(_audioManager.AudioOn).Forget();
         _views.ShowSkip(SkipLevelPrice, IsLevelCompleted);
         _views.ShowScope(SniperScopePrice, SniperScopeSelected);
+        _views.ShopItem.OnPurchaseSuccess += OnShopItemBought;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _views.ShopItem.OnPurchaseSuccess -= OnShopItemBought;
     }
 
     protected override void OnClosePopUp()
@@ -254,11 +273,18 @@ public sealed class GameSettingsPopUpNew : PopUp
         ClosePopUp();
     }
 
+    private void OnShopItemBought()
+    {
+        _pressedButton = null;
+        ClosePopUp();
+    }
+
     private void OnFreeBallsRewarded() => menuController?.AddFreeBalls(HudPurchases.SettingsScreen);
 
     /// <summary>The pop-up's parts that change with its state.</summary>
     public sealed record SettingsViews(Node Panel, Button SkipButton, Node SkipPrice, Node SkipLock, TextView SkipPriceText,
-        Button ScopeButton, Node ScopePrice, Node ScopeLock, Node ScopeCheckmark, TextView ScopePriceText, ImageView SoundIcon, TextView SoundText)
+        Button ScopeButton, Node ScopePrice, Node ScopeLock, Node ScopeCheckmark, TextView ScopePriceText, ImageView SoundIcon, TextView SoundText,
+        DiamondsShopItem ShopItem)
     {
         public static SettingsViews Build(GameSettingsPopUpNew popUp, LocalizedTexts texts)
         {
@@ -268,6 +294,7 @@ public sealed class GameSettingsPopUpNew : PopUp
             var free = Offer(texts, "GameSettingsPopUp.FreePellix", popUp.AddFreeBalls, Icons.Play, "+3");
             var scope = PricedRow(texts, "Action.SniperScope", popUp.SelectSniperScope, out var scopePrice, out var scopeLock, out var scopeText, out var checkmark);
             var skip = PricedRow(texts, "GameSettingsPopUp.SkipLevel", popUp.SkipLevel, out var skipPrice, out var skipLock, out var skipText, out var skipCheckmark);
+            var shopItem = DiamondsShopItemTemplate.Row();
             skipCheckmark.SetActive(false);
             var soundIcon = new ImageView(Icons.SoundOn);
             var soundText = Kit.Text(string.Empty, TextStyles.Body.At(22));
@@ -283,6 +310,7 @@ public sealed class GameSettingsPopUpNew : PopUp
             panel.Add(free);
             panel.Add(scope);
             panel.Add(skip);
+            panel.Add(shopItem);
             panel.Add(sound);
             panel.Add(new Row(80)
             {
@@ -291,7 +319,7 @@ public sealed class GameSettingsPopUpNew : PopUp
                 texts.Label(Kit.GoButton(string.Empty, popUp.PlayGame).Sized(160, 76), "GameSettingsPopUp.Play"),
             });
             return new SettingsViews(panel, skip.RequireComponent<Button>(), skipPrice, skipLock, skipText,
-                scope.RequireComponent<Button>(), scopePrice, scopeLock, checkmark, scopeText, soundIcon, soundText);
+                scope.RequireComponent<Button>(), scopePrice, scopeLock, checkmark, scopeText, soundIcon, soundText, shopItem.RequireComponent<DiamondsShopItem>());
         }
 
         public void ShowSkip(int price, bool completed)
