@@ -42,9 +42,9 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private IAudioManager _audio = null!;
     private ILocalization _localization = null!;
     private PopUpManager _popUpManager = null!;
-    private Tween? _hidePanelAnimation;
     private Tween? _progressAnimation;
     private Tween? _scoreAnimation;
+    private readonly TurnPanels _panels = new(layout);
     private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
     private (int Skip, int Scope, bool Completed)? _levelPrices;
@@ -88,13 +88,13 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
         if (game.gamePhaseEntity is { } phase)
         {
-            ShowPanels(phase.gamePhase.value);
+            _panels.Show(Stage.Tweens, phase.gamePhase.value);
         }
     }
 
     public void OnGamePhase(GameEntity entity, GamePhase value, EndGameType? endGameType, bool isMove)
     {
-        ShowPanels(value);
+        _panels.Show(Stage.Tweens, value);
         UpdateDescriptionVisibility(value);
         if (value == GamePhase.Playing)
         {
@@ -295,7 +295,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     protected override void OnDestroy()
     {
-        _hidePanelAnimation?.Kill();
+        _panels.Kill();
         _progressAnimation?.Kill();
         _scoreAnimation?.Kill();
         CloseRescuePopUp();
@@ -342,51 +342,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         {
             _analytics.LogEvent("FirstStep");
         }
-    }
-
-    private void ShowPanels(GamePhase phase)
-    {
-        _hidePanelAnimation?.Kill();
-        var sequence = Stage.Tweens.Sequence();
-        Node[] both = layout.UndoPanel is { } undo ? [undo] : [];
-        Node[] all = [layout.ReadyPanel, layout.PlayingPanel, .. both];
-        Node[] shown = phase switch
-        {
-            GamePhase.Ready => [layout.ReadyPanel, .. both],
-            GamePhase.Playing => [layout.PlayingPanel, .. both],
-            _ => [],
-        };
-        foreach (var panel in all.Except(shown))
-        {
-            sequence.Join(HidePanel(panel));
-        }
-
-        foreach (var panel in shown)
-        {
-            panel.SetActive(true);
-            TakePresses(panel, true);
-            sequence.Join(MovePanel(panel, 0));
-        }
-
-        sequence.OnComplete(() => _hidePanelAnimation = null);
-        _hidePanelAnimation = sequence;
-    }
-
-    // A panel on its way out takes no presses: a press meant for the turn that ended would act on the next.
-    private Tween HidePanel(Node panel)
-    {
-        TakePresses(panel, false);
-        return Stage.Tweens.Sequence()
-            .Append(MovePanel(panel, PanelHiddenY))
-            .AppendCallback(() => panel.SetActive(false));
-    }
-
-    private static void TakePresses(Node panel, bool takes) => panel.FindChild(PressGuardName)?.SetActive(!takes);
-
-    private Tween MovePanel(Node panel, float y)
-    {
-        var widget = panel.RequireComponent<Widget>();
-        return Stage.Tweens.To(() => widget.Position.Y, v => widget.Position = widget.Position with { Y = v }, y, PanelSeconds);
     }
 
     private void UpdateDescriptionVisibility(GamePhase phase) =>

@@ -82,20 +82,15 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     private Tween Animate(CurrencyCounter counter, float slide, float pulse, float hold, bool dim, bool isIncrease)
     {
         _currencyAnimation?.Kill();
-        var other = counter == coins ? diamonds : coins;
-        other.Container.SetActive(false);
-        counter.Container.SetActive(true);
-        obscuringScreen.Node.SetActive(true);
-        var tweens = Stage.Tweens;
-        var sequence = tweens.Sequence();
+        ShowOnly(counter);
+        var sequence = Stage.Tweens.Sequence();
         obscuringScreen.Enabled = dim;
         if (dim)
         {
             sequence.Append(obscuringScreen.ColorTo(Color.Black.WithAlpha(DimAlpha), 0.2f));
         }
 
-        var image = counter.SlidingImage;
-        sequence.Join(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, -8f, slide).SetEase(Ease.InOutCirc));
+        sequence.Join(Slide(counter, -8f, slide));
         // The one process-wide pause before a counter counts, set while a reward's flight is on its way.
         if (isIncrease && WalletView.animationDelay > 0)
         {
@@ -110,11 +105,23 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
             sequence.AppendInterval(hold);
         }
 
-        var rest = _restX.GetValueOrDefault(counter.Currency, RestX(counter));
-        sequence.Append(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, rest, slide).SetEase(Ease.InOutCirc));
+        sequence.Append(Slide(counter, _restX.GetValueOrDefault(counter.Currency, RestX(counter)), slide));
         sequence.AppendCallback(() => Finish(counter));
         _currencyAnimation = sequence;
         return sequence;
+    }
+
+    private void ShowOnly(CurrencyCounter counter)
+    {
+        (counter == coins ? diamonds : coins).Container.SetActive(false);
+        counter.Container.SetActive(true);
+        obscuringScreen.Node.SetActive(true);
+    }
+
+    private Tween Slide(CurrencyCounter counter, float x, float seconds)
+    {
+        var image = counter.SlidingImage;
+        return Stage.Tweens.To(() => image.Position.X, v => image.Position = image.Position with { X = v }, x, seconds).SetEase(Ease.InOutCirc);
     }
 
     // Reads the balance now, as the sequence is built; a spend bursts from the counter as it starts to count.
