@@ -7,13 +7,15 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        StartupProfile.Start(StartupProfile.DefaultFolder);
         var options = LaunchOptions.Parse(args);
         using var folder = LockDataFolder(options);
         if (folder is null)
         {
             return 1;
         }
+
+        // Only after the lock: a refused copy would otherwise write its few methods over the shared profile.
+        StartupProfile.Start(StartupProfile.DefaultFolder);
 
         if (!Display.TryStart(out var videoError))
         {
