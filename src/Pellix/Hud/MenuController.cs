@@ -73,13 +73,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     {
         var game = contexts.game;
         GameContext = game;
-        game.gamePhaseEntity?.AddGamePhaseListener(this);
-        game.scoreEntity?.AddScoreListener(this);
-        game.messageEntity?.AddMessageListener(this);
-        game.colorBlocksStatisticsEntity?.AddColorBlocksStatisticsListener(this);
-        game.levelEntity?.AddLevelListener(this);
-        game.OnEntityWillBeDestroyed += HandleGameEntityWillBeDestroyed;
-        game.pausedGameActionEntity?.AddPausedGameActionListener(this);
+        HudListeners.Add(game, this);
         if (game.levelEntity is { } level)
         {
             var l = level.level;
@@ -301,7 +295,10 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         CloseRescuePopUp();
         Purchases.Unsubscribe();
         Stage.FocusChanged -= OnFocusChanged;
-        RemoveListeners();
+        if (GameContext is { } game)
+        {
+            HudListeners.Remove(game, this);
+        }
     }
 
     private void Setup(
@@ -536,45 +533,5 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         {
             layout.Dialogs.Add(dialog);
         }
-    }
-
-    private void RemoveListeners()
-    {
-        if (GameContext is not { } game)
-        {
-            return;
-        }
-
-        if (game.gamePhaseEntity is { hasGamePhaseListener: true } phase)
-        {
-            phase.RemoveGamePhaseListener(this);
-        }
-
-        if (game.messageEntity is { hasMessageListener: true } message)
-        {
-            message.RemoveMessageListener(this);
-        }
-
-        if (game.colorBlocksStatisticsEntity is { hasColorBlocksStatisticsListener: true } colors)
-        {
-            colors.RemoveColorBlocksStatisticsListener(this);
-        }
-
-        if (game.scoreEntity is { hasScoreListener: true } score)
-        {
-            score.RemoveScoreListener(this);
-        }
-
-        if (game.levelEntity is { hasLevelListener: true } level)
-        {
-            level.RemoveLevelListener(this);
-        }
-
-        if (game.pausedGameActionEntity is { hasPausedGameActionListener: true } paused)
-        {
-            paused.RemovePausedGameActionListener(this);
-        }
-
-        game.OnEntityWillBeDestroyed -= HandleGameEntityWillBeDestroyed;
     }
 }
