@@ -49,4 +49,24 @@ public sealed class HudCounterTests
             counter["Counter"]!.RequireComponent<TextView>().Text);
         game.Runner.Shutdown();
     }
+
+    [Fact]
+    public void A_spend_just_after_the_last_one_slid_out_keeps_its_dimming()
+    {
+        using var game = new HudGame();
+        var wallet = (IWalletService)game.Runner.Stage.Services.GetService(typeof(IWalletService))!;
+        var overlay = game.Menu.Layout.CurrenciesAnimationContainer;
+        var dimming = game.Runner.Stage.FindNode("ObscuringScreen", includeInactive: true)!;
+        void Spend() => game.OnMainLoop(() => wallet.DecreaseValue(InGameCurrency.Diamond.GetCurrencyId(), 1, "Test").Forget());
+
+        Spend();
+        game.Runner.RunUntil(() => overlay.IsAnimating, "the first overlay");
+        game.Runner.RunUntil(() => !overlay.IsAnimating, "the first overlay to end");
+        Spend();
+        game.Runner.RunSeconds(0.5);
+
+        Assert.True(overlay.IsAnimating);
+        Assert.True(dimming.ActiveSelf);
+        game.Runner.Shutdown();
+    }
 }

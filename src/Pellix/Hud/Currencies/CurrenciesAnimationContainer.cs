@@ -23,6 +23,7 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     private IWalletService _walletService = null!;
     private IAudioManager _audioManager = null!;
     private Tween? _currencyAnimation;
+    private Tween? _undim;
     private readonly Dictionary<InGameCurrency, float> _restX = [];
 
     public Node coinsImage => coins.SlidingImage.Node;
@@ -46,7 +47,11 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         Stage.AtEndOfFrame(Rest);
     }
 
-    protected override void OnDestroy() => _currencyAnimation?.Kill();
+    protected override void OnDestroy()
+    {
+        _currencyAnimation?.Kill();
+        _undim?.Kill();
+    }
 
     private void Setup(IWalletService walletService, IAudioManager audioManager)
     {
@@ -82,6 +87,8 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     private Tween Animate(CurrencyCounter counter, float slide, float pulse, float hold, bool dim, bool isIncrease)
     {
         _currencyAnimation?.Kill();
+        // The last change's undimming would otherwise hide the dimming layer under this one.
+        _undim?.Kill();
         ShowOnly(counter);
         var sequence = Stage.Tweens.Sequence();
         obscuringScreen.Enabled = dim;
@@ -146,7 +153,7 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     {
         counter.Container.SetActive(false);
         _currencyAnimation = null;
-        Stage.Tweens.Sequence()
+        _undim = Stage.Tweens.Sequence()
             .Append(obscuringScreen.ColorTo(obscuringScreen.Color.WithAlpha(0), 0.2f))
             .AppendCallback(() => obscuringScreen.Node.SetActive(false));
     }
