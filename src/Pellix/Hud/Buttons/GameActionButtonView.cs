@@ -382,60 +382,14 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
 
     protected override void AddEntityListeners(IEntity entity)
     {
-        var action = (ActionEntity)entity;
-        action.AddActionDestroyedListener(this);
-        action.AddUsesListener(this);
-        action.AddBonusUsesListener(this);
-        action.AddUsedListener(this);
-        action.AddUsedRemovedListener(this);
-        action.AddBlockedButtonListener(this);
-        action.AddTimerListener(this);
+        ActionButtonListeners.Add((ActionEntity)entity, this);
         base.AddEntityListeners(entity);
     }
 
     protected override void RemoveEntityListeners(IEntity entity)
     {
-        var action = (ActionEntity)entity;
-        RemoveActionListeners(action, this);
+        ActionButtonListeners.Remove((ActionEntity)entity, this);
         base.RemoveEntityListeners(entity);
-    }
-
-    protected static void RemoveActionListeners(ActionEntity action, GameActionButtonView view)
-    {
-        if (action.hasActionDestroyedListener)
-        {
-            action.RemoveActionDestroyedListener(view);
-        }
-
-        if (action.hasUsesListener)
-        {
-            action.RemoveUsesListener(view);
-        }
-
-        if (action.hasBonusUsesListener)
-        {
-            action.RemoveBonusUsesListener(view);
-        }
-
-        if (action.hasUsedListener)
-        {
-            action.RemoveUsedListener(view);
-        }
-
-        if (action.hasUsedRemovedListener)
-        {
-            action.RemoveUsedRemovedListener(view);
-        }
-
-        if (action.hasBlockedButtonListener)
-        {
-            action.RemoveBlockedButtonListener(view);
-        }
-
-        if (action.hasTimerListener)
-        {
-            action.RemoveTimerListener(view);
-        }
     }
 
     protected override void AddContextsListeners(Contexts contexts) => contexts.game.throwerEntity?.AddColorsListener(this);
