@@ -156,7 +156,8 @@ public static class ColoringScene
         texts.Add(label, "Coloring.Share");
         var (panel, text, image) = Reward("CompletedCurrencyPanel", 24);
         button["Face"].Add(panel.Anchored(new Vector2(1, 0.5f), new Vector2(90, 44)));
-        return (button.Anchored(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(0, 36)), text, image);
+        // Under the frame, where the unfinished text stood: the finished picture stays whole.
+        return (button.Anchored(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(0, -88)), text, image);
     }
 
     private static (Node Panel, TextView Text, ImageView Image) Reward(string name, float size)
