@@ -79,6 +79,12 @@ public sealed class ColoringJourneyTests
         Assert.NotNull(runner.Stage.Services.GetRequiredService<IPreferences>().GetDate(SocialFeaturesManager.LastShareDateKey));
         Assert.False(controller.Layout.ShareButton.Interactable);
         Assert.NotNull(runner.Stage.FindNode("ShareSheet"));
+
+        // The counter rolls up to the new balance once the reward has landed, and the screen brightens again.
+        var flight = controller.Layout.Currencies;
+        runner.RunUntil(() => !flight.IsAnimating, "the reward to land");
+        Assert.Equal((before + 20).ToString(System.Globalization.CultureInfo.InvariantCulture), flight.Amount.Text);
+        Assert.False(flight.Dimmer.ActiveSelf);
         runner.Shutdown();
     }
 

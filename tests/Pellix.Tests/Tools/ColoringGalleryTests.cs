@@ -15,7 +15,7 @@ public sealed class ColoringGalleryTests
         var files = ColoringGallery.Draw(play.PathOf("gallery"), new GameOptions(play.PathOf("data")));
 
         Assert.Equal(
-            ["Painting", "Painted", "ShareSheet", "ShareCooldown", "Finished", "FinishedSharePopUp", "MainMenuPictures", "NewColorEnd"],
+            ["Painting", "Painted", "ShareSheet", "ShareReward", "ShareCooldown", "Finished", "FinishedSharePopUp", "MainMenuPictures", "NewColorEnd"],
             files.Select(Path.GetFileNameWithoutExtension));
         foreach (var file in files)
         {

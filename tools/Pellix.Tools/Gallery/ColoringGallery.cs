@@ -61,6 +61,8 @@ public static class ColoringGallery
             Runner.RunSeconds(1);
             Shot("ShareSheet");
             ClickText("DONE");
+            Runner.RunSeconds(0.4);
+            Shot("ShareReward");
             Runner.RunSeconds(65);
             Shot("ShareCooldown");
         }
