@@ -36,7 +36,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     private ILocalization _localization = null!;
     private Scene? _backScene;
     private bool _isSharePopUpShowed;
-    private bool? _shareButtonEnabled;
+    private ShareButtons _shareButtons = null!;
     private bool _isSetUp;
     private bool _isSharing;
 
@@ -128,11 +128,11 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         SceneNavigator.RemoveParam(SceneParameter.BackScene);
         Layout.CompletedShareButton.SetActive(false);
         Layout.LoadingIndicator.SetActive(false);
-        ShowShareReward();
+        _shareButtons.ShowReward();
         SetupImages().Forget();
     }
 
-    protected override void Update() => UpdateShareButton();
+    protected override void Update() => _shareButtons.Refresh();
 
     protected override void OnDestroy() => _wallet.OnWalletCurrencyIncrease -= OnCurrencyIncrease;
 
@@ -147,16 +147,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     {
         (_coloringManager, _levelsManager, _themeManager, _analytics) = (coloringManager, levelsManager, themeManager, analytics);
         (_wallet, _socialFeaturesManager, _localization) = (wallet, socialFeaturesManager, localization);
-    }
-
-    private void ShowShareReward()
-    {
-        var reward = _socialFeaturesManager.ShareReward;
-        var text = string.Format(CultureInfo.InvariantCulture, "+{0}", reward.Price);
-        Layout.CurrencyText.Text = text;
-        Layout.CompletedCurrencyText.Text = text;
-        Layout.CurrencyImage.Source = reward.Currency.GetSprite();
-        Layout.CompletedCurrencyImage.Source = reward.Currency.GetSprite();
+        _shareButtons = new ShareButtons(Layout, socialFeaturesManager);
     }
 
     private async Task SetupImages()
@@ -282,25 +273,6 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         else
         {
             SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.ColoringMenu);
-        }
-    }
-
-    private void UpdateShareButton()
-    {
-        var timeLeft = _socialFeaturesManager.TimeLeftToShare;
-        var enabled = timeLeft is null;
-        if (enabled != _shareButtonEnabled)
-        {
-            _shareButtonEnabled = enabled;
-            Layout.CurrencyPanel.SetActive(enabled);
-            Layout.ShareCountdownText.Node.SetActive(!enabled);
-            Layout.ShareButton.Interactable = enabled;
-            Layout.ShareButton.Node.Alpha = enabled ? 1 : 0.5f;
-        }
-
-        if (timeLeft is { } left)
-        {
-            Layout.ShareCountdownText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left.Minutes, left.Seconds);
         }
     }
 
