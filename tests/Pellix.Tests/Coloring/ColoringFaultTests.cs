@@ -153,11 +153,7 @@ public sealed class ColoringFaultTests
 
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
         runner.Await(coloring.SyncColoringConnections());
-        var level = new Level { Uuid = "level-1", Number = 1, Version = 1 };
-        runner.Await(runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
-        var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
-        runner.Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
-        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
+        ColoringProgress.Win(runner, 1, "#E0403AFF");
     }
 
     private static ColoringView AddView(HeadlessRunner runner)

@@ -161,12 +161,8 @@ public sealed class ColoringJourneyTests
         runner.Launch();
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
         runner.Await(coloring.SyncColoringConnections());
-        var level = new Level { Uuid = "level-5", Number = 5, Version = 1 };
-        runner.Await(runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
-        var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
-        runner.Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
-        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
-        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
+        ColoringProgress.Win(runner, 5, "#E0403AFF");
+        runner.Await(coloring.UpdateColoringPiecesStatistics(5));
     }
 
     private static ColoringView OpenPicture(HeadlessRunner runner)

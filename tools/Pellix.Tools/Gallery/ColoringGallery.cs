@@ -4,9 +4,7 @@ using Pellix.Coloring;
 using Pellix.Coloring.Samples;
 using Pellix.Coloring.Screens;
 using Pellix.Engine.Input;
-using Pellix.LocalDatabase;
 using Pellix.Menus.MainMenu;
-using Pellix.Progression.Statistics;
 using Pellix.Tools.Headless;
 
 namespace Pellix.Tools.Gallery;
@@ -99,26 +97,12 @@ public static class ColoringGallery
             Runner.RunUntil(() => controller.IsSetUp && controller.coloringView.Pieces.Count > 1 && !controller.Layout.LoadingIndicator.ActiveSelf, "the picture to load");
         }
 
-        /// <summary>Records wins with their earned colours as the end of a game does, and credits their pieces as the level-end screen does.</summary>
         private void Win(int first, int last)
         {
-            var database = Service<ILocalDatabase>();
-            var statistics = Service<IGameStatisticsManager>();
-            var coloring = Service<IColoringManager>();
             for (var number = first; number <= last; number++)
             {
-                var level = Await(database.GetLevel(number)) ?? Add(database, number);
-                Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: EarnedColors[number % EarnedColors.Length]));
-                Await(coloring.UpdateColoringPiecesStatistics(number));
+                ColoringProgress.Win(Runner, number, EarnedColors[number % EarnedColors.Length]);
             }
-        }
-
-        // A game run without its shipped levels still has a level to win.
-        private Core.Level Add(ILocalDatabase database, int number)
-        {
-            var level = new Core.Level { Uuid = $"gallery-level-{number}", Number = number, Version = 1 };
-            Await(database.UpdateLevels([level]));
-            return level;
         }
 
         private T Service<T>()
@@ -128,12 +112,6 @@ public static class ColoringGallery
         {
             Runner.RunUntil(() => task.IsCompleted, "the gallery's own records");
             task.GetAwaiter().GetResult();
-        }
-
-        private T Await<T>(Task<T> task)
-        {
-            Await((Task)task);
-            return task.Result;
         }
     }
 }
