@@ -9,13 +9,10 @@ using Pellix.Core;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Firebase;
-using Pellix.LocalDatabase;
-using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
 using ColoringImage = Pellix.Core.ColoringImage;
 using ColoringStatistics = Pellix.LocalDatabase.ColoringStatistics;
-using Level = Pellix.Core.Level;
 
 namespace Pellix.Tests.Coloring;
 

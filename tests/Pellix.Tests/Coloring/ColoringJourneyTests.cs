@@ -6,17 +6,14 @@ using Pellix.Coloring;
 using Pellix.Coloring.Screens;
 using Pellix.Coloring.Sharing;
 using Pellix.Coloring.Views;
-using Pellix.Core;
 using Pellix.Data.Preferences;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Firebase;
 using Pellix.LocalDatabase;
 using Pellix.Menus.MainMenu;
-using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
-using Level = Pellix.Core.Level;
 
 namespace Pellix.Tests.Coloring;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellix.App.Analytics;
 using Pellix.App.Localization;
 using Pellix.App.Navigation;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pellix.App.Wallet;
 using Pellix.Coloring.Sharing;
-using Pellix.Core;
 
 namespace Pellix.Coloring.Screens;
 

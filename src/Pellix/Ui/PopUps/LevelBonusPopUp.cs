@@ -1,17 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Pellix.App.Localization;
 using Pellix.Core;
-using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
-using Pellix.Hud.Buttons.Pictures;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Texts;
-using EnginePanel = Pellix.Engine.Widgets.Panel;
 
 namespace Pellix.Ui.PopUps;
 

@@ -1,16 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Pellix.App.Localization;
 using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Ecs.Colors;
 using Pellix.Engine.Drawing;
-using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
-using Pellix.Hud.Buttons.Pictures;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
 using EnginePanel = Pellix.Engine.Widgets.Panel;
