@@ -152,6 +152,31 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Fact]
+    public void Paging_stops_at_the_first_picture_and_at_a_locked_one_and_its_arrows_say_so()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+        var (previous, next) = (controller.Layout.PreviousButton, controller.Layout.NextButton);
+        Assert.Equal((false, true), (previous.Interactable, next.Interactable));
+
+        ClickNode(runner, next.Node);
+        runner.RunFrames(2);
+
+        Assert.NotEqual(Picture, controller.SelectedImage!.ColoringName);
+        Assert.Equal(0, controller.SelectedImage.ColoredPiecesNumber);
+        Assert.Equal((true, false), (previous.Interactable, next.Interactable));
+        Assert.Equal(ColoringSceneController.DimmedArrowAlpha, next.Node.Alpha);
+        var locked = controller.SelectedImage;
+        controller.Next();
+        Assert.Same(locked, controller.SelectedImage);
+        runner.Shutdown();
+    }
+
     /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>
     private static void RecordWinOfLevelFive(HeadlessRunner runner)
     {

@@ -34,11 +34,16 @@ public static class ColoringScene
         var popUpRoot = SharePopUp.Build();
         popUpRoot.SetActive(false);
         var completed = picture.Completed;
+        var previous = Arrow("Previous", Icons.Chevron, -1);
+        var next = Arrow("Next", Icons.Chevron, 1);
         var layout = new ColoringSceneLayout(
             picture.View, unfinished, picture.Locked, picture.Loading, refresh, popUpRoot.RequireComponent<SharePopUp>(), share.Button.RequireComponent<EngineButton>(),
-            share.Panel, share.Text, share.Image, share.Countdown, completed.Button, completed.Text, completed.Image, flight);
+            share.Panel, share.Text, share.Image, share.Countdown, completed.Button, completed.Text, completed.Image, flight,
+            previous.RequireComponent<EngineButton>(), next.RequireComponent<EngineButton>());
         var controller = new ColoringSceneController { Layout = layout };
         Wire(controller, refresh, share.Button, completed.Button);
+        previous.RequireComponent<EngineButton>().Clicked += controller.Previous;
+        next.RequireComponent<EngineButton>().Clicked += controller.Next;
         return new Node(Name)
         {
             new UiCanvas(),
@@ -49,8 +54,8 @@ public static class ColoringScene
                 new Panel { Color = Palette.Background, CornerRadius = 0 },
                 controller,
                 picture.Node,
-                Arrow("Previous", Icons.Chevron, -1, controller.Previous),
-                Arrow("Next", Icons.Chevron, 1, controller.Next),
+                previous,
+                next,
                 new Node("Unfinished") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, 56), new Vector2(0, FrameOffset - (FrameHeight / 2) - 40)), unfinished },
                 Actions(texts, controller, refresh, share.Button),
                 dimmer,
@@ -126,9 +131,9 @@ public static class ColoringScene
         return (pill, flight);
     }
 
-    private static Node Arrow(string name, string icon, float side, Action onClick)
+    private static Node Arrow(string name, string icon, float side)
     {
-        var button = Kit.IconButton(icon, onClick);
+        var button = Kit.IconButton(icon);
         button.Name = name;
         if (side > 0)
         {

@@ -25,6 +25,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
 {
     public const string OpenedEvent = "ColoringOpened";
     public const float CompletedShareDelay = 0.5f;
+    public const float DimmedArrowAlpha = 0.35f;
 
     private IColoringManager _coloringManager = null!;
     private ILevelsManager _levelsManager = null!;
@@ -50,6 +51,13 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     public bool IsShowSharePopUp => coloringView.IsColoringCompletedForFirstTime && !_isSharePopUpShowed;
 
     public bool IsSetUp => _isSetUp;
+
+    private int SelectedIndex => Array.IndexOf(imagesInfo, SelectedImage);
+
+    // A locked picture is the end of the road: the next one can only be newer still.
+    private bool CanGoNext => SelectedIndex >= 0 && SelectedIndex + 1 < imagesInfo.Length && SelectedImage!.ColoredPiecesNumber > 0;
+
+    private bool CanGoPrevious => SelectedIndex - 1 >= 0;
 
     /// <summary>Shares the picture on the screen: the pop-up, if open, fades first.</summary>
     public void Share()
@@ -99,19 +107,17 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
 
     public void Next()
     {
-        var index = Array.IndexOf(imagesInfo, SelectedImage);
-        if (index >= 0 && index + 1 < imagesInfo.Length && SelectedImage!.ColoredPiecesNumber > 0)
+        if (CanGoNext)
         {
-            SetupImage(imagesInfo[index + 1]);
+            SetupImage(imagesInfo[SelectedIndex + 1]);
         }
     }
 
     public void Previous()
     {
-        var index = Array.IndexOf(imagesInfo, SelectedImage);
-        if (index - 1 >= 0)
+        if (CanGoPrevious)
         {
-            SetupImage(imagesInfo[index - 1]);
+            SetupImage(imagesInfo[SelectedIndex - 1]);
         }
     }
 
@@ -197,6 +203,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
             ShowUnfinishedText(info).Forget();
         }
 
+        ShowArrows();
         _analytics.LogEvent(OpenedEvent, new Dictionary<string, object>
         {
             ["Coloring Name"] = info.ColoringName ?? "",
@@ -212,6 +219,17 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         Layout.ShareButton.Node.SetActive(false);
         Layout.RefreshButton.SetActive(false);
         Layout.LockedColoringContainer.SetActive(true);
+        ShowArrows();
+    }
+
+    // An arrow that leads nowhere is dimmed and does not answer.
+    private void ShowArrows()
+    {
+        foreach (var (arrow, enabled) in new[] { (Layout.PreviousButton, CanGoPrevious), (Layout.NextButton, CanGoNext) })
+        {
+            arrow.Interactable = enabled;
+            arrow.Node.Alpha = enabled ? 1 : DimmedArrowAlpha;
+        }
     }
 
     private void ShowCompletedShareButton() => Layout.CompletedShareButton.SetActive(coloringView.IsColoringCompletedForFirstTime && !_isSharePopUpShowed);
