@@ -27,8 +27,7 @@ public static class ColoringScene
         var picture = PictureFrame(texts);
         var share = ShareButton(texts);
         var refresh = Kit.IconButton(Icons.Refresh);
-        var unfinished = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
-        unfinished.Wrap = true;
+        var unfinished = UnfinishedText();
         var dimmer = Dimmer();
         var (wallet, flight) = Wallet(dimmer);
         var popUpRoot = SharePopUp.Build();
@@ -41,9 +40,7 @@ public static class ColoringScene
             share.Panel, share.Text, share.Image, share.Countdown, completed.Button, completed.Text, completed.Image, flight,
             previous.RequireComponent<EngineButton>(), next.RequireComponent<EngineButton>());
         var controller = new ColoringSceneController { Layout = layout };
-        Wire(controller, refresh, share.Button, completed.Button);
-        previous.RequireComponent<EngineButton>().Clicked += controller.Previous;
-        next.RequireComponent<EngineButton>().Clicked += controller.Next;
+        Wire((refresh, controller.Refresh), (share.Button, controller.Share), (completed.Button, controller.Share), (previous, controller.Previous), (next, controller.Next));
         return new Node(Name)
         {
             new UiCanvas(),
@@ -100,11 +97,19 @@ public static class ColoringScene
         new Panel { Color = Color.Black, CornerRadius = 0 },
     };
 
-    private static void Wire(ColoringSceneController controller, Node refresh, Node share, Node completed)
+    private static void Wire(params (Node Button, Action OnClick)[] buttons)
     {
-        refresh.RequireComponent<EngineButton>().Clicked += controller.Refresh;
-        share.RequireComponent<EngineButton>().Clicked += controller.Share;
-        completed.RequireComponent<EngineButton>().Clicked += controller.Share;
+        foreach (var (button, onClick) in buttons)
+        {
+            button.RequireComponent<EngineButton>().Clicked += onClick;
+        }
+    }
+
+    private static TextView UnfinishedText()
+    {
+        var text = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
+        text.Wrap = true;
+        return text;
     }
 
     private static Node TopBar(LocalizedTexts texts, ColoringSceneController controller, Node wallet) => new("TopBar")
