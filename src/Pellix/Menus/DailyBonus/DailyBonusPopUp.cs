@@ -2,9 +2,13 @@ using Pellix.App.Ads;
 using Pellix.App.Localization;
 using Pellix.App.Logging;
 using Pellix.App.Navigation;
+using Pellix.App.Wallet;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Wallet;
+using Pellix.Progression.Bonuses;
 using Pellix.Progression.DailyBonuses;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
@@ -20,6 +24,7 @@ public sealed class DailyBonusPopUp : PopUp
 {
     public const float NoticeSeconds = 2;
     public const string TimeLeftFormat = @"hh\:mm\:ss";
+    public const float BonusFlightSeconds = 1.2f;
 
     private readonly CancellationTokenSource _lifecycleCancellation = new();
     private readonly CancellationToken _lifetime;
@@ -30,6 +35,7 @@ public sealed class DailyBonusPopUp : PopUp
     private ILocalization _localization = null!;
     private RewardedAdsListener? _rewardedListener;
     private CancellationTokenSource? _timeoutCancellation;
+    private Tween? _bonusAnimation;
     private bool _refreshing;
 
     public DailyBonusPopUp(DailyBonusPopUpParts parts)
@@ -120,6 +126,7 @@ public sealed class DailyBonusPopUp : PopUp
         base.OnDestroy();
         AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
         RemoveRewardedListener();
+        _bonusAnimation?.Kill();
     }
 
     private void Setup(IDailyBonusesManager dailyBonusesManager, PopUpManager popUpManager, ILocalization localization)
@@ -278,6 +285,7 @@ public sealed class DailyBonusPopUp : PopUp
     private async Task ApplyBonus(Core.DailyBonus day, CancellationToken token)
     {
         _parts.GetButton.GetComponent<Button>()!.Interactable = false;
+        AnimateBonusFlight(day);
         await _dailyBonusesManager.ApplyBonus(day);
         if (token.IsCancellationRequested)
         {
@@ -286,6 +294,21 @@ public sealed class DailyBonusPopUp : PopUp
 
         onBonusReceive?.Invoke();
         _parts.GetButton.GetComponent<Button>()!.Interactable = true;
+    }
+
+    // The day's coins or diamonds fly from its cell to the scene's wallet counter, when the scene shows one.
+    private void AnimateBonusFlight(Core.DailyBonus day)
+    {
+        if (!day.Bonus.IsCurrency()
+            || Stage.Find<WalletView>() is not { Node.ActiveInHierarchy: true } wallet
+            || _dailyBonusesViews.FirstOrDefault(v => v.DayNumber == day.DayNumber)?.BonusImage.GetComponent<ImageView>() is not { } image)
+        {
+            return;
+        }
+
+        var target = day.Bonus.ToCurrency() == InGameCurrency.Diamond ? wallet.diamondsImage : wallet.coinsImage;
+        _bonusAnimation?.Kill();
+        _bonusAnimation = ImageFlight.ToTarget(Stage, image, Node, target, BonusFlightSeconds, scaleToTarget: true, hideSource: false);
     }
 
     private async Task ApplyRewardedBonus(CancellationToken token)

@@ -45,7 +45,6 @@ public sealed class FinishMenuAnimations(
     private Tween? _coloringJump;
     private Tween? _currencyAnimation;
     private CancellationTokenSource? _newColorCancellation;
-    private int _shownPiggyBank;
 
     public bool ShowsNewColor { get; private set; }
 
@@ -127,6 +126,7 @@ public sealed class FinishMenuAnimations(
     {
         view.PiggyBankContainer.SetActive(true);
         ShowPiggyBankParts(Visit.StartCanSmash);
+        PlacePiggyBank(Visit.StartCanSmash);
         var sequence = Stage.Tweens.Sequence(TweenTime.Real).SetTarget(screen.Node);
         sequence.Append(FadeInButton(view.LoseRestartButton));
         sequence.Append(BottomButton(view.HomeButton));
@@ -155,7 +155,8 @@ public sealed class FinishMenuAnimations(
         }
 
         ShowPiggyBankValue(piggyBank.Diamonds);
-        ShowPiggyBankParts(piggyBank.CanSmash);
+        ShowPiggyBankParts(Visit.StartCanSmash);
+        PlacePiggyBank(Visit.StartCanSmash);
         _nextPulse = Pulse(view.NextButton);
         StartBonusFlare();
     }
@@ -168,6 +169,7 @@ public sealed class FinishMenuAnimations(
         }
 
         ShowPiggyBankParts(piggyBank.CanSmash);
+        PlacePiggyBank(piggyBank.CanSmash);
         _restartPulse = Pulse(view.LoseRestartButton);
     }
 
@@ -193,7 +195,7 @@ public sealed class FinishMenuAnimations(
     {
         ShowPiggyBankValue(piggyBank.Diamonds);
         ShowPiggyBankParts(piggyBank.CanSmash);
-        _piggyBankHide = view.PiggyBankImage.PunchScale(new Vector2(0.2f), 0.4f, 4, 0.5f, TweenTime.Real);
+        _piggyBankHide = AnimatePiggyBank(false);
     }
 
     public void DisableBonusButton()
@@ -228,9 +230,20 @@ public sealed class FinishMenuAnimations(
         view.Confetti.Play();
         var sequence = Stage.Tweens.Sequence().SetTarget(screen.Node);
         AppendMission(sequence);
-        sequence.Append(SlidePiggyBank());
+        var fillsBank = Visit.PiggyBankBonus > 0 || LevelStars.StarDiamonds(Visit.Level, Visit.NewStars).Count > 0;
+        ShowPiggyBankAtRest();
+        if (fillsBank)
+        {
+            sequence.Append(AnimatePiggyBank(true));
+        }
+
         var paid = AppendStars(sequence);
         AppendPiggyBankBonus(sequence, paid);
+        if (fillsBank && !piggyBank.CanSmash)
+        {
+            sequence.Append(AnimatePiggyBank(false));
+        }
+
         var flare = AnimateFlare(view.RibbonMask, view.RibbonFlare);
         sequence.Append(flare.OnStart(StartNewColor));
         AppendButtons(sequence);
@@ -348,7 +361,7 @@ public sealed class FinishMenuAnimations(
                 ShowPiggyBankParts(true);
                 if (!Visit.StartCanSmash)
                 {
-                    screen.ShowPiggyBankPopUp();
+                    screen.ShowPiggyBankPopUp(PiggyBankStatus.Full);
                 }
             }
         });
@@ -389,23 +402,45 @@ public sealed class FinishMenuAnimations(
         return sequence;
     }
 
-    // The bank comes in from the side of its card; it stays in view so the player can read its count.
-    private Sequence SlidePiggyBank()
+    // The card stays on the page with its count; only the bank's picture comes and goes, clipped by the card.
+    private void ShowPiggyBankAtRest()
     {
-        var widget = view.PiggyBankContainer.Widget();
-        var rest = widget.Position;
+        ShowPiggyBankParts(Visit.StartCanSmash);
+        PlacePiggyBank(Visit.StartCanSmash);
+        view.PiggyBankContainer.SetActive(true);
+    }
+
+    private Sequence AnimatePiggyBank(bool visible)
+    {
         var sequence = Stage.Tweens.Sequence();
         sequence.AppendCallback(() =>
         {
-            ShowPiggyBankParts(Visit.StartCanSmash);
-            view.PiggyBankContainer.Alpha = 0;
-            widget.Position = rest - new Vector2(widget.SizeDelta.X / 2, 0);
             view.PiggyBankContainer.SetActive(true);
+            if (visible)
+            {
+                ShowPiggyBankParts(Visit.StartCanSmash);
+            }
         });
-        sequence.Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 0.5f).SetEase(Ease.InOutCirc).SetTarget(view.PiggyBankContainer));
-        sequence.Join(view.PiggyBankContainer.FadeTo(1, 0.5f));
+        sequence.Append(AnimateContainerSliding(view.PiggyBankImage, visible));
         return sequence;
     }
+
+    private Tween AnimateContainerSliding(Node image, bool visible)
+    {
+        var widget = image.Widget();
+        return Stage.Tweens.To(() => widget.Position.X, x => widget.Position = widget.Position with { X = x }, SlideX(widget, visible), 0.5f)
+            .SetEase(Ease.InOutCirc)
+            .SetTarget(image);
+    }
+
+    private void PlacePiggyBank(bool visible)
+    {
+        var widget = view.PiggyBankImage.Widget();
+        widget.Position = widget.Position with { X = SlideX(widget, visible) };
+    }
+
+    // The picture is docked to the card's right edge: half its width in is in place, half out is gone.
+    private static float SlideX(Widget widget, bool visible) => (visible ? -0.5f : 0.5f) * widget.SizeDelta.X;
 
     private Tween AnimateFlare(Node mask, Node flare)
     {
@@ -512,8 +547,8 @@ public sealed class FinishMenuAnimations(
     {
         var button = view.ColoringButton;
         _coloringJump = Stage.Tweens.Sequence(TweenTime.Real)
-            .Append(button.ScaleTo(1.08f, 0.3f, TweenTime.Real))
-            .SetLoops(4, LoopType.Yoyo)
+            .Append(button.ScaleTo(1.3f, 0.3f, TweenTime.Real))
+            .SetLoops(2, LoopType.Yoyo)
             .SetTarget(button)
             .OnKill(() => button.LocalScale = Vector2.One);
     }
@@ -546,21 +581,24 @@ public sealed class FinishMenuAnimations(
         .Append(node.ScaleTo(maximum, duration / 2).SetEase(Ease.OutCirc))
         .Append(node.ScaleTo(1, duration / 2).SetEase(Ease.InCirc));
 
-    private Tween CountTo(int value, float duration)
+    private Sequence CountTo(int value, float duration)
     {
-        var start = 0f;
-        return Stage.Tweens.To(() => start, v => ShowPiggyBankValue((int)MathF.Round(start = v)), value, duration)
-            .OnStart(() => start = _shownPiggyBank)
+        var bar = view.PiggyBankBar;
+        return Stage.Tweens.Sequence()
+            .Append(view.PiggyBankCounterText.TextTo(PiggyBankText(value), duration, scrambleDigits: true))
+            .Join(Stage.Tweens.To(() => bar.Value, v => bar.Value = v, PiggyBankFill(value), duration))
             .SetTarget(view.PiggyBankCounter);
     }
 
     private void ShowPiggyBankValue(int value)
     {
-        _shownPiggyBank = value;
-        var capacity = Math.Max(1, piggyBank.PiggyBankCapacity);
-        view.PiggyBankCounterText.Text = FormattableString.Invariant($"{value:N0} / {capacity:N0}");
-        view.PiggyBankBar.Value = (float)value / capacity;
+        view.PiggyBankCounterText.Text = PiggyBankText(value);
+        view.PiggyBankBar.Value = PiggyBankFill(value);
     }
+
+    private string PiggyBankText(int value) => FormattableString.Invariant($"{value:N0} / {Math.Max(1, piggyBank.PiggyBankCapacity):N0}");
+
+    private float PiggyBankFill(int value) => (float)value / Math.Max(1, piggyBank.PiggyBankCapacity);
 
     private void ShowPiggyBankParts(bool canSmash)
     {

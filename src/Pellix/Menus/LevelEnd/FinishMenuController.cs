@@ -12,6 +12,7 @@ using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Menus.MainMenu;
+using Pellix.Menus.PiggyBank;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
@@ -224,15 +225,14 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     }
 
     /// <summary>The full-bank step: opens the bank's pop-up when it can be broken and none is open.</summary>
-    public void ShowPiggyBankPopUp()
+    public void ShowPiggyBankPopUp(PiggyBankStatus? status = null)
     {
-        if (!_piggyBankService.CanSmash || !IsAlive)
+        if (!_piggyBankService.CanSmash || !IsAlive || _isLeaving || Stage.Find<PiggyBankPopUp>() is not null)
         {
             return;
         }
 
-        // Until the bank has a pop-up of its own, a full bank is announced by a notice.
-        ShowSmashNotice().Forget();
+        _popUpManager.ShowPiggyBankPopUp(Node, status, _view.PiggyBankImage);
     }
 
     protected override void Awake()
@@ -250,6 +250,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     protected override void Update()
     {
         _animations.KeepClearOfBanner(_adsManager.IsShowBannerContainer);
+        _view.ColoringPlaceholder.SetActive(_view.ColoringPicture.Pieces.Count == 0);
     }
 
     protected override void OnDestroy()
@@ -545,7 +546,11 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void EnableColoringButton()
     {
-        if (Visit.ColoringName is null)
+        if (Visit.ColoringName is { } name)
+        {
+            _view.ColoringPicture.SetupImage(name, 0);
+        }
+        else
         {
             _view.ColoringButton.DisableButton();
         }
@@ -852,15 +857,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         if (IsAlive)
         {
             _animations.HidePiggyBank();
-        }
-    }
-
-    private async Task ShowSmashNotice()
-    {
-        var text = await _localization.GetString("FinishMenu.PiggyBankFull", _piggyBankService.Diamonds);
-        if (IsAlive && Stage.Find<AutoPopUp>() is null)
-        {
-            _popUpManager.ShowAutoPopUp(Node, text, 2f);
         }
     }
 
