@@ -33,8 +33,7 @@ public sealed class DailyBonusPopUp : PopUp
     private IDailyBonusesManager _dailyBonusesManager = null!;
     private PopUpManager _popUpManager = null!;
     private ILocalization _localization = null!;
-    private RewardedAdsListener? _rewardedListener;
-    private CancellationTokenSource? _timeoutCancellation;
+    private AdRequest<RewardedAdsListener>? _rewarded;
     private Tween? _bonusAnimation;
     private bool _refreshing;
 
@@ -50,6 +49,8 @@ public sealed class DailyBonusPopUp : PopUp
     public Core.DailyBonus? LastBonus { get; private set; }
 
     public DailyBonusPopUpParts Parts => _parts;
+
+    private AdRequest<RewardedAdsListener> Rewarded => _rewarded ??= new(this, AdsManager.SetRewardedVideoListener, AdsManager.RemoveRewardedVideoListener);
 
     public void GetBonus() => GetBonus(_lifetime).Forget();
 
@@ -85,26 +86,19 @@ public sealed class DailyBonusPopUp : PopUp
         }
     }
 
-    public void HandleRewardedVideoOpen(string placementId)
-    {
-        this.HideActivityIndicator();
-        CancelTimeout();
-    }
+    public void HandleRewardedVideoOpen(string placementId) => Rewarded.Opened();
 
     public void HandleRewardReceive(string placementId) => ApplyRewardedBonus(_lifetime).Forget();
 
     public void HandleRewardedVideoClose(string placementId)
     {
-        this.HideActivityIndicator();
-        RemoveRewardedListener();
+        Rewarded.Finished();
         _parts.GetButton.EnableButton();
     }
 
     public void HandleRewardedVideoError(string message)
     {
-        this.HideActivityIndicator();
-        RemoveRewardedListener();
-        CancelTimeout();
+        Rewarded.End();
         Log.Warning(message);
         _parts.GetButton.DisableButton();
         ShowRewardedVideoErrorPopUp(_lifetime).Forget();
@@ -125,7 +119,7 @@ public sealed class DailyBonusPopUp : PopUp
     {
         base.OnDestroy();
         AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
-        RemoveRewardedListener();
+        _rewarded?.RemoveListener();
         _bonusAnimation?.Kill();
     }
 
@@ -327,41 +321,9 @@ public sealed class DailyBonusPopUp : PopUp
 
     private void LoadRewardedVideo()
     {
-        this.ShowActivityIndicator();
-        SetRewardedListener();
+        var token = Rewarded.Begin(new RewardedAdsListener { OnReward = HandleRewardReceive, OnFinish = HandleRewardedVideoClose, OnStart = HandleRewardedVideoOpen, OnError = HandleRewardedVideoError });
         _parts.GetButton.DisableButton();
-        AdsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellation));
-    }
-
-    private void SetRewardedListener()
-    {
-        if (_rewardedListener is not null)
-        {
-            return;
-        }
-
-        _rewardedListener = new RewardedAdsListener { OnReward = HandleRewardReceive, OnFinish = HandleRewardedVideoClose, OnStart = HandleRewardedVideoOpen, OnError = HandleRewardedVideoError };
-        AdsManager.SetRewardedVideoListener(_rewardedListener);
-    }
-
-    private void RemoveRewardedListener()
-    {
-        if (_rewardedListener is null)
-        {
-            return;
-        }
-
-        AdsManager.RemoveRewardedVideoListener();
-        _rewardedListener = null;
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeoutCancellation is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeoutCancellation = null;
-        }
+        AdsManager.ShowRewardedVideo(token);
     }
 
     private async Task ShowRewardedVideoErrorPopUp(CancellationToken token)

@@ -126,7 +126,7 @@ public sealed class FinishMenuAnimations(
     {
         view.PiggyBankContainer.SetActive(true);
         ShowPiggyBankParts(Visit.StartCanSmash);
-        PlacePiggyBank(Visit.StartCanSmash);
+        PlacePiggyBank(true);
         var sequence = Stage.Tweens.Sequence(TweenTime.Real).SetTarget(screen.Node);
         sequence.Append(FadeInButton(view.LoseRestartButton));
         sequence.Append(BottomButton(view.HomeButton));
@@ -156,7 +156,7 @@ public sealed class FinishMenuAnimations(
 
         ShowPiggyBankValue(piggyBank.Diamonds);
         ShowPiggyBankParts(Visit.StartCanSmash);
-        PlacePiggyBank(Visit.StartCanSmash);
+        PlacePiggyBank(true);
         _nextPulse = Pulse(view.NextButton);
         StartBonusFlare();
     }
@@ -169,7 +169,7 @@ public sealed class FinishMenuAnimations(
         }
 
         ShowPiggyBankParts(piggyBank.CanSmash);
-        PlacePiggyBank(piggyBank.CanSmash);
+        PlacePiggyBank(true);
         _restartPulse = Pulse(view.LoseRestartButton);
     }
 
@@ -231,7 +231,7 @@ public sealed class FinishMenuAnimations(
         var sequence = Stage.Tweens.Sequence().SetTarget(screen.Node);
         AppendMission(sequence);
         var fillsBank = Visit.PiggyBankBonus > 0 || LevelStars.StarDiamonds(Visit.Level, Visit.NewStars).Count > 0;
-        ShowPiggyBankAtRest();
+        ShowPiggyBankCard(comesIn: fillsBank && !Visit.StartCanSmash);
         if (fillsBank)
         {
             sequence.Append(AnimatePiggyBank(true));
@@ -239,10 +239,6 @@ public sealed class FinishMenuAnimations(
 
         var paid = AppendStars(sequence);
         AppendPiggyBankBonus(sequence, paid);
-        if (fillsBank && !piggyBank.CanSmash)
-        {
-            sequence.Append(AnimatePiggyBank(false));
-        }
 
         var flare = AnimateFlare(view.RibbonMask, view.RibbonFlare);
         sequence.Append(flare.OnStart(StartNewColor));
@@ -402,11 +398,12 @@ public sealed class FinishMenuAnimations(
         return sequence;
     }
 
-    // The card stays on the page with its count; only the bank's picture comes and goes, clipped by the card.
-    private void ShowPiggyBankAtRest()
+    // The bank's card is part of the page and keeps its picture in view; the picture comes in for the diamonds
+    // that drop into it, and leaves, clipped by the card, only when the bank is broken.
+    private void ShowPiggyBankCard(bool comesIn)
     {
         ShowPiggyBankParts(Visit.StartCanSmash);
-        PlacePiggyBank(Visit.StartCanSmash);
+        PlacePiggyBank(!comesIn);
         view.PiggyBankContainer.SetActive(true);
     }
 

@@ -52,14 +52,12 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private LevelEndCredits _credits = null!;
     private FinishMenuAnimations _animations = null!;
     private readonly CancellationTokenSource _lifetime = new();
-    private CancellationTokenSource? _timeoutCancellationTokenSource;
-    private RewardedAdsListener? _rewardedListener;
-    private InterstitialAdsListener? _interstitialListener;
+    private AdRequest<RewardedAdsListener> _rewarded = null!;
+    private AdRequest<InterstitialAdsListener> _interstitial = null!;
     private bool _isProgressMissionsEnabled = true;
     private bool _offerwallSubscribed;
     private bool _nextBusy;
     private bool _isLeaving;
-    private bool _indicatorShown;
 
     public enum WinBonus
     {
@@ -85,7 +83,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     /// <summary>True once the page is filled and its buttons may act.</summary>
     public bool IsSetUp { get; private set; }
 
-    public bool IsAdInProgress => _rewardedListener is not null || _interstitialListener is not null;
+    public bool IsAdInProgress => _rewarded.HasListener || _interstitial.HasListener;
 
     public static Node Build()
     {
@@ -263,10 +261,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             _adsManager.OnOfferwallCreditsReceiveHandler -= HandleOfferwallCreditsReceive;
         }
 
-        RemoveRewardedListener();
-        RemoveInterstitialListener();
-        CancelTimeout();
-        HideIndicator();
+        _rewarded.End();
+        _interstitial.End();
         _animations.CancelNewColor();
         AsyncTaskExt.CancelAndDispose(_lifetime);
     }
@@ -305,6 +301,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _themeManager = themeManager;
         _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
         _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
+        _rewarded = new AdRequest<RewardedAdsListener>(this, adsManager.SetRewardedVideoListener, adsManager.RemoveRewardedVideoListener);
+        _interstitial = new AdRequest<InterstitialAdsListener>(this, adsManager.SetInterstitialListener, adsManager.RemoveInterstitialListener);
     }
 
     private bool CanAct() => IsSetUp && !_isLeaving && IsAlive;
@@ -722,39 +720,28 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     }
 
     private bool IsShowInterstitial() =>
-        _adsManager.IsShowInterstitial(Visit.Level.Number) && !Visit.RewardedVideoShown && _interstitialListener is null;
+        _adsManager.IsShowInterstitial(Visit.Level.Number) && !Visit.RewardedVideoShown && !_interstitial.HasListener;
 
     private void ShowInterstitial()
     {
-        ShowIndicator();
-        _interstitialListener ??= new InterstitialAdsListener
+        var token = _interstitial.Begin(new InterstitialAdsListener
         {
-            OnStart = _ => HandleInterstitialOpen(),
+            OnStart = _ => _interstitial.Opened(),
             OnFinish = _ => HandleInterstitialFinish(),
             OnError = HandleInterstitialError,
-        };
-        _adsManager.SetInterstitialListener(_interstitialListener);
-        _adsManager.ShowInterstitial(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
-    }
-
-    private void HandleInterstitialOpen()
-    {
-        HideIndicator();
-        CancelTimeout();
+        });
+        _adsManager.ShowInterstitial(token);
     }
 
     private void HandleInterstitialFinish()
     {
-        HideIndicator();
-        RemoveInterstitialListener();
+        _interstitial.Finished();
         PerformActionAfterInterstitial();
     }
 
     private void HandleInterstitialError(string message)
     {
-        HideIndicator();
-        RemoveInterstitialListener();
-        CancelTimeout();
+        _interstitial.End();
         Log.Warning(message);
         PerformActionAfterInterstitial();
     }
@@ -782,28 +769,20 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void ShowRewardedVideo()
     {
-        if (_rewardedListener is not null)
+        if (_rewarded.HasListener)
         {
             return;
         }
 
-        ShowIndicator();
-        _rewardedListener = new RewardedAdsListener
+        var token = _rewarded.Begin(new RewardedAdsListener
         {
             OnReward = _ => HandleRewardReceive(),
             OnFinish = _ => HandleRewardedVideoClose(),
-            OnStart = _ => HandleRewardedVideoOpen(),
+            OnStart = _ => _rewarded.Opened(),
             OnError = HandleRewardedVideoError,
-        };
-        _adsManager.SetRewardedVideoListener(_rewardedListener);
+        });
         _animations.DisableBonusButton();
-        _adsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
-    }
-
-    private void HandleRewardedVideoOpen()
-    {
-        HideIndicator();
-        CancelTimeout();
+        _adsManager.ShowRewardedVideo(token);
     }
 
     // Paid once, however often the network reports the reward.
@@ -822,7 +801,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void HandleRewardedVideoClose()
     {
-        HideIndicator();
+        _rewarded.Finished();
         if (Visit.ReceivedReward)
         {
             _animations.AnimateBonusCurrency(Visit.BonusCurrency.Currency);
@@ -831,15 +810,11 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         {
             _animations.EnableBonusButton();
         }
-
-        RemoveRewardedListener();
     }
 
     private void HandleRewardedVideoError(string message)
     {
-        HideIndicator();
-        CancelTimeout();
-        RemoveRewardedListener();
+        _rewarded.End();
         Log.Warning(message);
         _animations.DisableBonusButton();
     }
@@ -885,50 +860,5 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             ["WinsNumber"] = statistics?.WinsNumber ?? 0,
             ["LosesNumber"] = statistics?.LosesNumber ?? 0,
         });
-    }
-
-    private void ShowIndicator()
-    {
-        if (!_indicatorShown)
-        {
-            _indicatorShown = true;
-            this.ShowActivityIndicator();
-        }
-    }
-
-    private void HideIndicator()
-    {
-        if (_indicatorShown)
-        {
-            _indicatorShown = false;
-            this.HideActivityIndicator();
-        }
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeoutCancellationTokenSource is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeoutCancellationTokenSource = null;
-        }
-    }
-
-    private void RemoveRewardedListener()
-    {
-        if (_rewardedListener is not null)
-        {
-            _rewardedListener = null;
-            _adsManager.RemoveRewardedVideoListener();
-        }
-    }
-
-    private void RemoveInterstitialListener()
-    {
-        if (_interstitialListener is not null)
-        {
-            _interstitialListener = null;
-            _adsManager.RemoveInterstitialListener();
-        }
     }
 }
