@@ -3,7 +3,6 @@ using Pellix.App.Localization;
 using Pellix.App.Logging;
 using Pellix.App.Navigation;
 using Pellix.App.Wallet;
-using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;

@@ -8,7 +8,6 @@ using Pellix.Coloring.NewColor;
 using Pellix.Core;
 using Pellix.Data.RemoteConfig;
 using Pellix.Engine;
-using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
@@ -37,6 +36,7 @@ public sealed class FinishMenuAnimations(
 {
     public const float MissionBarSeconds = 3f;
 
+    private readonly LevelEndPiggyBank _bank = new(screen, view, piggyBank, audio);
     private Tween? _pageAnimation;
     private Tween? _nextPulse;
     private Tween? _restartPulse;
@@ -76,7 +76,7 @@ public sealed class FinishMenuAnimations(
     public void SetupSharedTexts()
     {
         view.ScoreText.Text = Visit.Score.ToString("N0", CultureInfo.InvariantCulture);
-        ShowPiggyBankValue(Visit.StartPiggyBankValue);
+        _bank.ShowValue(Visit.StartPiggyBankValue);
         view.PiggyBankPicture.Source = Icons.PiggyBank;
     }
 
@@ -125,8 +125,8 @@ public sealed class FinishMenuAnimations(
     public void AnimateLose()
     {
         view.PiggyBankContainer.SetActive(true);
-        ShowPiggyBankParts(Visit.StartCanSmash);
-        PlacePiggyBank(true);
+        _bank.ShowParts(Visit.StartCanSmash);
+        _bank.Place(true);
         var sequence = Stage.Tweens.Sequence(TweenTime.Real).SetTarget(screen.Node);
         sequence.Append(FadeInButton(view.LoseRestartButton));
         sequence.Append(BottomButton(view.HomeButton));
@@ -154,9 +154,9 @@ public sealed class FinishMenuAnimations(
             view.Stars[i].IsFilled = i < Visit.StarsNumber;
         }
 
-        ShowPiggyBankValue(piggyBank.Diamonds);
-        ShowPiggyBankParts(Visit.StartCanSmash);
-        PlacePiggyBank(true);
+        _bank.ShowValue(piggyBank.Diamonds);
+        _bank.ShowParts(Visit.StartCanSmash);
+        _bank.Place(true);
         _nextPulse = Pulse(view.NextButton);
         StartBonusFlare();
     }
@@ -168,8 +168,8 @@ public sealed class FinishMenuAnimations(
             button.SetActive(true);
         }
 
-        ShowPiggyBankParts(piggyBank.CanSmash);
-        PlacePiggyBank(true);
+        _bank.ShowParts(piggyBank.CanSmash);
+        _bank.Place(true);
         _restartPulse = Pulse(view.LoseRestartButton);
     }
 
@@ -193,9 +193,9 @@ public sealed class FinishMenuAnimations(
 
     public void HidePiggyBank()
     {
-        ShowPiggyBankValue(piggyBank.Diamonds);
-        ShowPiggyBankParts(piggyBank.CanSmash);
-        _piggyBankHide = AnimatePiggyBank(false);
+        _bank.ShowValue(piggyBank.Diamonds);
+        _bank.ShowParts(piggyBank.CanSmash);
+        _piggyBankHide = _bank.AnimatePiggyBank(false);
     }
 
     public void DisableBonusButton()
@@ -231,10 +231,10 @@ public sealed class FinishMenuAnimations(
         var sequence = Stage.Tweens.Sequence().SetTarget(screen.Node);
         AppendMission(sequence);
         var fillsBank = Visit.PiggyBankBonus > 0 || LevelStars.StarDiamonds(Visit.Level, Visit.NewStars).Count > 0;
-        ShowPiggyBankCard(comesIn: fillsBank && !Visit.StartCanSmash);
+        _bank.ShowCard(comesIn: fillsBank && !Visit.StartCanSmash);
         if (fillsBank)
         {
-            sequence.Append(AnimatePiggyBank(true));
+            sequence.Append(_bank.AnimatePiggyBank(true));
         }
 
         var paid = AppendStars(sequence);
@@ -266,7 +266,7 @@ public sealed class FinishMenuAnimations(
                 var declined = Visit.StartPiggyBankValue + paid >= capacity;
                 paid += diamonds;
                 var value = Math.Min(Visit.StartPiggyBankValue + paid, capacity);
-                sequence.Join(AnimatePiggyBankDiamonds(view.Stars[i], value, value >= capacity, declined));
+                sequence.Join(_bank.AnimatePiggyBankDiamonds(view.Stars[i], value, value >= capacity, declined));
             }
         }
 
@@ -284,7 +284,7 @@ public sealed class FinishMenuAnimations(
         }
 
         var full = value + Visit.PiggyBankBonus >= capacity;
-        sequence.Append(AnimatePiggyBankBonus(Math.Min(value + Visit.PiggyBankBonus, capacity), full));
+        sequence.Append(_bank.AnimatePiggyBankBonus(Math.Min(value + Visit.PiggyBankBonus, capacity), full));
         if (!full)
         {
             sequence.AppendInterval(0.5f);
@@ -325,119 +325,6 @@ public sealed class FinishMenuAnimations(
             .Append(node.PunchScale(new Vector2(0.5f), 0.5f, 2, 0))
             .AppendCallback(star.ShowParticles);
     }
-
-    private Sequence AnimatePiggyBankDiamonds(StarView star, int value, bool full, bool declined)
-    {
-        var diamond = star.Node["Diamond"]!;
-        var sequence = Stage.Tweens.Sequence();
-        sequence.AppendCallback(() =>
-        {
-            diamond.Alpha = 0;
-            diamond.SetActive(true);
-        });
-        sequence.Append(diamond.FadeTo(1, 0.125f));
-        sequence.Append(declined ? DeclinedFlight(diamond) : SuccessFlight(diamond, value, full));
-        return sequence;
-    }
-
-    private Sequence SuccessFlight(Node source, int value, bool full)
-    {
-        var copy = CreateCopy(source);
-        var sequence = Stage.Tweens.Sequence().OnKill(copy.Destroy);
-        sequence.AppendCallback(() => Launch(copy, source));
-        sequence.Append(MoveToTarget(copy, view.PiggyBankImage, 0.25f, 1.5f));
-        sequence.Append(ScalePulse(view.PiggyBankImage, 1.2f, 0.25f));
-        sequence.Join(CountTo(value, 0.25f));
-        sequence.AppendCallback(() =>
-        {
-            copy.Destroy();
-            audio.Play(SoundName.Diamonds, false);
-            if (full)
-            {
-                ShowPiggyBankParts(true);
-                if (!Visit.StartCanSmash)
-                {
-                    screen.ShowPiggyBankPopUp(PiggyBankStatus.Full);
-                }
-            }
-        });
-        return sequence;
-    }
-
-    private Sequence DeclinedFlight(Node source)
-    {
-        var copy = CreateCopy(source);
-        var sequence = Stage.Tweens.Sequence().OnKill(copy.Destroy);
-        sequence.AppendCallback(() => Launch(copy, source));
-        sequence.Append(MoveToTarget(copy, view.PiggyBankImage, 0.25f, 1.5f));
-        sequence.Append(view.PiggyBankImage.PunchPosition(new Vector2(-40, 0), 0.25f, 6, 1));
-        sequence.Join(copy.MoveTo(new Vector2(0, -200), 0.25f).Relative().SetEase(Ease.InCirc));
-        sequence.Join(copy.ScaleTo(0, 0.25f).SetEase(Ease.InCirc));
-        sequence.AppendCallback(copy.Destroy);
-        return sequence;
-    }
-
-    private Sequence AnimatePiggyBankBonus(int value, bool full)
-    {
-        var container = view.PiggyBankBonusContainer;
-        var widget = container.Widget();
-        var rest = widget.Position;
-        var sequence = Stage.Tweens.Sequence();
-        sequence.AppendCallback(() =>
-        {
-            view.PiggyBankBonusText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", Visit.PiggyBankBonus);
-            container.Alpha = 1;
-            container.SetActive(true);
-            view.PiggyBankBonusParticles.Play();
-        });
-        sequence.Append(Stage.Tweens.Jump(() => widget.Position, p => widget.Position = p, rest + new Vector2(0, 40), 2, 1, 0.5f).SetTarget(container));
-        sequence.Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 0.5f).SetTarget(container));
-        sequence.Insert(0, view.PiggyBankBonusDiamond.FadeTo(1, 0.5f));
-        sequence.Insert(0.5f, SuccessFlight(view.PiggyBankBonusDiamond, value, full));
-        sequence.Append(container.FadeTo(0, 0.5f));
-        return sequence;
-    }
-
-    // The bank's card is part of the page and keeps its picture in view; the picture comes in for the diamonds
-    // that drop into it, and leaves, clipped by the card, only when the bank is broken.
-    private void ShowPiggyBankCard(bool comesIn)
-    {
-        ShowPiggyBankParts(Visit.StartCanSmash);
-        PlacePiggyBank(!comesIn);
-        view.PiggyBankContainer.SetActive(true);
-    }
-
-    private Sequence AnimatePiggyBank(bool visible)
-    {
-        var sequence = Stage.Tweens.Sequence();
-        sequence.AppendCallback(() =>
-        {
-            view.PiggyBankContainer.SetActive(true);
-            if (visible)
-            {
-                ShowPiggyBankParts(Visit.StartCanSmash);
-            }
-        });
-        sequence.Append(AnimateContainerSliding(view.PiggyBankImage, visible));
-        return sequence;
-    }
-
-    private Tween AnimateContainerSliding(Node image, bool visible)
-    {
-        var widget = image.Widget();
-        return Stage.Tweens.To(() => widget.Position.X, x => widget.Position = widget.Position with { X = x }, SlideX(widget, visible), 0.5f)
-            .SetEase(Ease.InOutCirc)
-            .SetTarget(image);
-    }
-
-    private void PlacePiggyBank(bool visible)
-    {
-        var widget = view.PiggyBankImage.Widget();
-        widget.Position = widget.Position with { X = SlideX(widget, visible) };
-    }
-
-    // The picture is docked to the card's right edge: half its width in is in place, half out is gone.
-    private static float SlideX(Widget widget, bool visible) => (visible ? -0.5f : 0.5f) * widget.SizeDelta.X;
 
     private Tween AnimateFlare(Node mask, Node flare)
     {
@@ -548,58 +435,5 @@ public sealed class FinishMenuAnimations(
             .SetLoops(2, LoopType.Yoyo)
             .SetTarget(button)
             .OnKill(() => button.LocalScale = Vector2.One);
-    }
-
-    // The copy waits hidden until its flight starts, then leaves from wherever the source is at that moment.
-    private Node CreateCopy(Node source)
-    {
-        var size = source.GetComponent<Widget>()?.SizeDelta ?? new Vector2(34, 34);
-        var copy = FlightCopy.Of(source, size, Stage.Resources);
-        copy.SetActive(false);
-        view.SafeArea.Add(copy);
-        return copy;
-    }
-
-    private void Launch(Node copy, Node source)
-    {
-        copy.LocalPosition = view.SafeArea.WorldToLocal(source.WorldPosition);
-        copy.LocalScale = Vector2.One;
-        copy.Alpha = 1;
-        copy.SetActive(true);
-        source.SetActive(false);
-    }
-
-    private Sequence MoveToTarget(Node node, Node target, float duration, float scale) => Stage.Tweens.Sequence()
-        .Append(node.MoveWorldTo(target.WorldPosition, duration).SetEase(Ease.Linear))
-        .Join(node.RotateTo(0, duration / 2))
-        .Join(Stage.Tweens.Sequence().Append(node.ScaleTo(scale, duration / 2)).Append(node.ScaleTo(1, duration / 2)));
-
-    private Sequence ScalePulse(Node node, float maximum, float duration) => Stage.Tweens.Sequence()
-        .Append(node.ScaleTo(maximum, duration / 2).SetEase(Ease.OutCirc))
-        .Append(node.ScaleTo(1, duration / 2).SetEase(Ease.InCirc));
-
-    private Sequence CountTo(int value, float duration)
-    {
-        var bar = view.PiggyBankBar;
-        return Stage.Tweens.Sequence()
-            .Append(view.PiggyBankCounterText.TextTo(PiggyBankText(value), duration, scrambleDigits: true))
-            .Join(Stage.Tweens.To(() => bar.Value, v => bar.Value = v, PiggyBankFill(value), duration))
-            .SetTarget(view.PiggyBankCounter);
-    }
-
-    private void ShowPiggyBankValue(int value)
-    {
-        view.PiggyBankCounterText.Text = PiggyBankText(value);
-        view.PiggyBankBar.Value = PiggyBankFill(value);
-    }
-
-    private string PiggyBankText(int value) => FormattableString.Invariant($"{value:N0} / {Math.Max(1, piggyBank.PiggyBankCapacity):N0}");
-
-    private float PiggyBankFill(int value) => (float)value / Math.Max(1, piggyBank.PiggyBankCapacity);
-
-    private void ShowPiggyBankParts(bool canSmash)
-    {
-        view.SmashButton.SetActive(canSmash);
-        view.PiggyBankCounter.SetActive(!canSmash);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellix.App.Ads;
 using Pellix.App.Analytics;
 using Pellix.App.Audio;
@@ -39,7 +38,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private IAdsManager _adsManager = null!;
     private IDailyMissionManager _dailyMissionManager = null!;
     private IRemoteConfig _remoteConfig = null!;
-    private IWalletService _walletService = null!;
     private IColoringManager _coloringManager = null!;
     private IGameStatisticsManager _statisticsManager = null!;
     private IPiggyBankService _piggyBankService = null!;
@@ -52,10 +50,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private LevelEndCredits _credits = null!;
     private FinishMenuAnimations _animations = null!;
     private readonly CancellationTokenSource _lifetime = new();
-    private AdRequest<RewardedAdsListener> _rewarded = null!;
-    private AdRequest<InterstitialAdsListener> _interstitial = null!;
+    private IWalletService _walletService = null!;
+    private LevelEndAds _ads = null!;
     private bool _isProgressMissionsEnabled = true;
-    private bool _offerwallSubscribed;
     private bool _nextBusy;
     private bool _isLeaving;
 
@@ -83,7 +80,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     /// <summary>True once the page is filled and its buttons may act.</summary>
     public bool IsSetUp { get; private set; }
 
-    public bool IsAdInProgress => _rewarded.HasListener || _interstitial.HasListener;
+    public bool IsAdInProgress => _ads.IsInProgress;
 
     public static Node Build()
     {
@@ -146,9 +143,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         Visit.LastClickedButton = ClickedButton.Restart;
-        if (IsShowInterstitial())
+        if (_ads.IsShowInterstitial())
         {
-            ShowInterstitial();
+            _ads.ShowInterstitial();
         }
         else
         {
@@ -164,9 +161,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         Visit.LastClickedButton = ClickedButton.Exit;
-        if (IsShowInterstitial())
+        if (_ads.IsShowInterstitial())
         {
-            ShowInterstitial();
+            _ads.ShowInterstitial();
         }
         else
         {
@@ -198,7 +195,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         TrackBonusClick("Bonus");
-        ShowRewardedVideo();
+        _ads.ShowRewardedVideo();
     }
 
     public void OnOfferwallClick()
@@ -209,17 +206,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         TrackBonusClick("Offerwall");
-        if (!_adsManager.IsOfferwallAvailable)
-        {
-            return;
-        }
-
-        _adsManager.ShowOfferwall();
-        if (!_offerwallSubscribed)
-        {
-            _offerwallSubscribed = true;
-            _adsManager.OnOfferwallCreditsReceiveHandler += HandleOfferwallCreditsReceive;
-        }
+        _ads.ShowOfferwall();
     }
 
     /// <summary>The full-bank step: opens the bank's pop-up when it can be broken and none is open.</summary>
@@ -236,6 +223,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     protected override void Awake()
     {
         _animations = new FinishMenuAnimations(this, _view, _piggyBankService, _coloringManager, _statisticsManager, _remoteConfig, _audioManager);
+        _ads = new LevelEndAds(this, _adsManager, _walletService, Visit, _animations, PerformActionAfterInterstitial);
         _piggyBankService.OnSmashed += HidePiggyBank;
     }
 
@@ -256,13 +244,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _animations.StopAnimations();
         _view.Confetti.Stop(clear: true);
         _piggyBankService.OnSmashed -= HidePiggyBank;
-        if (_offerwallSubscribed)
-        {
-            _adsManager.OnOfferwallCreditsReceiveHandler -= HandleOfferwallCreditsReceive;
-        }
-
-        _rewarded.End();
-        _interstitial.End();
+        _ads.End();
         _animations.CancelNewColor();
         AsyncTaskExt.CancelAndDispose(_lifetime);
     }
@@ -301,8 +283,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _themeManager = themeManager;
         _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
         _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
-        _rewarded = new AdRequest<RewardedAdsListener>(this, adsManager.SetRewardedVideoListener, adsManager.RemoveRewardedVideoListener);
-        _interstitial = new AdRequest<InterstitialAdsListener>(this, adsManager.SetInterstitialListener, adsManager.RemoveInterstitialListener);
     }
 
     private bool CanAct() => IsSetUp && !_isLeaving && IsAlive;
@@ -612,9 +592,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        if (IsShowInterstitial())
+        if (_ads.IsShowInterstitial())
         {
-            ShowInterstitial();
+            _ads.ShowInterstitial();
         }
         else if (_isProgressMissionsEnabled && CanShowProgressMission(progress))
         {
@@ -719,33 +699,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         SceneNavigator.Load(scene, parameters);
     }
 
-    private bool IsShowInterstitial() =>
-        _adsManager.IsShowInterstitial(Visit.Level.Number) && !Visit.RewardedVideoShown && !_interstitial.HasListener;
-
-    private void ShowInterstitial()
-    {
-        var token = _interstitial.Begin(new InterstitialAdsListener
-        {
-            OnStart = _ => _interstitial.Opened(),
-            OnFinish = _ => HandleInterstitialFinish(),
-            OnError = HandleInterstitialError,
-        });
-        _adsManager.ShowInterstitial(token);
-    }
-
-    private void HandleInterstitialFinish()
-    {
-        _interstitial.Finished();
-        PerformActionAfterInterstitial();
-    }
-
-    private void HandleInterstitialError(string message)
-    {
-        _interstitial.End();
-        Log.Warning(message);
-        PerformActionAfterInterstitial();
-    }
-
     private void PerformActionAfterInterstitial()
     {
         if (!IsAlive || !Node.ActiveInHierarchy)
@@ -764,66 +717,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             case ClickedButton.Exit:
                 ReturnToMainMenu();
                 break;
-        }
-    }
-
-    private void ShowRewardedVideo()
-    {
-        if (_rewarded.HasListener)
-        {
-            return;
-        }
-
-        var token = _rewarded.Begin(new RewardedAdsListener
-        {
-            OnReward = _ => HandleRewardReceive(),
-            OnFinish = _ => HandleRewardedVideoClose(),
-            OnStart = _ => _rewarded.Opened(),
-            OnError = HandleRewardedVideoError,
-        });
-        _animations.DisableBonusButton();
-        _adsManager.ShowRewardedVideo(token);
-    }
-
-    // Paid once, however often the network reports the reward.
-    private void HandleRewardReceive()
-    {
-        if (Visit.ReceivedReward)
-        {
-            return;
-        }
-
-        _walletService.IncreaseValue(Visit.BonusCurrency.Currency.GetCurrencyId(), Visit.BonusCurrency.Price).Forget();
-        SceneNavigator.SetParam(SceneParameter.IsRewardUsed, true);
-        Visit.ReceivedReward = true;
-        Visit.RewardedVideoShown = true;
-    }
-
-    private void HandleRewardedVideoClose()
-    {
-        _rewarded.Finished();
-        if (Visit.ReceivedReward)
-        {
-            _animations.AnimateBonusCurrency(Visit.BonusCurrency.Currency);
-        }
-        else
-        {
-            _animations.EnableBonusButton();
-        }
-    }
-
-    private void HandleRewardedVideoError(string message)
-    {
-        _rewarded.End();
-        Log.Warning(message);
-        _animations.DisableBonusButton();
-    }
-
-    private void HandleOfferwallCreditsReceive()
-    {
-        if (IsAlive)
-        {
-            _animations.AnimateOfferwallDiamonds();
         }
     }
 

@@ -10,7 +10,6 @@ using Pellix.Themes;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.Shop;
 

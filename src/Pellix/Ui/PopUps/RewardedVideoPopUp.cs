@@ -10,7 +10,6 @@ using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Screens;
 using Pellix.Ui.Texts;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Ui.PopUps;
 
