@@ -36,7 +36,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 {
     private readonly FinishMenuView _view = new();
     private IAdsManager _adsManager = null!;
-    private IDailyMissionManager _dailyMissionManager = null!;
     private IRemoteConfig _remoteConfig = null!;
     private IColoringManager _coloringManager = null!;
     private IGameStatisticsManager _statisticsManager = null!;
@@ -48,6 +47,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private ILocalization _localization = null!;
     private IThemeManager _themeManager = null!;
     private LevelEndCredits _credits = null!;
+    private LevelEndParameters _parameters = null!;
     private FinishMenuAnimations _animations = null!;
     private readonly CancellationTokenSource _lifetime = new();
     private IWalletService _walletService = null!;
@@ -269,7 +269,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         RewardCredit rewardCredit)
     {
         _adsManager = adsManager;
-        _dailyMissionManager = dailyMissionManager;
         _remoteConfig = remoteConfig;
         _walletService = walletService;
         _coloringManager = coloringManager;
@@ -282,6 +281,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _localization = localization;
         _themeManager = themeManager;
         _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
+        _parameters = new LevelEndParameters(dailyMissionManager, coloringManager, _credits);
         _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
     }
 
@@ -290,7 +290,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task SetupFinishMenu()
     {
         var token = _lifetime.Token;
-        var mission = await GetDailyMission();
+        var mission = await _parameters.GetDailyMission();
         if (token.IsCancellationRequested)
         {
             return;
@@ -300,7 +300,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         Visit.DailyMission = mission;
         var level = GetLevel();
         Visit.Level = level;
-        Visit.ColoringName = await GetLevelColoringImageName(level.Number);
+        Visit.ColoringName = await _parameters.GetLevelColoringImageName(level.Number);
         if (token.IsCancellationRequested)
         {
             return;
@@ -324,8 +324,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     {
         Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
         Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
-        Visit.IsBackScene |= TakeFlag(SceneParameter.IsFromBackScene);
-        Visit.ReceivedReward = TakeFlag(SceneParameter.IsRewardUsed);
+        Visit.IsBackScene |= LevelEndParameters.TakeFlag(SceneParameter.IsFromBackScene);
+        Visit.ReceivedReward = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);
         Visit.StarsNumber = LevelStars.Reached(level, Visit.Score);
         Visit.WinBonus = GetWinBonus();
         SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);
@@ -360,7 +360,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         _credits.UpdateColoringPieces(level.Number);
-        UpdateLevelsBonusesStatus(level.Number).Forget();
+        _parameters.UpdateLevelsBonusesStatus(level.Number).Forget();
         Visit.NextLevelBonus = await _credits.GetNextLevelBonus(level.Number);
         if (token.IsCancellationRequested)
         {
@@ -372,18 +372,11 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             Visit.WinBonus = WinBonus.None;
         }
 
-        Visit.ProgressMission = await GetProgressMission(level.Number);
+        Visit.ProgressMission = await _parameters.GetProgressMission(level.Number);
         if (Visit.ProgressMission is { } progress && _isProgressMissionsEnabled)
         {
             Visit.ProgressMissionPaid = _credits.UpdateProgressMission(progress, level.Number);
         }
-    }
-
-    private async Task<DailyMission?> GetDailyMission()
-    {
-        var mission = SceneNavigator.GetParam<DailyMission>(SceneParameter.DailyMission) ?? await _dailyMissionManager.GetCurrentDailyMission();
-        SceneNavigator.SetParam(SceneParameter.DailyMission, mission);
-        return mission;
     }
 
     // A visit with no finished level (nothing was played) shows the first level and pays nothing.
@@ -396,45 +389,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
         Visit.IsBackScene = true;
         return SceneNavigator.GetParam<Level[]>(SceneParameter.Levels)?.MinBy(l => l.Number) ?? LevelHelper.GetLevel();
-    }
-
-    private async Task<string?> GetLevelColoringImageName(int levelNumber)
-    {
-        var name = SceneNavigator.GetParam<string>(SceneParameter.LevelColoringImageName);
-        if (name is null)
-        {
-            var names = await _coloringManager.GetLevelColoringImagesNames(levelNumber);
-            name = names is { Length: > 0 } ? names[0] : null;
-        }
-
-        SceneNavigator.SetParam(SceneParameter.LevelColoringImageName, name);
-        return name;
-    }
-
-    private async Task<ProgressMission?> GetProgressMission(int levelNumber)
-    {
-        var mission = SceneNavigator.GetParam<ProgressMission>(SceneParameter.ProgressMission) is { } cached && cached.Start <= levelNumber && levelNumber <= cached.End
-            ? cached
-            : await _credits.GetProgressMission(levelNumber);
-        SceneNavigator.SetParam(SceneParameter.ProgressMission, mission);
-        return mission;
-    }
-
-    private async Task UpdateLevelsBonusesStatus(int levelNumber)
-    {
-        var bonuses = await _credits.UpdateLevelsBonusesStatus(SceneNavigator.GetParam<LevelBonus[]>(SceneParameter.LevelsBonuses), levelNumber);
-        SceneNavigator.SetParam(SceneParameter.LevelsBonuses, bonuses);
-    }
-
-    private static bool TakeFlag(SceneParameter key)
-    {
-        if (SceneNavigator.GetParam(key) is not true)
-        {
-            return false;
-        }
-
-        SceneNavigator.RemoveParam(key);
-        return true;
     }
 
     private WinBonus GetWinBonus()
@@ -640,10 +594,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task PayLevelBonus(LevelBonus bonus)
     {
         await _credits.PayLevelBonus(bonus);
-        if (SceneNavigator.GetParam<LevelBonus[]>(SceneParameter.LevelsBonuses) is { } cached)
-        {
-            SceneNavigator.SetParam(SceneParameter.LevelsBonuses, cached.Where(b => b.LevelNumber != bonus.LevelNumber).ToArray());
-        }
+        LevelEndParameters.ForgetLevelBonus(bonus.LevelNumber);
     }
 
     private async Task GoToNextLevelAfter(Task payment)
