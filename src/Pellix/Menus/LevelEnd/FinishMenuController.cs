@@ -40,7 +40,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private IColoringManager _coloringManager = null!;
     private IGameStatisticsManager _statisticsManager = null!;
     private IPiggyBankService _piggyBankService = null!;
-    private IAnalyticsService _analyticsService = null!;
     private RateUsManager _rateUsManager = null!;
     private PopUpManager _popUpManager = null!;
     private IAudioManager _audioManager = null!;
@@ -48,6 +47,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private IThemeManager _themeManager = null!;
     private LevelEndCredits _credits = null!;
     private LevelEndParameters _parameters = null!;
+    private LevelEndAnalytics _analytics = null!;
     private FinishMenuAnimations _animations = null!;
     private readonly CancellationTokenSource _lifetime = new();
     private IWalletService _walletService = null!;
@@ -194,7 +194,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        TrackBonusClick("Bonus");
+        _analytics.TrackBonusClick("Bonus");
         _ads.ShowRewardedVideo();
     }
 
@@ -205,7 +205,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        TrackBonusClick("Offerwall");
+        _analytics.TrackBonusClick("Offerwall");
         _ads.ShowOfferwall();
     }
 
@@ -274,7 +274,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _coloringManager = coloringManager;
         _statisticsManager = statisticsManager;
         _piggyBankService = piggyBankService;
-        _analyticsService = analyticsService;
         _rateUsManager = rateUsManager;
         _popUpManager = popUpManager;
         _audioManager = audioManager;
@@ -282,6 +281,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _themeManager = themeManager;
         _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
         _parameters = new LevelEndParameters(dailyMissionManager, coloringManager, _credits);
+        _analytics = new LevelEndAnalytics(analyticsService, statisticsManager, Visit);
         _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
     }
 
@@ -625,7 +625,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void RestartLevel()
     {
-        TrackLevelRestart().Forget();
+        _analytics.TrackLevelRestart().Forget();
         Leave(Scene.Game, new Dictionary<SceneParameter, object?> { [SceneParameter.CurrentLevel] = Visit.Level });
     }
 
@@ -677,32 +677,5 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         {
             _animations.HidePiggyBank();
         }
-    }
-
-    private void TrackBonusClick(string bonusName) =>
-        _analyticsService.LogEvent("BonusClick", new Dictionary<string, object>
-        {
-            ["Level Uuid"] = Visit.Level.Uuid ?? string.Empty,
-            ["Level Number"] = Visit.Level.Number,
-            ["Stars Number"] = Visit.StarsNumber,
-            ["Score"] = Visit.Score,
-            ["Bonus Name"] = bonusName,
-        });
-
-    private async Task TrackLevelRestart()
-    {
-        var level = Visit.Level;
-        var statistics = await _statisticsManager.GetLevelStatistics(level.Uuid ?? string.Empty);
-        _analyticsService.LogEvent("LevelRestart", new Dictionary<string, object>
-        {
-            ["Level Uuid"] = level.Uuid ?? string.Empty,
-            ["Level Number"] = level.Number,
-            ["Stars Number"] = Visit.StarsNumber,
-            ["Score"] = Visit.Score,
-            ["EndGameType"] = Visit.EndGameType.ToString(),
-            ["AttemptNumber"] = statistics?.TotalAttemptsNumber ?? 0,
-            ["WinsNumber"] = statistics?.WinsNumber ?? 0,
-            ["LosesNumber"] = statistics?.LosesNumber ?? 0,
-        });
     }
 }
