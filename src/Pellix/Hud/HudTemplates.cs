@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellix.App.Ads;
 using Pellix.App.Wallet;
 using Pellix.Engine.Drawing;
+using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
@@ -41,59 +42,46 @@ public static class HudTemplates
     /// <param name="powerUps">The power-up bar: its buttons go in the panel shown while aiming, the recall and speed-up buttons in the one shown while balls fly.</param>
     public static Node Build(PowerUpBar powerUps)
     {
-        var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
-        description.Wrap = true;
-        description.AlignY = VAlign.Top;
-        var score = Kit.Text("0", TextStyles.Number.At(34));
-        var level = Kit.Text(string.Empty, TextStyles.Caption.At(18));
-        var (bar, barNode, stars) = ScoreBarNode();
-        var topPanel = new Widget { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, TopPanelHeight) };
-        var bottomPanel = new Widget().At(new Vector2(0.5f, 0), new Vector2(540, BottomPanelHeight));
-        // The banner's strip sits on top of the top panel; its script sizes it while a banner is due.
-        var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
-        var ready = new Node("ReadyPanel") { new Widget().Stretch() };
-        var playing = new Node("PlayingPanel") { new Widget().Stretch() };
-
-        // Until the first volley: the preview and the first turn show no recall or speed-up button.
-        playing.SetActive(false);
-        var overlay = CurrenciesOverlay(out var container);
-        var settings = GameSettingsPopUpNew.Build();
-        settings.SetActive(false);
+        var top = TopParts.Create();
+        var bottom = BottomParts.Create(powerUps);
+        var overlay = CurrenciesOverlayTemplate.Build(out var container);
+        var settings = Hidden(GameSettingsPopUpNew.Build());
         // The running level opens the preview before the first turn.
-        var preview = GamePreview.Build();
-        preview.SetActive(false);
-        // Undo takes back a turn while aiming and while the balls fly, so it stays through both panels.
-        var undo = new Node("UndoPanel") { new Widget().Stretch() };
-        var layout = new HudLayout(level, description, score, bar, stars, ready, playing, container) { UndoPanel = undo };
+        var preview = Hidden(GamePreview.Build());
+        var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container) { UndoPanel = bottom.Undo };
         var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
-        PlaceBar(powerUps, ready, playing, undo);
         powerUps.Connect(menu);
         return new Node("Hud")
         {
             new UiCanvas(),
             menu,
-            new HudPanels(topPanel, bottomPanel, ads),
-            new Node(PopUp.SafeAreaContainerName)
-            {
-                new Widget().Stretch(),
-                new Node("TopPanel")
-                {
-                    topPanel,
-                    new Panel { Color = Palette.Panel.WithAlpha(0.6f), CornerRadius = 0 },
-                    new Node("AdsContainer") { ads, new AdsContainer() },
-                    new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 1f), new Vector2(200, 44), new Vector2(0, -6)), score },
-                    barNode,
-                    new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), level },
-                    Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-                    new Node("Description") { DescriptionWidget(), description },
-                },
-                new Node("BottomPanel") { bottomPanel, ready, playing, undo },
-            },
+            new HudPanels(top.Area, bottom.Area, top.Ads),
+            new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch(), TopPanel(top, menu), BottomPanel(bottom) },
             overlay,
             settings,
             preview,
         };
     }
+
+    private static Node Hidden(Node node)
+    {
+        node.SetActive(false);
+        return node;
+    }
+
+    private static Node TopPanel(TopParts top, MenuController menu) => new("TopPanel")
+    {
+        top.Area,
+        new Panel { Color = Palette.Panel.WithAlpha(0.6f), CornerRadius = 0 },
+        new Node("AdsContainer") { top.Ads, new AdsContainer() },
+        new Node(ScorePointView.ScoreTextName) { new Widget().At(new Vector2(0.5f, 1f), new Vector2(200, 44), new Vector2(0, -6)), top.Score },
+        top.BarNode,
+        new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), top.Level },
+        Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
+        new Node("Description") { DescriptionWidget(), top.Description },
+    };
+
+    private static Node BottomPanel(BottomParts bottom) => new("BottomPanel") { bottom.Area, bottom.Ready, bottom.Playing, bottom.Undo };
 
     private static void PlaceBar(PowerUpBar bar, Node ready, Node playing, Node undo)
     {
@@ -154,40 +142,6 @@ public static class HudTemplates
         return (bar, node, stars);
     }
 
-    private static Node CurrenciesOverlay(out CurrenciesAnimationContainer container)
-    {
-        var dim = new Panel { Color = Color.Black.WithAlpha(0), CornerRadius = 0 };
-        var coins = Counter(InGameCurrency.Coin, Icons.Coin, out var coinCounter);
-        var diamonds = Counter(InGameCurrency.Diamond, Icons.Diamond, out var diamondCounter);
-        container = new CurrenciesAnimationContainer(dim, coinCounter, diamondCounter);
-        return new Node("CurrenciesAnimationContainer")
-        {
-            new Widget().Stretch(),
-            container,
-            new Node("ObscuringScreen") { new Widget().Stretch(), dim },
-            coins,
-            diamonds,
-        };
-    }
-
-    private static Node Counter(InGameCurrency currency, string icon, out CurrencyCounter counter)
-    {
-        var text = Kit.Text("0", TextStyles.Number.At(24));
-        var sliding = new Widget().At(new Vector2(1, 1), new Vector2(150, 48), new Vector2(-8, -150));
-        sliding.Pivot = new Vector2(1, 0.5f);
-        var counterNode = new Node("Counter") { new Widget().Stretch(44, 0, 12, 0), text };
-        var image = new Node("Image")
-        {
-            sliding,
-            new Panel { Color = Palette.Panel, CornerRadius = 24, Outline = Palette.Raised, OutlineWidth = 2 },
-            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(32, 32), new Vector2(24, 0)), new ImageView(icon) },
-            counterNode,
-        };
-        var node = new Node(currency + "Container") { new Widget().Stretch(), image };
-        counter = new CurrencyCounter(currency, node, sliding, counterNode, text);
-        return node;
-    }
-
     /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field, so a long hint wraps downwards inside it.</summary>
     private static Widget DescriptionWidget() => new()
     {
@@ -197,4 +151,36 @@ public static class HudTemplates
         SizeDelta = new Vector2(400, 64),
         Position = new Vector2(0, -8),
     };
+
+    /// <summary>The top panel's parts the controller drives: the score, its bar and stars, the level's number and instruction, and the banner's strip.</summary>
+    private sealed record TopParts(Widget Area, Widget Ads, TextView Level, TextView Description, TextView Score, ScoreProgressBar Bar, Node BarNode, ProgressItem[] Stars)
+    {
+        public static TopParts Create()
+        {
+            var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
+            description.Wrap = true;
+            description.AlignY = VAlign.Top;
+            var (bar, barNode, stars) = ScoreBarNode();
+            var area = new Widget { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, TopPanelHeight) };
+            // The banner's strip sits on top of the top panel; its script sizes it while a banner is due.
+            var ads = new Widget { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, 0) };
+            return new TopParts(area, ads, Kit.Text(string.Empty, TextStyles.Caption.At(18)), description, Kit.Text("0", TextStyles.Number.At(34)), bar, barNode, stars);
+        }
+    }
+
+    /// <summary>The bottom panel and the three panels in it that follow the turn, holding the power-up bar's buttons.</summary>
+    private sealed record BottomParts(Widget Area, Node Ready, Node Playing, Node Undo)
+    {
+        public static BottomParts Create(PowerUpBar powerUps)
+        {
+            var ready = new Node("ReadyPanel") { new Widget().Stretch() };
+            var playing = new Node("PlayingPanel") { new Widget().Stretch() };
+            // Until the first volley: the preview and the first turn show no recall or speed-up button.
+            playing.SetActive(false);
+            // Undo takes back a turn while aiming and while the balls fly, so it stays through both panels.
+            var undo = new Node("UndoPanel") { new Widget().Stretch() };
+            PlaceBar(powerUps, ready, playing, undo);
+            return new BottomParts(new Widget().At(new Vector2(0.5f, 0), new Vector2(540, BottomPanelHeight)), ready, playing, undo);
+        }
+    }
 }

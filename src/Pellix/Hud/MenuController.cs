@@ -42,9 +42,9 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     private IAudioManager _audio = null!;
     private ILocalization _localization = null!;
     private PopUpManager _popUpManager = null!;
-    private Tween? _hidePanelAnimation;
     private Tween? _progressAnimation;
     private Tween? _scoreAnimation;
+    private readonly TurnPanels _panels = new(layout);
     private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
     private (int Skip, int Scope, bool Completed)? _levelPrices;
@@ -73,13 +73,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
     {
         var game = contexts.game;
         GameContext = game;
-        game.gamePhaseEntity?.AddGamePhaseListener(this);
-        game.scoreEntity?.AddScoreListener(this);
-        game.messageEntity?.AddMessageListener(this);
-        game.colorBlocksStatisticsEntity?.AddColorBlocksStatisticsListener(this);
-        game.levelEntity?.AddLevelListener(this);
-        game.OnEntityWillBeDestroyed += HandleGameEntityWillBeDestroyed;
-        game.pausedGameActionEntity?.AddPausedGameActionListener(this);
+        HudListeners.Add(game, this);
         if (game.levelEntity is { } level)
         {
             var l = level.level;
@@ -88,13 +82,13 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
         if (game.gamePhaseEntity is { } phase)
         {
-            ShowPanels(phase.gamePhase.value);
+            _panels.Show(Stage.Tweens, phase.gamePhase.value);
         }
     }
 
     public void OnGamePhase(GameEntity entity, GamePhase value, EndGameType? endGameType, bool isMove)
     {
-        ShowPanels(value);
+        _panels.Show(Stage.Tweens, value);
         UpdateDescriptionVisibility(value);
         if (value == GamePhase.Playing)
         {
@@ -295,13 +289,16 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     protected override void OnDestroy()
     {
-        _hidePanelAnimation?.Kill();
+        _panels.Kill();
         _progressAnimation?.Kill();
         _scoreAnimation?.Kill();
         CloseRescuePopUp();
         Purchases.Unsubscribe();
         Stage.FocusChanged -= OnFocusChanged;
-        RemoveListeners();
+        if (GameContext is { } game)
+        {
+            HudListeners.Remove(game, this);
+        }
     }
 
     private void Setup(
@@ -342,51 +339,6 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         {
             _analytics.LogEvent("FirstStep");
         }
-    }
-
-    private void ShowPanels(GamePhase phase)
-    {
-        _hidePanelAnimation?.Kill();
-        var sequence = Stage.Tweens.Sequence();
-        Node[] both = layout.UndoPanel is { } undo ? [undo] : [];
-        Node[] all = [layout.ReadyPanel, layout.PlayingPanel, .. both];
-        Node[] shown = phase switch
-        {
-            GamePhase.Ready => [layout.ReadyPanel, .. both],
-            GamePhase.Playing => [layout.PlayingPanel, .. both],
-            _ => [],
-        };
-        foreach (var panel in all.Except(shown))
-        {
-            sequence.Join(HidePanel(panel));
-        }
-
-        foreach (var panel in shown)
-        {
-            panel.SetActive(true);
-            TakePresses(panel, true);
-            sequence.Join(MovePanel(panel, 0));
-        }
-
-        sequence.OnComplete(() => _hidePanelAnimation = null);
-        _hidePanelAnimation = sequence;
-    }
-
-    // A panel on its way out takes no presses: a press meant for the turn that ended would act on the next.
-    private Tween HidePanel(Node panel)
-    {
-        TakePresses(panel, false);
-        return Stage.Tweens.Sequence()
-            .Append(MovePanel(panel, PanelHiddenY))
-            .AppendCallback(() => panel.SetActive(false));
-    }
-
-    private static void TakePresses(Node panel, bool takes) => panel.FindChild(PressGuardName)?.SetActive(!takes);
-
-    private Tween MovePanel(Node panel, float y)
-    {
-        var widget = panel.RequireComponent<Widget>();
-        return Stage.Tweens.To(() => widget.Position.Y, v => widget.Position = widget.Position with { Y = v }, y, PanelSeconds);
     }
 
     private void UpdateDescriptionVisibility(GamePhase phase) =>
@@ -437,6 +389,8 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     private void AnimateScoreText(int value)
     {
+        // Stopped first: a roll still typing an older score must not finish over one that already reads right.
+        _scoreAnimation?.Kill();
         var text = layout.ScoreText;
         var shown = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         if (shown == value)
@@ -444,13 +398,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             return;
         }
 
-        _scoreAnimation?.Kill();
-        var current = (float)shown;
-        _scoreAnimation = Stage.Tweens.To(() => current, v =>
-        {
-            current = v;
-            text.Text = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-        }, value, ScoreSeconds).OnComplete(() => text.Text = value.ToString(CultureInfo.InvariantCulture));
+        _scoreAnimation = text.TextTo(value.ToString(CultureInfo.InvariantCulture), ScoreSeconds, scrambleDigits: true);
     }
 
     private void EndGame(EndGameType? endGameType)
@@ -585,45 +533,5 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         {
             layout.Dialogs.Add(dialog);
         }
-    }
-
-    private void RemoveListeners()
-    {
-        if (GameContext is not { } game)
-        {
-            return;
-        }
-
-        if (game.gamePhaseEntity is { hasGamePhaseListener: true } phase)
-        {
-            phase.RemoveGamePhaseListener(this);
-        }
-
-        if (game.messageEntity is { hasMessageListener: true } message)
-        {
-            message.RemoveMessageListener(this);
-        }
-
-        if (game.colorBlocksStatisticsEntity is { hasColorBlocksStatisticsListener: true } colors)
-        {
-            colors.RemoveColorBlocksStatisticsListener(this);
-        }
-
-        if (game.scoreEntity is { hasScoreListener: true } score)
-        {
-            score.RemoveScoreListener(this);
-        }
-
-        if (game.levelEntity is { hasLevelListener: true } level)
-        {
-            level.RemoveLevelListener(this);
-        }
-
-        if (game.pausedGameActionEntity is { hasPausedGameActionListener: true } paused)
-        {
-            paused.RemovePausedGameActionListener(this);
-        }
-
-        game.OnEntityWillBeDestroyed -= HandleGameEntityWillBeDestroyed;
     }
 }

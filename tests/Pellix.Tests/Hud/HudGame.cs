@@ -26,7 +26,8 @@ internal sealed class HudGame : IDisposable
     private readonly TempFolder _data = new();
     private readonly HeadlessGame _game;
 
-    public HudGame(bool noFill = false)
+    /// <param name="storeSheet">Answers the store in place of the player, when set.</param>
+    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null)
     {
         if (noFill)
         {
@@ -37,6 +38,10 @@ internal sealed class HudGame : IDisposable
         {
             services.AddTransient<GameStatisticsManager>();
             services.AddSingleton<IGameStatisticsManager>(provider => Statistics = new CountingStatistics(provider.GetRequiredService<GameStatisticsManager>()));
+            if (storeSheet is not null)
+            {
+                services.AddSingleton(storeSheet);
+            }
         });
         Runner.Launch();
         Runner.StartLevel(LevelRecordJson.Read(Record, version: 1));

@@ -16,7 +16,9 @@ public sealed class HudJourneyTests
     private const int Diamonds = 100;
     private const int Price = 40;
     private const string Throw = "throw 90\nuntil phase Ready\nwait 1";
-    private const string Effect = "wait 3\nuntil phase Ready";
+    // Long enough for the longest effect: the colour bomb's boxes burst up to a second apart, at random, after its 1.5 s
+    // blast and before its last second.
+    private const string Effect = "wait 4\nuntil phase Ready";
     private const string Launchers = "click ThrowerButton\nwait 0.5\nclick Action1\nwait 1";
 
     /// <summary>

@@ -18,7 +18,8 @@ public sealed record ActionButtonParts(
     ImageView PriceIcon,
     TextView PriceText,
     Node Timer,
-    TextView TimerText)
+    TextView TimerText,
+    ExpiryCountdown Countdown)
 {
     public const float Size = 80;
 
@@ -41,13 +42,16 @@ public sealed record ActionButtonParts(
         var button = new EngineButton { Face = face };
         var badge = Tag("Badge", new Node("Text") { new Widget().Stretch(6, 0, 6, 0), badgeText });
         var price = Tag("Price", new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(16, 16), new Vector2(7, 0)), priceIcon }, new Node("Text") { new Widget().Stretch(24, 0, 6, 0), priceText });
+        var countdown = new ExpiryCountdown(timerText);
         var timer = new Node("Timer")
         {
+            countdown,
             new Widget().At(new Vector2(0.5f, 1), new Vector2(size, 20), new Vector2(0, 8)),
             new Panel { Color = Palette.Background.WithAlpha(0.85f), CornerRadius = 10 },
             new Node("Text") { new Widget().Stretch(4, 0, 4, 0), timerText },
         };
-        parts = new ActionButtonParts(button, background, icon, badge, badgeText, price, priceIcon, priceText, timer, timerText);
+        timer.SetActive(false);
+        parts = new ActionButtonParts(button, background, icon, badge, badgeText, price, priceIcon, priceText, timer, timerText, countdown);
         return new Node(name)
         {
             new Widget().Sized(size, size),

@@ -30,9 +30,6 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
     // 100 or more paid uses stand for unlimited.
     private const int UnlimitedUses = 100;
 
-    private bool _isTimerActive;
-    private DateTime _minExpireDateTime;
-    private Routine? _timerRefresh;
 
     protected IAudioManager AudioManager { get; private set; } = null!;
 
@@ -79,11 +76,7 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
         BlockedColorBombClickText = remoteConfig.GetString(Parameter.BlockedColorBombClickText);
     }
 
-    protected override void Awake()
-    {
-        parts.Timer.SetActive(_isTimerActive);
-        ShowCreated();
-    }
+    protected override void Awake() => ShowCreated();
 
     /// <summary>What a new button shows: its power-up once linked (a dialog's buttons wake after linking), else nothing.</summary>
     protected virtual void ShowCreated()
@@ -99,16 +92,6 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
         OnBlocked(true);
         OnUsesNumber(null, 0, 0);
     }
-
-    protected override void OnEnable()
-    {
-        if (_isTimerActive)
-        {
-            StartTimerRefresh();
-        }
-    }
-
-    protected override void OnDisable() => StopTimerRefresh();
 
     public override void Link(IEntity entity, Contexts contexts)
     {
@@ -290,25 +273,7 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
 
     public void SetBadgeVisibility(bool visible) => parts.Badge.SetActive(visible);
 
-    public void UpdateTimerState(bool isActive, DateTime minExpireDateTime)
-    {
-        if (isActive == _isTimerActive && minExpireDateTime == _minExpireDateTime)
-        {
-            return;
-        }
-
-        _isTimerActive = isActive;
-        _minExpireDateTime = minExpireDateTime;
-        parts.Timer.SetActive(isActive);
-        if (isActive && IsActiveAndEnabled)
-        {
-            StartTimerRefresh();
-        }
-        else if (!isActive)
-        {
-            StopTimerRefresh();
-        }
-    }
+    public void UpdateTimerState(bool isActive, DateTime minExpireDateTime) => parts.Countdown.Show(isActive, minExpireDateTime);
 
     /// <summary>Days, hours, minutes and (under a day) seconds, blank where a part is zero.</summary>
     public static string ExpireText(TimeSpan span)
@@ -417,60 +382,14 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
 
     protected override void AddEntityListeners(IEntity entity)
     {
-        var action = (ActionEntity)entity;
-        action.AddActionDestroyedListener(this);
-        action.AddUsesListener(this);
-        action.AddBonusUsesListener(this);
-        action.AddUsedListener(this);
-        action.AddUsedRemovedListener(this);
-        action.AddBlockedButtonListener(this);
-        action.AddTimerListener(this);
+        ActionButtonListeners.Add((ActionEntity)entity, this);
         base.AddEntityListeners(entity);
     }
 
     protected override void RemoveEntityListeners(IEntity entity)
     {
-        var action = (ActionEntity)entity;
-        RemoveActionListeners(action, this);
+        ActionButtonListeners.Remove((ActionEntity)entity, this);
         base.RemoveEntityListeners(entity);
-    }
-
-    protected static void RemoveActionListeners(ActionEntity action, GameActionButtonView view)
-    {
-        if (action.hasActionDestroyedListener)
-        {
-            action.RemoveActionDestroyedListener(view);
-        }
-
-        if (action.hasUsesListener)
-        {
-            action.RemoveUsesListener(view);
-        }
-
-        if (action.hasBonusUsesListener)
-        {
-            action.RemoveBonusUsesListener(view);
-        }
-
-        if (action.hasUsedListener)
-        {
-            action.RemoveUsedListener(view);
-        }
-
-        if (action.hasUsedRemovedListener)
-        {
-            action.RemoveUsedRemovedListener(view);
-        }
-
-        if (action.hasBlockedButtonListener)
-        {
-            action.RemoveBlockedButtonListener(view);
-        }
-
-        if (action.hasTimerListener)
-        {
-            action.RemoveTimerListener(view);
-        }
     }
 
     protected override void AddContextsListeners(Contexts contexts) => contexts.game.throwerEntity?.AddColorsListener(this);
@@ -532,37 +451,5 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
         }
 
         row.usageCount++;
-    }
-
-    private void StartTimerRefresh()
-    {
-        StopTimerRefresh();
-        if (IsActiveAndEnabled)
-        {
-            _timerRefresh = StartRoutine(RefreshTimer());
-        }
-    }
-
-    private void StopTimerRefresh()
-    {
-        _timerRefresh?.Stop();
-        _timerRefresh = null;
-    }
-
-    private IEnumerator RefreshTimer()
-    {
-        while (_isTimerActive && IsActiveAndEnabled)
-        {
-            UpdateExpireTime();
-            yield return RoutineWait.RealSeconds(1);
-        }
-    }
-
-    private void UpdateExpireTime()
-    {
-        if (IsActiveAndEnabled && _minExpireDateTime != default)
-        {
-            parts.TimerText.Text = ExpireText(_minExpireDateTime - Stage.WallClock.GetLocalNow().DateTime);
-        }
     }
 }

@@ -178,7 +178,7 @@ public sealed class GameMultipleActionButtonView(ActionButtonParts parts, GroupP
     {
         foreach (var member in Entities ?? [])
         {
-            RemoveActionListeners(member, this);
+            ActionButtonListeners.Remove(member, this);
             UnhookMember(member);
         }
 

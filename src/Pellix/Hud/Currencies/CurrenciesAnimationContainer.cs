@@ -23,6 +23,7 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     private IWalletService _walletService = null!;
     private IAudioManager _audioManager = null!;
     private Tween? _currencyAnimation;
+    private Tween? _undim;
     private readonly Dictionary<InGameCurrency, float> _restX = [];
 
     public Node coinsImage => coins.SlidingImage.Node;
@@ -46,7 +47,11 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         Stage.AtEndOfFrame(Rest);
     }
 
-    protected override void OnDestroy() => _currencyAnimation?.Kill();
+    protected override void OnDestroy()
+    {
+        _currencyAnimation?.Kill();
+        _undim?.Kill();
+    }
 
     private void Setup(IWalletService walletService, IAudioManager audioManager)
     {
@@ -82,20 +87,17 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     private Tween Animate(CurrencyCounter counter, float slide, float pulse, float hold, bool dim, bool isIncrease)
     {
         _currencyAnimation?.Kill();
-        var other = counter == coins ? diamonds : coins;
-        other.Container.SetActive(false);
-        counter.Container.SetActive(true);
-        obscuringScreen.Node.SetActive(true);
-        var tweens = Stage.Tweens;
-        var sequence = tweens.Sequence();
+        // The last change's undimming would otherwise hide the dimming layer under this one.
+        _undim?.Kill();
+        ShowOnly(counter);
+        var sequence = Stage.Tweens.Sequence();
         obscuringScreen.Enabled = dim;
         if (dim)
         {
             sequence.Append(obscuringScreen.ColorTo(Color.Black.WithAlpha(DimAlpha), 0.2f));
         }
 
-        var image = counter.SlidingImage;
-        sequence.Join(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, -8f, slide).SetEase(Ease.InOutCirc));
+        sequence.Join(Slide(counter, -8f, slide));
         // The one process-wide pause before a counter counts, set while a reward's flight is on its way.
         if (isIncrease && WalletView.animationDelay > 0)
         {
@@ -110,33 +112,48 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
             sequence.AppendInterval(hold);
         }
 
-        var rest = _restX.GetValueOrDefault(counter.Currency, RestX(counter));
-        sequence.Append(tweens.To(() => image.Position.X, x => image.Position = image.Position with { X = x }, rest, slide).SetEase(Ease.InOutCirc));
+        sequence.Append(Slide(counter, _restX.GetValueOrDefault(counter.Currency, RestX(counter)), slide));
         sequence.AppendCallback(() => Finish(counter));
         _currencyAnimation = sequence;
         return sequence;
     }
 
+    private void ShowOnly(CurrencyCounter counter)
+    {
+        (counter == coins ? diamonds : coins).Container.SetActive(false);
+        counter.Container.SetActive(true);
+        obscuringScreen.Node.SetActive(true);
+    }
+
+    private Tween Slide(CurrencyCounter counter, float x, float seconds)
+    {
+        var image = counter.SlidingImage;
+        return Stage.Tweens.To(() => image.Position.X, v => image.Position = image.Position with { X = v }, x, seconds).SetEase(Ease.InOutCirc);
+    }
+
+    // Reads the balance now, as the sequence is built; a spend bursts from the counter as it starts to count.
     private Tween CountTo(CurrencyCounter counter, bool isIncrease)
     {
-        var text = counter.CounterText;
-        var balance = _walletService.GetCurrencyValue(counter.Currency.GetCurrencyId());
-        var start = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
-        var value = (float)start;
-        return Stage.Tweens.To(() => value, v =>
-            {
-                value = v;
-                text.Text = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-            }, balance, CounterSeconds)
-            .OnStart(() => _audioManager.Play(counter.Currency.GetSound(), isIncrease))
-            .OnComplete(() => text.Text = balance.ToString(CultureInfo.InvariantCulture));
+        var balance = _walletService.GetCurrencyValue(counter.Currency.GetCurrencyId()).ToString(CultureInfo.InvariantCulture);
+        return counter.CounterText.TextTo(balance, CounterSeconds, scrambleDigits: true)
+            .OnStart(() => OnCountStarted(counter, isIncrease));
+    }
+
+    private void OnCountStarted(CurrencyCounter counter, bool isIncrease)
+    {
+        if (!isIncrease)
+        {
+            counter.Particles?.Play();
+        }
+
+        _audioManager.Play(counter.Currency.GetSound(), isIncrease);
     }
 
     private void Finish(CurrencyCounter counter)
     {
         counter.Container.SetActive(false);
         _currencyAnimation = null;
-        Stage.Tweens.Sequence()
+        _undim = Stage.Tweens.Sequence()
             .Append(obscuringScreen.ColorTo(obscuringScreen.Color.WithAlpha(0), 0.2f))
             .AppendCallback(() => obscuringScreen.Node.SetActive(false));
     }

@@ -13,8 +13,12 @@ public sealed class RescueDay(IPreferences preferences, TimeProvider wallClock)
     public const int SecondRescuePrice = 160;
     public const int LaterRescuePrice = 200;
 
+    // The store takes an integer at its next pass: until then the count just written is the one that holds, or a
+    // failed video would price the offer it turns into from the count before it.
+    private int? _written;
+
     /// <summary>The diamonds the next rescue costs; 0 means a video.</summary>
-    public int NextPrice() => IsToday() ? (preferences.GetInt(NumberKey) == 1 ? SecondRescuePrice : LaterRescuePrice) : 0;
+    public int NextPrice() => IsToday() ? (Number == 1 ? SecondRescuePrice : LaterRescuePrice) : 0;
 
     /// <summary>Counts one rescue (or a failed video) on today's tally, starting a new day when needed.</summary>
     public void Advance()
@@ -22,7 +26,7 @@ public sealed class RescueDay(IPreferences preferences, TimeProvider wallClock)
         int number;
         if (IsToday())
         {
-            number = preferences.GetInt(NumberKey) + 1;
+            number = Number + 1;
         }
         else
         {
@@ -31,7 +35,10 @@ public sealed class RescueDay(IPreferences preferences, TimeProvider wallClock)
         }
 
         preferences.SetInt(NumberKey, number);
+        _written = number;
     }
+
+    private int Number => _written ?? preferences.GetInt(NumberKey);
 
     private DateTime Today => wallClock.GetLocalNow().Date;
 

@@ -7,6 +7,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
+using Pellix.Hud.Settings;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
@@ -35,10 +36,7 @@ public sealed class RescueGamePopUp : PopUp
     private PopUpManager _popUpManager = null!;
     private IPreferences _preferences = null!;
     private RescueDay? _rescueDay;
-    private RewardedAdsListener? _rewardedListener;
-    private CancellationTokenSource? _timeoutAdsTokenSource;
-    private bool _receivedReward;
-    private bool _indicatorShown;
+    private RewardedAdsVideo? _video;
     private bool _paying;
 
     public Action? OnSuccess { get; set; }
@@ -92,7 +90,8 @@ public sealed class RescueGamePopUp : PopUp
 
     protected override void OnClosePopUp()
     {
-        StopWaiting();
+        // Closing while a video is on its way must take the spinner and the request with it.
+        _video?.Stop();
         CloseBase();
         OnFailed?.Invoke();
     }
@@ -100,7 +99,7 @@ public sealed class RescueGamePopUp : PopUp
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        StopWaiting();
+        _video?.Stop();
     }
 
     private void Setup(IWalletService walletService, PopUpManager popUpManager, IPreferences preferences)
@@ -120,7 +119,6 @@ public sealed class RescueGamePopUp : PopUp
         _diamondIcon.SetActive(Offer == RescueType.Diamonds);
         _adsIcon.SetActive(Offer == RescueType.Ads);
         _currencyText.Text = price.ToString(CultureInfo.InvariantCulture);
-        _currencyText.Node.SetActive(Offer == RescueType.Diamonds);
     }
 
     private async Task PayWithDiamonds(Purchase price)
@@ -151,47 +149,18 @@ public sealed class RescueGamePopUp : PopUp
 
     private void RequestVideo()
     {
-        this.ShowActivityIndicator();
-        _indicatorShown = true;
         _rescueButton.DisableButton();
-        if (_rewardedListener is null)
-        {
-            _rewardedListener = new RewardedAdsListener { OnReward = _ => _receivedReward = true, OnFinish = OnVideoClosed, OnStart = OnVideoOpened, OnError = OnVideoError };
-            AdsManager.SetRewardedVideoListener(_rewardedListener);
-        }
-
-        AdsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutAdsTokenSource));
+        (_video ??= new RewardedAdsVideo(this, AdsManager, OnRescue, _rescueButton.EnableButton, OnVideoFailed)).Request();
     }
 
-    private void OnVideoOpened(string placement)
+    // A failed video spends the day's free rescue: the offer turns to diamonds.
+    private void OnVideoFailed()
     {
-        HideIndicator();
-        CancelTimeout();
-    }
-
-    private void OnVideoClosed(string placement)
-    {
-        HideIndicator();
-        RemoveListener();
-        if (_receivedReward)
-        {
-            OnRescue();
-        }
-        else
-        {
-            _rescueButton.EnableButton();
-        }
-    }
-
-    private void OnVideoError(string message)
-    {
-        StopWaiting();
         if (!IsAlive || IsClosing)
         {
             return;
         }
 
-        App.Logging.Log.Warning(message);
         _rescueButton.EnableButton();
         RescueData.Advance();
         SetupView();
@@ -207,40 +176,5 @@ public sealed class RescueGamePopUp : PopUp
         RescueData.Advance();
         CloseBase();
         OnSuccess?.Invoke();
-    }
-
-    // Closing while a video is on its way must take the spinner and the request with it.
-    private void StopWaiting()
-    {
-        HideIndicator();
-        CancelTimeout();
-        RemoveListener();
-    }
-
-    private void HideIndicator()
-    {
-        if (_indicatorShown)
-        {
-            _indicatorShown = false;
-            this.HideActivityIndicator();
-        }
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeoutAdsTokenSource is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeoutAdsTokenSource = null;
-        }
-    }
-
-    private void RemoveListener()
-    {
-        if (_rewardedListener is not null)
-        {
-            _rewardedListener = null;
-            AdsManager.RemoveRewardedVideoListener();
-        }
     }
 }

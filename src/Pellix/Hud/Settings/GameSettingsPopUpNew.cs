@@ -11,6 +11,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Menus.Shop;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
@@ -63,6 +64,15 @@ public sealed class GameSettingsPopUpNew : PopUp
     private bool? _updatedSoundsSettings;
     private RewardedAdsVideo? _video;
     private Tween? _showAnimation;
+
+    /// <summary>The one diamond pack the pause menu sells, and how it is dressed.</summary>
+    public static readonly DiamondsShopItemData ShopItemData = new()
+    {
+        adsFreeDays = 1,
+        isMostPopular = true,
+        buttonColor = ShopItemButtonColor.Orange,
+        mostPopularColor = ShopItemButtonColor.Green,
+    };
 
     public Type PopUpType { get; set; } = Type.Settings;
 
@@ -118,7 +128,7 @@ public sealed class GameSettingsPopUpNew : PopUp
 
     public void SkipLevel()
     {
-        if (!_views.SkipButton.Interactable)
+        if (!_views.Skip.Button.Interactable)
         {
             return;
         }
@@ -143,7 +153,7 @@ public sealed class GameSettingsPopUpNew : PopUp
 
     public void SelectSniperScope()
     {
-        if (!_views.ScopeButton.Interactable)
+        if (!_views.Scope.Button.Interactable)
         {
             return;
         }
@@ -201,12 +211,21 @@ public sealed class GameSettingsPopUpNew : PopUp
         return properties;
     }
 
+    protected override void Start() => _views.ShopItem.SetPurchase(DiamondsPurchase.Diamonds550, ShopItemData);
+
     protected override void OnEnable()
     {
         base.OnEnable();
         ShowSound(_audioManager.AudioOn).Forget();
         _views.ShowSkip(SkipLevelPrice, IsLevelCompleted);
         _views.ShowScope(SniperScopePrice, SniperScopeSelected);
+        _views.ShopItem.OnPurchaseSuccess += OnShopItemBought;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _views.ShopItem.OnPurchaseSuccess -= OnShopItemBought;
     }
 
     protected override void OnClosePopUp()
@@ -254,98 +273,11 @@ public sealed class GameSettingsPopUpNew : PopUp
         ClosePopUp();
     }
 
-    private void OnFreeBallsRewarded() => menuController?.AddFreeBalls(HudPurchases.SettingsScreen);
-
-    /// <summary>The pop-up's parts that change with its state.</summary>
-    public sealed record SettingsViews(Node Panel, Button SkipButton, Node SkipPrice, Node SkipLock, TextView SkipPriceText,
-        Button ScopeButton, Node ScopePrice, Node ScopeLock, Node ScopeCheckmark, TextView ScopePriceText, ImageView SoundIcon, TextView SoundText)
+    private void OnShopItemBought()
     {
-        public static SettingsViews Build(GameSettingsPopUpNew popUp, LocalizedTexts texts)
-        {
-            var panel = new PopUpPanel(string.Empty, onClose: popUp.CloseGameSettingsPopUp);
-            texts.Title(panel, "GameSettingsPopUp.Title");
-            var extra = Offer(texts, "GameSettingsPopUp.AdditionalPellix", popUp.BuyAdditionalPellix, Icons.Diamond, "20");
-            var free = Offer(texts, "GameSettingsPopUp.FreePellix", popUp.AddFreeBalls, Icons.Play, "+3");
-            var scope = PricedRow(texts, "Action.SniperScope", popUp.SelectSniperScope, out var scopePrice, out var scopeLock, out var scopeText, out var checkmark);
-            var skip = PricedRow(texts, "GameSettingsPopUp.SkipLevel", popUp.SkipLevel, out var skipPrice, out var skipLock, out var skipText, out var skipCheckmark);
-            skipCheckmark.SetActive(false);
-            var soundIcon = new ImageView(Icons.SoundOn);
-            var soundText = Kit.Text(string.Empty, TextStyles.Body.At(22));
-            var sound = new Node("Sounds")
-            {
-                new Widget().Sized(0, 64),
-                new Panel { Color = Palette.Raised, CornerRadius = 16, LipHeight = Kit.Lip },
-                new Button(popUp.UpdateSoundSettings),
-                new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(36, 36), new Vector2(28, 3)), soundIcon },
-                new Node("Label") { new Widget().Stretch(56, 0, 16, 0), soundText },
-            };
-            panel.Add(extra);
-            panel.Add(free);
-            panel.Add(scope);
-            panel.Add(skip);
-            panel.Add(sound);
-            panel.Add(new Row(80)
-            {
-                texts.Label(Kit.RaisedButton(string.Empty, popUp.RestartGame).Sized(130, 72), "GameSettingsPopUp.Restart"),
-                texts.Label(Kit.RaisedButton(string.Empty, popUp.ExitGame).Sized(130, 72), "GameSettingsPopUp.Exit"),
-                texts.Label(Kit.GoButton(string.Empty, popUp.PlayGame).Sized(160, 76), "GameSettingsPopUp.Play"),
-            });
-            return new SettingsViews(panel, skip.RequireComponent<Button>(), skipPrice, skipLock, skipText,
-                scope.RequireComponent<Button>(), scopePrice, scopeLock, checkmark, scopeText, soundIcon, soundText);
-        }
-
-        public void ShowSkip(int price, bool completed)
-        {
-            var open = !completed && price >= 0;
-            SkipButton.Interactable = open;
-            SkipButton.Node.Alpha = open ? 1 : EngineClassesExtensions.DisabledAlpha;
-            SkipPrice.SetActive(open);
-            SkipLock.SetActive(!open);
-            SkipPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
-        }
-
-        public void ShowScope(int price, bool selected)
-        {
-            var open = price >= 0 && !selected;
-            ScopeButton.Interactable = open;
-            ScopeButton.Node.Alpha = open ? 1 : EngineClassesExtensions.DisabledAlpha;
-            ScopeLock.SetActive(price < 0 && !selected);
-            ScopePrice.SetActive(open);
-            ScopeCheckmark.SetActive(selected);
-            ScopePriceText.Text = price.ToString(CultureInfo.InvariantCulture);
-        }
-
-        private static Node Offer(LocalizedTexts texts, string key, Action onClick, string icon, string badge)
-        {
-            var button = texts.Label(Kit.OfferButton(string.Empty, icon, onClick).Sized(0, 64), key);
-            var tag = Kit.Badge(badge, 56, Palette.Gold).Anchored(new Vector2(1, 0.5f), new Vector2(56, 28), new Vector2(-76, 3));
-            button.Add(tag);
-            return button;
-        }
-
-        private static Node PricedRow(LocalizedTexts texts, string key, Action onClick, out Node price, out Node locked, out TextView priceText, out Node checkmark)
-        {
-            priceText = Kit.Text("0", TextStyles.Number.At(22).In(Palette.Gold));
-            price = new Node("Price")
-            {
-                new Widget().At(new Vector2(1, 0.5f), new Vector2(96, 36), new Vector2(-60, 3)),
-                new Node("Amount") { new Widget().Stretch(0, 0, 36, 0), priceText },
-                new Node("Diamond") { new Widget().At(new Vector2(1, 0.5f), new Vector2(28, 28), new Vector2(-14, 0)), new ImageView(Icons.Diamond) },
-            };
-            locked = new Node("Lock") { new Widget().At(new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-40, 3)), new ImageView(Icons.Lock) };
-            checkmark = new Node("Checkmark") { new Widget().At(new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-40, 3)), new ImageView(Icons.Check) };
-            var label = Kit.Text(string.Empty, TextStyles.Body.At(22), HAlign.Left);
-            texts.Add(label, key);
-            return new Node(key)
-            {
-                new Widget().Sized(0, 64),
-                new Panel { Color = Palette.Raised, CornerRadius = 16, LipHeight = Kit.Lip },
-                new Button(onClick),
-                new Node("Label") { new Widget().Stretch(24, 0, 120, 0), label },
-                price,
-                locked,
-                checkmark,
-            };
-        }
+        _pressedButton = null;
+        ClosePopUp();
     }
+
+    private void OnFreeBallsRewarded() => menuController?.AddFreeBalls(HudPurchases.SettingsScreen);
 }

@@ -1,5 +1,4 @@
-using System.Text.Json;
-using Pellix.Tests.Tools;
+using Pellix.Tests.Hud;
 
 namespace Pellix.Tests.Gameplay.Running;
 
@@ -7,21 +6,13 @@ namespace Pellix.Tests.Gameplay.Running;
 [Collection(nameof(SerialGames))]
 public sealed class PauseMenuPricesTests
 {
-    private const string OneBoxLevel = """
-        {"uuid":"priced-level","number":9,"width":5,"height":10,"ballsNumber":1,"skipPrice":150,"sniperScopePrice":35,
-         "stars":[{"score":10},{"score":20},{"score":30}],
-         "blocks":[{"blockType":1,"boxType":1,"lifepoints":1,"x":2.5,"y":6.5,"width":1,"height":1,"color":"Red","textColor":"WhiteText"}]}
-        """;
-
     [Fact]
     public void The_pause_menu_shows_the_levels_prices_and_locks_the_skip_after_a_win()
     {
-        using var play = new PlayFixture();
-        var level = play.PathOf("level.json");
-        File.WriteAllText(level, OneBoxLevel);
+        using var play = new OneBoxPlay("priced-level", 9, "\"skipPrice\":150,\"sniperScopePrice\":35");
 
-        var exit = play.Play($"""
-            level {level}
+        var texts = play.Play($"""
+            level {play.LevelPath}
             key escape
             wait 0.5
             state
@@ -29,16 +20,12 @@ public sealed class PauseMenuPricesTests
             wait 0.5
             throw 90
             until scene FinishMenu
-            level {level}
+            level {play.LevelPath}
             key escape
             wait 0.5
             state
-            """, realGame: true);
+            """).Select(OneBoxPlay.Texts).ToList();
 
-        Assert.True(exit == 0, play.Errors);
-        var texts = play.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("texts").EnumerateArray().Select(t => t.GetString()).ToList())
-            .ToList();
         Assert.Contains("150", texts[0]);
         Assert.Contains("35", texts[0]);
         Assert.DoesNotContain("150", texts[1]);

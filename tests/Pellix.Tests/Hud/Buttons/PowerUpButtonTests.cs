@@ -25,6 +25,24 @@ public sealed class PowerUpButtonTests
         Assert.Equal(text, GameActionButtonView.ExpireText(new TimeSpan(days, hours, minutes, seconds)));
 
     [Fact]
+    public void An_expiring_power_up_shows_its_time_left_counting_down_and_hides_it_once_it_has_none()
+    {
+        using var bar = new BarFixture(new GameAction { ButtonNumber = 1, Type = GameActionType.FreezeBlocks, UsesNumber = 3 });
+        var button = bar.Bar.ActionButtons[0];
+        var now = bar.Runner.Stage.WallClock.GetLocalNow().DateTime;
+        Assert.False(button.IsTimerShown);
+
+        bar.OnMainLoop(() => bar.Action(GameActionType.FreezeBlocks).ReplaceTimer(true, now.AddHours(2).AddSeconds(30.5), false));
+        var first = button.TimerText;
+        bar.Run(2.1);
+        var later = button.TimerText;
+        bar.OnMainLoop(() => bar.Action(GameActionType.FreezeBlocks).ReplaceTimer(false, default, false));
+
+        Assert.Equal((" 2h  30s", " 2h  28s"), (first, later));
+        Assert.False(button.IsTimerShown);
+    }
+
+    [Fact]
     public void The_sample_level_shows_uses_prices_and_a_group_as_one_button()
     {
         using var bar = new BarFixture(PowerUpBarTemplates.SampleActions(DateTime.Now));
