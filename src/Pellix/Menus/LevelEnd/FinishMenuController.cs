@@ -307,6 +307,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         ReadGameResult(level);
+        RecordPiggyBankStart();
         if (Visit.EndGameType == EndGameType.Lose)
         {
             SetupLosePage();
@@ -331,11 +332,16 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);
     }
 
-    /// <summary>The bank and new stars as they stood, then the win's credits unless this is a return; false once the screen is gone.</summary>
-    private async Task<bool> CreditWin(Level level, DailyMission? mission, CancellationToken token)
+    // Both pages show the bank as it stood on arrival; a win then fills it from there.
+    private void RecordPiggyBankStart()
     {
         Visit.StartCanSmash = _piggyBankService.CanSmash;
         Visit.StartPiggyBankValue = _piggyBankService.Diamonds;
+    }
+
+    /// <summary>The new stars, then the win's credits unless this is a return; false once the screen is gone.</summary>
+    private async Task<bool> CreditWin(Level level, DailyMission? mission, CancellationToken token)
+    {
         Visit.NewStars = await _credits.GetNewStars(level, Visit.Score);
         if (token.IsCancellationRequested)
         {

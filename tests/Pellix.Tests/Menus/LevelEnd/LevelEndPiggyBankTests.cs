@@ -4,7 +4,7 @@ using Pellix.Progression.PiggyBank;
 
 namespace Pellix.Tests.Menus.LevelEnd;
 
-/// <summary>The bank on the level-end screen: the win that fills it opens its pop-up as full, once.</summary>
+/// <summary>The bank on the level-end screen: a loss shows what it holds; the win that fills it opens its pop-up as full, once.</summary>
 [Collection(nameof(SerialGames))]
 public sealed class LevelEndPiggyBankTests
 {
@@ -34,5 +34,23 @@ public sealed class LevelEndPiggyBankTests
         {
             Assert.Equal(PiggyBankStatus.Full, game.Runner.Stage.Find<PiggyBankPopUp>()!.Status);
         }
+    }
+
+    [Theory]
+    [InlineData(130)]
+    [InlineData(0)]
+    public void A_lost_game_shows_the_diamonds_the_bank_holds(int held)
+    {
+        using var game = new LevelEndGame();
+        var bank = game.Get<IPiggyBankService>();
+        bank.AddDiamondsToPiggyBank(held - bank.Diamonds);
+        var level = game.Levels.MinBy(l => l.Number)!;
+
+        var screen = game.Finish(level, 0, EndGameType.Lose);
+        game.Runner.RunSeconds(3);
+
+        Assert.Equal(held, bank.Diamonds);
+        Assert.Equal(FormattableString.Invariant($"{held:N0} / {bank.PiggyBankCapacity:N0}"), screen.View.PiggyBankCounterText.Text);
+        Assert.True(screen.View.PiggyBankCounter.ActiveInHierarchy);
     }
 }
