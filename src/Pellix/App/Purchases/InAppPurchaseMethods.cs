@@ -102,12 +102,12 @@ public static class InAppPurchaseMethods
 
     private static string Title(InAppPurchase product) => product switch
     {
-        InAppPurchase.RemoveAds => "No Ads (Tessaroo)",
-        InAppPurchase.SniperScope => "Sniper Scope (Tessaroo)",
-        InAppPurchase.PiggyBankSmash => "Smash the Piggy Bank (Tessaroo)",
-        InAppPurchase.WeeklyDiamondMembership => "Weekly Diamond Membership (Tessaroo)",
-        InAppPurchase.MonthlyDiamondMembership => "Monthly Diamond Membership (Tessaroo)",
-        InAppPurchase.SeveralMonthsDiamondMembership => "Three-Month Diamond Membership (Tessaroo)",
+        InAppPurchase.RemoveAds => "No ads (Tessaroo)",
+        InAppPurchase.SniperScope => "Sniper scope (Tessaroo)",
+        InAppPurchase.PiggyBankSmash => "Smash the piggy bank (Tessaroo)",
+        InAppPurchase.WeeklyDiamondMembership => "Weekly membership (Tessaroo)",
+        InAppPurchase.MonthlyDiamondMembership => "Monthly membership (Tessaroo)",
+        InAppPurchase.SeveralMonthsDiamondMembership => "Three-month membership (Tessaroo)",
         >= InAppPurchase.Diamonds100 and <= InAppPurchase.Diamonds15000 => $"{product.ToString()["Diamonds".Length..]} Diamonds (Tessaroo)",
         _ => $"{product} (Tessaroo)",
     };

@@ -44,6 +44,8 @@ public sealed class DailyBonusPopUpParts
         get.Add(adsImage);
         var lose = texts.Label(Kit.RaisedButton(string.Empty).Sized(150, 64), "DailyBonusPopUp.LoseButton");
         var ok = Kit.RaisedButton("00:00:00").Sized(220, 64);
+        var okText = ok.GetComponentInChildren<TextView>()!;
+        ok.Add(NextBonusLabel(texts));
         var parts = new DailyBonusPopUpParts
         {
             BonusesContainer = container,
@@ -53,7 +55,7 @@ public sealed class DailyBonusPopUpParts
             GetButton = get,
             OkButton = ok,
             GetButtonAdsImage = adsImage,
-            OkButtonText = ok.GetComponentInChildren<TextView>()!,
+            OkButtonText = okText,
             GetButtonText = get.GetComponentInChildren<TextView>()!,
         };
         var popUp = new DailyBonusPopUp(parts);
@@ -68,6 +70,13 @@ public sealed class DailyBonusPopUpParts
         panel.Add(new Row(76, 16) { lose, get, ok });
         return PopUpFrame.Build("DailyBonusPopUp", popUp, panel, texts);
     }
+
+    // The countdown alone reads as a clock; the label above it says what it counts down to.
+    private static Node NextBonusLabel(LocalizedTexts texts) => new("NextBonusLabel")
+    {
+        new Widget().At(new Vector2(0.5f, 1), new Vector2(260, 22), new Vector2(0, 19)),
+        texts.Add(Kit.Text(string.Empty, TextStyles.Caption.At(15).In(Palette.Muted)), "DailyBonusPopUp.NextBonus"),
+    };
 
     private static Row DayRow(IEnumerable<Node> days)
     {

@@ -454,6 +454,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _view.LosePage.SetActive(true);
         _view.WinPage.SetActive(false);
         SetupLevelText().Forget();
+        SetupLoseColoringText().Forget();
         _animations.SetupSharedTexts();
         EnableColoringButton();
         Stage.AtEndOfFrame(ShowLose);
@@ -500,6 +501,16 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         if (IsAlive)
         {
             _view.StageText.Text = text;
+        }
+    }
+
+    // A loss paints nothing, so the picture's card says what would.
+    private async Task SetupLoseColoringText()
+    {
+        var text = await _localization.GetString("FinishMenu.ColoringLose");
+        if (IsAlive)
+        {
+            _view.ColoringText.Text = text;
         }
     }
 

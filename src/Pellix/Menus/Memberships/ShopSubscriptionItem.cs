@@ -37,6 +37,7 @@ public sealed class ShopSubscriptionItem(ShopSubscriptionItemView view, InAppPur
     {
         view.ObscuringScreen.SetActive(IsPurchased);
         view.PurchasedCaption.SetActive(IsPurchased);
+        view.BuyButton.SetActive(!IsPurchased);
         if (view.Button.GetComponent<Engine.Widgets.Button>() is { } button)
         {
             button.Enabled = !IsPurchased;

@@ -10,6 +10,7 @@ public sealed record ShopSubscriptionItemView(
     TextView FreeTrial,
     TextView Price,
     Node PurchasedCaption,
+    Node BuyButton,
     Node FreeTrialStrip,
     Node LoadingIndicator,
     Node Border,

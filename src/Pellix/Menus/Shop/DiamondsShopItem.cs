@@ -177,12 +177,18 @@ public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(part
         _parts.Glow.SetActive(_hasGlow && _themeManager.Theme == Theme.Dark);
         if (data.adsFreeDays > 0)
         {
-            var text = data.adsFreeDays >= DiamondsShopItemData.ForeverDays
-                ? await Localization.GetString("DiamondsShopItem.Forever")
-                : await Localization.GetString("DiamondsShopItem.AdsBonus", data.adsFreeDays);
+            var text = await AdsBonusText(data.adsFreeDays);
             Write(() => _parts.AdsBonusText.Text = text);
         }
     }
+
+    // One day reads in the singular; the table has no plural forms.
+    private Task<string> AdsBonusText(int days) => days switch
+    {
+        >= DiamondsShopItemData.ForeverDays => Localization.GetString("DiamondsShopItem.Forever"),
+        1 => Localization.GetString("DiamondsShopItem.AdsBonus.One"),
+        _ => Localization.GetString("DiamondsShopItem.AdsBonus", days),
+    };
 
     private void SetupStoreEntry(InAppPurchase product)
     {

@@ -137,6 +137,8 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         _progressPanel.SetActive(true);
         _question.SetActive(true);
         TitleText.Text = await Localization.GetString("ProgressMissionPopUp.Title.Secret");
+        // The bar runs over the mission's levels, so the caption counts the levels won of them.
+        _progressBar.CountSteps(await Localization.GetString("ProgressMissionPopUp.Progress"));
         ShowSecretImage(mission);
         SetupButton(mission).Forget();
         var title = await GetTitle(mission);

@@ -78,7 +78,7 @@ public sealed class LevelEndFaultTests
         game.Runner.RunUntil(() => game.Runner.Stage.Find<ProgressMissionPopUp>() is { IsRewardHidden: false }, "the prize to show", 20);
         game.Runner.RunSeconds(3);
         var popUp = game.Runner.Stage.Find<ProgressMissionPopUp>()!;
-        Assert.Equal(("Prize unlocked!", "+30 Diamonds", "GET"), (popUp.Title, popUp.Subtitle, popUp.ButtonText));
+        Assert.Equal(("Prize unlocked!", "+30 Diamonds", "COLLECT"), (popUp.Title, popUp.Subtitle, popUp.ButtonText));
 
         game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
         game.Runner.RunSeconds(10);

@@ -35,7 +35,10 @@ public sealed class LevelEndJourneyTests
         // Level 1 opens the first progress mission; its pop-up shows the step and leads on to the next level.
         game.Runner.RunUntil(() => game.Runner.Stage.Find<ProgressMissionPopUp>() is not null, "the mission's progress", 20);
         game.Runner.RunSeconds(6);
-        game.Runner.Stage.Find<ProgressMissionPopUp>()!.OnButtonClick();
+        var step = game.Runner.Stage.Find<ProgressMissionPopUp>()!;
+        var range = step.ProgressMission!;
+        Assert.Contains(FormattableString.Invariant($"{range.Current - range.Start + 1} of {range.End - range.Start + 1} levels won"), Texts(game));
+        step.OnButtonClick();
         game.Runner.RunUntilScene("Game");
 
         Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
@@ -52,6 +55,7 @@ public sealed class LevelEndJourneyTests
 
         Assert.False(screen.View.WinPage.ActiveSelf);
         Assert.False(game.IsVisible("NextButton"));
+        Assert.Contains("Win to paint a piece", Texts(game));
         game.Click("LoseRestartButton");
         game.Runner.RunUntilScene("Game");
         Assert.Same(level, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel));
