@@ -8,8 +8,9 @@ using Pellix.Ui.Kit;
 namespace Pellix.Coloring.NewColor;
 
 /// <summary>
-/// The level-end screen's show of a newly earned colour: the destroyed blocks' colours circle a large pellix in
-/// the piece's basic colour, dive into it, it takes the new colour, pulses and flies off, and the show removes itself.
+/// The level-end screen's show of a newly earned colour: the destroyed blocks' colours circle a drop of paint in
+/// the piece's basic colour, dive into it, it takes the new colour, pulses and falls into the picture it paints
+/// (or flies off when there is none to fall into), and the show removes itself.
 /// </summary>
 public sealed class ColoringNewColor : Script
 {
@@ -21,6 +22,9 @@ public sealed class ColoringNewColor : Script
     private const float AppearSeconds = 0.5f;
     private const float ColorSeconds = 0.5f;
     private const float FlySeconds = 0.8f;
+    private const float DropSize = 100;
+    private const float LandedScale = 0.2f;
+    private const float SoakSeconds = 0.2f;
 
     private readonly List<ColoringPellix> _coloringPellix = [];
     private Node _backgroundImage = null!;
@@ -38,23 +42,26 @@ public sealed class ColoringNewColor : Script
 
     public Color PellixColor => _pellixImage.Color;
 
+    /// <summary>Where the drop lands: the picture the new colour goes into. Without one it flies off the top.</summary>
+    public Node? FlyTarget { get; set; }
+
     public static Node Build()
     {
         var show = new ColoringNewColor();
         show._backgroundImage = new Node("Background") { new Widget { RaycastTarget = true }.Stretch(), new Panel { Color = Palette.Background, CornerRadius = 0 } };
         show._glow = Glow();
-        show._pellixImage = new Panel { CornerRadius = 70, Outline = Color.White, OutlineWidth = 5 };
-        show._pellix = new Node("Pellix") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(140, 140)), show._pellixImage };
+        show._pellixImage = new Panel { CornerRadius = DropSize / 2, Outline = Color.White, OutlineWidth = 4 };
+        show._pellix = new Node("Pellix") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(DropSize, DropSize)), show._pellixImage };
         return new Node("ColoringNewColor") { new Widget().Stretch(), show, show._backgroundImage, show._glow, show._pellix };
     }
 
     // Soft light rings fading outwards: a flat tinted disc reads as a dull stain on the dark background.
     private static Node Glow() => new("Glow")
     {
-        new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(260, 260)),
-        new Node("Outer") { new Widget().Stretch(), new Panel { Color = Palette.Gold.WithAlpha(0.08f), CornerRadius = 130 } },
-        new Node("Middle") { new Widget().Stretch(30, 30, 30, 30), new Panel { Color = Palette.Gold.WithAlpha(0.14f), CornerRadius = 100 } },
-        new Node("Inner") { new Widget().Stretch(55, 55, 55, 55), new Panel { Color = Palette.Gold.WithAlpha(0.22f), CornerRadius = 75 } },
+        new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(190, 190)),
+        new Node("Outer") { new Widget().Stretch(), new Panel { Color = Palette.Gold.WithAlpha(0.08f), CornerRadius = 95 } },
+        new Node("Middle") { new Widget().Stretch(22, 22, 22, 22), new Panel { Color = Palette.Gold.WithAlpha(0.14f), CornerRadius = 73 } },
+        new Node("Inner") { new Widget().Stretch(40, 40, 40, 40), new Panel { Color = Palette.Gold.WithAlpha(0.22f), CornerRadius = 55 } },
     };
 
     /// <summary>Starts the show; the caller runs it right after making the object.</summary>
@@ -155,11 +162,26 @@ public sealed class ColoringNewColor : Script
     private void Fly()
     {
         StopGlow();
+        var fly = FlyTarget is { IsAlive: true } target ? FallInto(target) : FlyOff();
+        fly.SetTarget(this).OnComplete(OnAnimationEnd);
+    }
+
+    // Falls with gravity's ease and shrinks as it goes, then soaks in, so it reads as paint dripping into the picture.
+    private Sequence FallInto(Node target)
+    {
         var widget = _pellix.RequireComponent<Widget>();
-        Stage.Tweens.Sequence()
+        var landing = widget.Position + Node.WorldToLocal(target.WorldPosition) - _pellix.LocalPosition;
+        return Stage.Tweens.Sequence()
+            .Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, landing, FlySeconds).SetEase(Ease.InCubic))
+            .Join(_pellix.ScaleTo(LandedScale, FlySeconds).SetEase(Ease.InQuad))
+            .Append(_pellix.FadeTo(0, SoakSeconds));
+    }
+
+    private Sequence FlyOff()
+    {
+        var widget = _pellix.RequireComponent<Widget>();
+        return Stage.Tweens.Sequence()
             .Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, widget.Position + new Vector2(0, 700), FlySeconds).SetEase(Ease.InBack))
-            .Join(_pellix.ScaleTo(0.4f, FlySeconds))
-            .SetTarget(this)
-            .OnComplete(OnAnimationEnd);
+            .Join(_pellix.ScaleTo(0.4f, FlySeconds));
     }
 }

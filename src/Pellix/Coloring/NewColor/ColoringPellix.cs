@@ -9,7 +9,7 @@ namespace Pellix.Coloring.NewColor;
 /// <summary>One small pellix of a destroyed block's colour: it circles the large one while spinning, then dives into it.</summary>
 public sealed class ColoringPellix : Script
 {
-    public const float Radius = 120;
+    public const float Radius = 92;
     public const float DegreesPerSecond = 180;
     public const float DiveSeconds = 0.45f;
 
@@ -30,9 +30,9 @@ public sealed class ColoringPellix : Script
     public static Node Build()
     {
         var pellix = new ColoringPellix();
-        var image = new Panel { CornerRadius = 20, Outline = Color.White, OutlineWidth = 3 };
+        var image = new Panel { CornerRadius = 16, Outline = Color.White, OutlineWidth = 3 };
         pellix._pellixImage = image;
-        var orbit = new Node("Orbit") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(40, 40), new Vector2(0, Radius)), image };
+        var orbit = new Node("Orbit") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(32, 32), new Vector2(0, Radius)), image };
         pellix._orbit = orbit;
         return new Node("ColoringPellix") { new Widget().At(new Vector2(0.5f, 0.5f), Vector2.Zero), pellix, orbit };
     }

@@ -424,6 +424,7 @@ public sealed class FinishMenuAnimations(
             view.ColoringIndicator.SetActive(true);
             JumpColoringButton();
         };
+        show.FlyTarget = view.ColoringPicture.Node;
         show.SetColors(basicColor ?? final, final, colors);
     }
 

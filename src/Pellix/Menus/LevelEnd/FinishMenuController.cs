@@ -223,7 +223,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     protected override void Awake()
     {
         _animations = new FinishMenuAnimations(this, _view, _piggyBankService, _coloringManager, _statisticsManager, _remoteConfig, _audioManager);
-        _ads = new LevelEndAds(this, _adsManager, _walletService, Visit, _animations, PerformActionAfterInterstitial);
+        _ads = new LevelEndAds(this, _adsManager, _walletService, Visit, _animations, PerformActionAfterInterstitial, () => SetupBonusText("FinishMenu.BonusTaken").Forget());
         _piggyBankService.OnSmashed += HidePiggyBank;
     }
 
@@ -423,7 +423,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _view.WinPage.SetActive(true);
         _view.LosePage.SetActive(false);
         _view.BonusCurrencyImage.Source = Visit.BonusCurrency.Currency.GetSprite();
-        SetupBonusText().Forget();
+        SetupBonusText("FinishMenu.Bonus").Forget();
         SetupLevelText().Forget();
         _animations.SetupSharedTexts();
         EnableColoringButton();
@@ -514,9 +514,10 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
     }
 
-    private async Task SetupBonusText()
+    // The greyed button says its bonus was taken rather than still offering the video.
+    private async Task SetupBonusText(string key)
     {
-        var text = await _localization.GetString("FinishMenu.Bonus", Visit.BonusCurrency.Price);
+        var text = await _localization.GetString(key, Visit.BonusCurrency.Price);
         if (IsAlive)
         {
             _view.BonusText.Text = text;

@@ -297,8 +297,10 @@ public sealed class FinishMenuView
         PiggyBankCounter = new Node("Counter")
         {
             new Widget().At(new Vector2(0.5f, 0), new Vector2(190, 50), new Vector2(0, 14)),
-            new Node("Bar") { new Widget().At(new Vector2(0.5f, 1), new Vector2(190, 14), new Vector2(0, -8)), PiggyBankBar },
-            new Node("Text") { new Widget().At(new Vector2(0.5f, 0), new Vector2(190, 22), new Vector2(0, 11)), PiggyBankCounterText },
+            // The diamond before the bar says what the bank holds.
+            new Node("Diamond") { new Widget().At(new Vector2(0, 1), new Vector2(24, 24), new Vector2(0, -3)), new ImageView(Icons.Diamond) },
+            new Node("Bar") { new Widget().At(new Vector2(0.5f, 1), new Vector2(160, 14), new Vector2(14, -8)), PiggyBankBar },
+            new Node("Text") { new Widget().At(new Vector2(0.5f, 0), new Vector2(160, 22), new Vector2(14, 11)), PiggyBankCounterText },
         };
         SmashButton = texts.Label(Kit.RaisedButton(string.Empty, controller.OnPiggyBankClick).Sized(160, 44), "FinishMenu.Smash");
         SmashButton.Name = "SmashButton";

@@ -21,11 +21,12 @@ public sealed class LevelEndAds
     private readonly LevelEndVisit _visit;
     private readonly FinishMenuAnimations _animations;
     private readonly Action _afterInterstitial;
+    private readonly Action _bonusTaken;
     private readonly AdRequest<RewardedAdsListener> _rewarded;
     private readonly AdRequest<InterstitialAdsListener> _interstitial;
     private bool _offerwallSubscribed;
 
-    public LevelEndAds(Script screen, IAdsManager adsManager, IWalletService walletService, LevelEndVisit visit, FinishMenuAnimations animations, Action afterInterstitial)
+    public LevelEndAds(Script screen, IAdsManager adsManager, IWalletService walletService, LevelEndVisit visit, FinishMenuAnimations animations, Action afterInterstitial, Action bonusTaken)
     {
         _screen = screen;
         _adsManager = adsManager;
@@ -33,6 +34,7 @@ public sealed class LevelEndAds
         _visit = visit;
         _animations = animations;
         _afterInterstitial = afterInterstitial;
+        _bonusTaken = bonusTaken;
         _rewarded = new AdRequest<RewardedAdsListener>(screen, adsManager.SetRewardedVideoListener, adsManager.RemoveRewardedVideoListener);
         _interstitial = new AdRequest<InterstitialAdsListener>(screen, adsManager.SetInterstitialListener, adsManager.RemoveInterstitialListener);
     }
@@ -132,6 +134,7 @@ public sealed class LevelEndAds
         if (_visit.ReceivedReward)
         {
             _animations.AnimateBonusCurrency(_visit.BonusCurrency.Currency);
+            _bonusTaken();
         }
         else
         {

@@ -27,6 +27,7 @@ public static class MainMenuScene
         templates.Register(PopUpPaths.Prefix + DailyBonusPopUpParts.PopUpPath, DailyBonusPopUpParts.Build);
         scenes.Register(Name, () => Build(templates));
         LevelGridSample.Register(scenes);
+        PiggyBank.PiggyBankResetSample.Register(scenes);
     }
 
     public static Node Build(TemplateRegistry templates)

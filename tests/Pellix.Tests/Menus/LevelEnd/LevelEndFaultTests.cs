@@ -39,6 +39,8 @@ public sealed class LevelEndFaultTests
         game.Runner.PressKey(Key.Escape);
         game.Runner.RunUntil(() => !game.Screen.IsAdInProgress, "the video to end", 20);
         Assert.True(game.Screen.Visit.ReceivedReward);
+        game.Runner.RunSeconds(0.5);
+        Assert.Equal(FormattableString.Invariant($"Collected +{game.Screen.Visit.BonusCurrency.Price}"), game.Screen.View.BonusText.Text);
         game.Runner.PressKey(Key.Escape);
         game.Runner.RunUntilScene("MainMenu");
     }

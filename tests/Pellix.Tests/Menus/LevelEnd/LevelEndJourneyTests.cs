@@ -1,4 +1,6 @@
+using System.Numerics;
 using Pellix.App.Navigation;
+using Pellix.Coloring.NewColor;
 using Pellix.Core;
 using Pellix.Engine.Drawing;
 using Pellix.Progression.Missions.Daily;
@@ -21,6 +23,10 @@ public sealed class LevelEndJourneyTests
         var bankBefore = bank.Diamonds;
 
         var screen = game.Finish(level, top, EndGameType.Win, Color.Hex("#FF4D4D"), Color.Hex("#FFA64D"));
+        game.Runner.RunUntil(() => game.Runner.Stage.Find<ColoringNewColor>() is not null, "the new colour", 10);
+        var show = game.Runner.Stage.Find<ColoringNewColor>()!;
+        Vector2? landed = null;
+        show.OnEnd += () => landed = show.Node["Pellix"]!.WorldPosition;
         game.Runner.RunSeconds(12);
 
         Assert.All(screen.View.Stars.Take(level.Stars!.Length), star => Assert.True(star.IsFilled));
@@ -29,6 +35,8 @@ public sealed class LevelEndJourneyTests
         var mission = game.Await(game.Get<IDailyMissionManager>().GetCurrentDailyMission());
         Assert.Equal(top, mission?.DayScore);
         Assert.True(screen.View.ColoringIndicator.ActiveInHierarchy, "the new colour reached the colouring button");
+        Assert.True(Vector2.Distance(landed!.Value, screen.View.ColoringPicture.Node.WorldPosition) < 1, "the drop fell into the picture");
+        Assert.Null(game.Runner.Stage.Find<ColoringNewColor>());
         Assert.True(game.IsVisible("NextButton"));
 
         game.Click("NextButton");
