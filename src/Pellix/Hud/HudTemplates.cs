@@ -56,6 +56,7 @@ public static class HudTemplates
         {
             new UiCanvas(),
             menu,
+            new NoticeFit(),
             new HudPanels(top.Area, bottom.Area, top.Ads),
             new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch(), TopPanel(top, menu), BottomPanel(bottom) },
             overlay,
