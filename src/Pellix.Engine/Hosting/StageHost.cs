@@ -28,8 +28,9 @@ public sealed class StageHost(Stage stage) : IHostedGame
         Stage.RunFrame(realElapsed);
         if (_headlessClock is not null)
         {
-            // Headless: what the frame started in the background is finished before the next one.
-            Stage.Background.Settle();
+            // Headless: what the frame started in the background is finished before the next one. On the main
+            // context, so what its callers await next comes back to a frame, not to the thread pool.
+            Stage.OnMainContext(Stage.Background.Settle);
         }
     }
 
