@@ -1,4 +1,6 @@
+using Microsoft.Extensions.DependencyInjection;
 using Pellix.App;
+using Pellix.Platform.Links;
 using Pellix.Platform.Storage;
 
 namespace Pellix.Desktop;
@@ -49,7 +51,7 @@ internal static class Program
 
     private static int Run(LaunchOptions options)
     {
-        var game = GameEntry.Create(options, TimeProvider.System);
+        var game = GameEntry.Create(options, TimeProvider.System, services => services.AddSingleton<ILinkOpener, SdlLinkOpener>());
         try
         {
             using var window = WindowOpener.Open(game.CanvasSize);

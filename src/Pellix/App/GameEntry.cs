@@ -23,9 +23,13 @@ public static class GameEntry
     /// <summary>The scene the game opens on: the main menu, which runs the launch flow.</summary>
     public const string FirstScene = MainMenuScene.Name;
 
-    /// <summary>For the window: real clocks, background work on the thread pool.</summary>
-    public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock) =>
-        Build(options, new EngineOptions(ContentRoot) { Headless = false }, services => services.AddSingleton(wallClock));
+    /// <summary>For the window: real clocks, background work on the thread pool; the host adds its own services.</summary>
+    public static IHostedGame Create(LaunchOptions options, TimeProvider wallClock, Action<IServiceCollection>? configure = null) =>
+        Build(options, new EngineOptions(ContentRoot) { Headless = false }, services =>
+        {
+            services.AddSingleton(wallClock);
+            configure?.Invoke(services);
+        });
 
     /// <summary>For the developer tool and tests: frame-driven clocks, settled background work, one seed.</summary>
     public static StageHost CreateHeadless(LaunchOptions options, ulong seed, Action<IServiceCollection>? configure = null) =>

@@ -9,13 +9,10 @@ using Pellix.Core;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Firebase;
-using Pellix.LocalDatabase;
-using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
 using ColoringImage = Pellix.Core.ColoringImage;
 using ColoringStatistics = Pellix.LocalDatabase.ColoringStatistics;
-using Level = Pellix.Core.Level;
 
 namespace Pellix.Tests.Coloring;
 
@@ -153,11 +150,7 @@ public sealed class ColoringFaultTests
 
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
         runner.Await(coloring.SyncColoringConnections());
-        var level = new Level { Uuid = "level-1", Number = 1, Version = 1 };
-        runner.Await(runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
-        var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
-        runner.Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
-        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
+        ColoringProgress.Win(runner, 1, "#E0403AFF");
     }
 
     private static ColoringView AddView(HeadlessRunner runner)

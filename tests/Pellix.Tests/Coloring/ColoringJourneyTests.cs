@@ -6,17 +6,14 @@ using Pellix.Coloring;
 using Pellix.Coloring.Screens;
 using Pellix.Coloring.Sharing;
 using Pellix.Coloring.Views;
-using Pellix.Core;
 using Pellix.Data.Preferences;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Firebase;
 using Pellix.LocalDatabase;
 using Pellix.Menus.MainMenu;
-using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
-using Level = Pellix.Core.Level;
 
 namespace Pellix.Tests.Coloring;
 
@@ -79,6 +76,12 @@ public sealed class ColoringJourneyTests
         Assert.NotNull(runner.Stage.Services.GetRequiredService<IPreferences>().GetDate(SocialFeaturesManager.LastShareDateKey));
         Assert.False(controller.Layout.ShareButton.Interactable);
         Assert.NotNull(runner.Stage.FindNode("ShareSheet"));
+
+        // The counter rolls up to the new balance once the reward has landed, and the screen brightens again.
+        var flight = controller.Layout.Currencies;
+        runner.RunUntil(() => !flight.IsAnimating, "the reward to land");
+        Assert.Equal((before + 20).ToString(System.Globalization.CultureInfo.InvariantCulture), flight.Amount.Text);
+        Assert.False(flight.Dimmer.ActiveSelf);
         runner.Shutdown();
     }
 
@@ -149,18 +152,39 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Fact]
+    public void Paging_stops_at_the_first_picture_and_at_a_locked_one_and_its_arrows_say_so()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+        var (previous, next) = (controller.Layout.PreviousButton, controller.Layout.NextButton);
+        Assert.Equal((false, true), (previous.Interactable, next.Interactable));
+
+        ClickNode(runner, next.Node);
+        runner.RunFrames(2);
+
+        Assert.NotEqual(Picture, controller.SelectedImage!.ColoringName);
+        Assert.Equal(0, controller.SelectedImage.ColoredPiecesNumber);
+        Assert.Equal((true, false), (previous.Interactable, next.Interactable));
+        Assert.Equal(ColoringSceneController.DimmedArrowAlpha, next.Node.Alpha);
+        var locked = controller.SelectedImage;
+        controller.Next();
+        Assert.Same(locked, controller.SelectedImage);
+        runner.Shutdown();
+    }
+
     /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>
     private static void RecordWinOfLevelFive(HeadlessRunner runner)
     {
         runner.Launch();
         var coloring = runner.Stage.Services.GetRequiredService<IColoringManager>();
         runner.Await(coloring.SyncColoringConnections());
-        var level = new Level { Uuid = "level-5", Number = 5, Version = 1 };
-        runner.Await(runner.Stage.Services.GetRequiredService<ILocalDatabase>().UpdateLevels([level]));
-        var statistics = runner.Stage.Services.GetRequiredService<IGameStatisticsManager>();
-        runner.Await(statistics.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 3, earnedColorHex: "#E0403AFF"));
-        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
-        runner.Await(coloring.UpdateColoringPiecesStatistics(level.Number));
+        ColoringProgress.Win(runner, 5, "#E0403AFF");
+        runner.Await(coloring.UpdateColoringPiecesStatistics(5));
     }
 
     private static ColoringView OpenPicture(HeadlessRunner runner)

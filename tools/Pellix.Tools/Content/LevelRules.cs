@@ -19,6 +19,7 @@ internal static class LevelRules
     private const int DuplicatorType = 5;
     private const int LaserType = 6;
     private const int LinearThrower = 1;
+    private const int UndoStep = 5;
     private const int ColorBomb = 12;
 
     private static readonly (string Rule, Func<Level, string?> Broken)[] Rules =
@@ -79,9 +80,11 @@ internal static class LevelRules
 
     private static string? WrongButton(Level level)
     {
-        var wrong = Actions(level).FirstOrDefault(a => IsLauncher(a.type) ? a.buttonNumber != 0 : a.buttonNumber is < 1 or > 4);
+        // Undo has a button of its own; on a numbered button as well it would show twice.
+        var wrong = Actions(level).FirstOrDefault(a => IsLauncher(a.type) || a.type == UndoStep ? a.buttonNumber != 0 : a.buttonNumber is < 1 or > 4);
         return wrong is null ? null
             : IsLauncher(wrong.type) ? $"launcher power-ups sit on button 0, not {wrong.buttonNumber}"
+            : wrong.type == UndoStep ? $"undo sits on its own button, 0, not {wrong.buttonNumber}"
             : $"power-ups other than launchers sit on buttons 1 to 4, not {wrong.buttonNumber}";
     }
 

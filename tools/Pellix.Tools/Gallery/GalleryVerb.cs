@@ -26,44 +26,62 @@ public static class GalleryVerb
     {
         try
         {
-            using var game = HeadlessGame.Start(options, configure);
-            var runner = game.Runner;
-            runner.Launch();
-            var scenes = runner.Stage.Scenes.Names.Order(StringComparer.Ordinal).ToList();
-            var templates = runner.Stage.Templates.Paths.Order(StringComparer.Ordinal).ToList();
-            foreach (var scene in scenes)
-            {
-                Report(output, DrawScene(runner, scene, FileFor(directory, scene)));
-            }
-
-            foreach (var template in templates)
-            {
-                Report(output, DrawTemplate(runner, template, FileFor(directory, template)));
-            }
-
-            foreach (var sheet in DrawLevelSheets(runner.Stage, directory))
-            {
-                Report(output, sheet);
-            }
-
-            runner.Shutdown();
-
-            // A game made only of a test's own scenes has no game screen to play.
-            var bannerStates = scenes.Contains(Gameplay.Running.GameScene.Name) ? (ReadOnlySpan<bool>)[true, false] : [];
-            foreach (var banner in bannerStates)
-            {
-                foreach (var file in HudGallery.Draw(directory, options, banner))
-                {
-                    Report(output, file);
-                }
-            }
-
+            var scenes = DrawRegistered(directory, options, output, configure);
+            DrawWalks(directory, options, output, scenes);
             return 0;
         }
         catch (HeadlessRunFailedException e)
         {
             errors.WriteLine($"gallery: {e.Message}");
             return 1;
+        }
+    }
+
+    /// <summary>Every registered scene and template, then the level sheets; returns the scenes' names.</summary>
+    private static List<string> DrawRegistered(string directory, GameOptions options, TextWriter output, Action<IServiceCollection>? configure)
+    {
+        using var game = HeadlessGame.Start(options, configure);
+        var runner = game.Runner;
+        runner.Launch();
+        var scenes = runner.Stage.Scenes.Names.Order(StringComparer.Ordinal).ToList();
+        var templates = runner.Stage.Templates.Paths.Order(StringComparer.Ordinal).ToList();
+        foreach (var scene in scenes)
+        {
+            Report(output, DrawScene(runner, scene, FileFor(directory, scene)));
+        }
+
+        foreach (var template in templates)
+        {
+            Report(output, DrawTemplate(runner, template, FileFor(directory, template)));
+        }
+
+        foreach (var sheet in DrawLevelSheets(runner.Stage, directory))
+        {
+            Report(output, sheet);
+        }
+
+        runner.Shutdown();
+        return scenes;
+    }
+
+    // The screens that only show their states when played; a game made only of a test's own scenes has none of them.
+    private static void DrawWalks(string directory, GameOptions options, TextWriter output, List<string> scenes)
+    {
+        var files = new List<string>();
+        if (scenes.Contains(Gameplay.Running.GameScene.Name))
+        {
+            files.AddRange(HudGallery.Draw(directory, options, banner: true));
+            files.AddRange(HudGallery.Draw(directory, options, banner: false));
+        }
+
+        if (scenes.Contains(Coloring.Screens.ColoringScene.Name))
+        {
+            files.AddRange(ColoringGallery.Draw(directory, options));
+        }
+
+        foreach (var file in files)
+        {
+            Report(output, file);
         }
     }
 

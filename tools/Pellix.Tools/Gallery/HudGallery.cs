@@ -42,26 +42,15 @@ public static class HudGallery
         """;
 
     /// <summary>Plays the states on a game of its own, with its own data folder and as much of a wallet as the purchases need.</summary>
-    public static IEnumerable<string> Draw(string directory, GameOptions options, bool banner)
-    {
-        var data = Directory.CreateTempSubdirectory("pellix-gallery-");
-        try
-        {
-            File.WriteAllText(Path.Combine(data.FullName, "PellixDatabase.json"), JsonSerializer.Serialize(new Dictionary<string, int> { ["coin"] = 500, ["diamond"] = 500 }));
-            if (!banner)
-            {
-                File.WriteAllText(Path.Combine(data.FullName, "settings.json"), JsonSerializer.Serialize(new { services = new { adsNoFill = true } }));
-            }
+    public static IReadOnlyList<string> Draw(string directory, GameOptions options, bool banner) =>
+        GalleryShots.Play(options, data => Prepare(data, banner), runner => new Session(runner, Path.Combine(directory, Folder, banner ? "Banner" : "NoBanner")));
 
-            using var game = HeadlessGame.Start(options with { DataDirectory = data.FullName });
-            var shots = new List<string>();
-            new Session(game.Runner, Path.Combine(directory, Folder, banner ? "Banner" : "NoBanner"), shots).PlayAll();
-            game.Runner.Shutdown();
-            return shots;
-        }
-        finally
+    private static void Prepare(string data, bool banner)
+    {
+        File.WriteAllText(Path.Combine(data, "PellixDatabase.json"), JsonSerializer.Serialize(new Dictionary<string, int> { ["coin"] = 500, ["diamond"] = 500 }));
+        if (!banner)
         {
-            data.Delete(recursive: true);
+            File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(new { services = new { adsNoFill = true } }));
         }
     }
 
@@ -75,13 +64,13 @@ public static class HudGallery
         string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $$"""{"blockType":1,"boxType":1,"lifepoints":{{lifepoints}},"x":{{x}},"y":{{y}},"width":1,"height":1,"color":"{{color}}","textColor":"WhiteText"}""");
 
-    private sealed class Session(HeadlessRunner runner, string folder, List<string> shots)
+    private sealed class Session(HeadlessRunner runner, string folder) : GalleryShots(runner, folder)
     {
-        public void PlayAll()
+        public override void PlayAll()
         {
             Preview();
-            runner.StartLevel(Read(Sample()));
-            runner.RunSeconds(1);
+            Runner.StartLevel(Read(Sample()));
+            Runner.RunSeconds(1);
             Shot("Ready");
             Dialog("ThrowerButton", "LauncherDialog");
             Dialog("ActionButton3", "ColorBombDialog");
@@ -95,72 +84,58 @@ public static class HudGallery
         private void Preview()
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, Read(Sample()));
-            runner.RunUntil(() => runner.Stage.Find<GamePreview>() is { IsFirstFramePassed: true }, "the level preview");
-            runner.RunSeconds(GamePreview.AutoSelectionSeconds + 0.5);
+            Runner.RunUntil(() => Runner.Stage.Find<GamePreview>() is { IsFirstFramePassed: true }, "the level preview");
+            Runner.RunSeconds(GamePreview.AutoSelectionSeconds + 0.5);
             Shot("Preview");
         }
 
         private void Dialog(string button, string name)
         {
             Click(button);
-            runner.RunSeconds(0.6);
+            Runner.RunSeconds(0.6);
             Shot(name);
             Click(button);
-            runner.RunSeconds(1);
+            Runner.RunSeconds(1);
         }
 
         private void Notice(string button, string name)
         {
             Click(button);
-            runner.RunSeconds(0.4);
+            Runner.RunSeconds(0.4);
             Shot(name);
-            runner.RunSeconds(2);
+            Runner.RunSeconds(2);
         }
 
         private void Pause()
         {
             Click("pause");
-            runner.RunSeconds(0.8);
+            Runner.RunSeconds(0.8);
             Shot("Pause");
             ClickText("10 extra balls");
-            runner.RunSeconds(0.7);
+            Runner.RunSeconds(0.7);
             Shot("ExtraBalls");
-            runner.RunSeconds(3);
+            Runner.RunSeconds(3);
         }
 
         // Straight up the middle, between the boxes: nothing is hit, so the recall button comes up beside speed-up.
         private void Playing()
         {
-            runner.Throw(90);
-            runner.RunUntil(() => GameProbe.Phase == GamePhase.Playing, "the volley");
-            runner.RunSeconds(5.6);
+            Runner.Throw(90);
+            Runner.RunUntil(() => GameProbe.Phase == GamePhase.Playing, "the volley");
+            Runner.RunSeconds(5.6);
             Shot("Playing");
             Click("DestroyBalls");
-            runner.RunUntil(() => GameProbe.Phase == GamePhase.Ready, "the recalled volley to end");
-            runner.RunSeconds(1);
+            Runner.RunUntil(() => GameProbe.Phase == GamePhase.Ready, "the recalled volley to end");
+            Runner.RunSeconds(1);
         }
 
         private void Rescue()
         {
-            runner.StartLevel(Read(Losing()));
-            runner.Throw(90);
-            runner.RunUntil(() => runner.Stage.Find<Hud.Rescue.RescueGamePopUp>() is { IsFirstFramePassed: true }, "the rescue pop-up");
-            runner.RunSeconds(0.8);
+            Runner.StartLevel(Read(Losing()));
+            Runner.Throw(90);
+            Runner.RunUntil(() => Runner.Stage.Find<Hud.Rescue.RescueGamePopUp>() is { IsFirstFramePassed: true }, "the rescue pop-up");
+            Runner.RunSeconds(0.8);
             Shot("Rescue");
-        }
-
-        private void Click(string node) =>
-            runner.Click(VisibleWidgets.Centre(VisibleWidgets.OnNode(runner.Stage, node) ?? throw new HeadlessRunFailedException($"gallery: {node} is not shown")));
-
-        private void ClickText(string text) =>
-            runner.Click(VisibleWidgets.Centre(VisibleWidgets.WithText(runner.Stage, text) ?? throw new HeadlessRunFailedException($"gallery: no \"{text}\" is shown")));
-
-        private void Shot(string name)
-        {
-            var file = GalleryVerb.FileFor(folder, name);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            runner.SaveShot(file);
-            shots.Add(file);
         }
 
         private static Core.Level Read(string record) => LevelRecordJson.Read(record, version: 1);

@@ -28,11 +28,7 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
     private bool _isRemoteShowAds;
     private int _timeout = 5000;
     private bool _updatedDataFromConfig;
-    private DateTime _interstitialStartDisplayDate;
-    private int _interstitialStartDisplayPassedLevelsNumber;
-    private int _interstitialDisplayInterval;
-    private AdsDisplayPeriod[] _interstitialDisplayPeriods = [];
-    private int _requestedInterstitialsNumber;
+    private InterstitialSchedule? _interstitials;
     private DateTime? _adsFreeDate;
     private OfferwallListener? _offerwallListener;
     private InterstitialAdsListener? _interstitialAdsListener;
@@ -49,7 +45,7 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
 
     public bool IsOfferwallAvailable => _adsService.IsInitialized && _adsService.IsOfferwallAvailable;
 
-    public int RequestedInterstitialsNumber => _requestedInterstitialsNumber;
+    public int RequestedInterstitialsNumber => _interstitials?.RequestedNumber ?? 0;
 
     public event OnOfferwallCreditsReceive? OnOfferwallCreditsReceiveHandler;
 
@@ -60,15 +56,7 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
     public bool IsShowInterstitial(int levelNumber)
     {
         LoadConfigOnce();
-        _requestedInterstitialsNumber++;
-        var interval = _interstitialDisplayPeriods.FirstOrDefault(p => p.fromLevel <= levelNumber && levelNumber <= p.toLevel)?.interval
-            ?? _interstitialDisplayInterval;
-        if (!IsShowAds || !IsDueByCadence(interval))
-        {
-            return false;
-        }
-
-        return levelNumber >= _interstitialStartDisplayPassedLevelsNumber || Now.Date >= _interstitialStartDisplayDate;
+        return _interstitials!.IsDue(levelNumber, IsShowAds, Now);
     }
 
     public void ShowInterstitial(CancellationToken token)
@@ -225,13 +213,6 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
         }
     }
 
-    private bool IsDueByCadence(int interval) => interval switch
-    {
-        -1 => true,
-        0 => false,
-        _ => _requestedInterstitialsNumber % interval == 0,
-    };
-
     private bool IsAdsFree()
     {
         if (_adsFreeDate is null && _preferences.GetDate(AdsFreeDateKey) is { } stored)
@@ -251,11 +232,8 @@ public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
 
         var config = _remoteConfig.GetClass<AdsConfig>(Parameter.AdsConfig) ?? new AdsConfig();
         _timeout = _remoteConfig.GetInt(Parameter.AdsLoadingTimeout) * 1000;
-        var firstLaunch = _preferences.GetDate(FirstLaunchDateKey)?.Date ?? Now.Date;
-        _interstitialStartDisplayDate = firstLaunch.AddDays(config.interstitialStartDisplayDaysNumber);
-        _interstitialStartDisplayPassedLevelsNumber = config.interstitialStartDisplayPassedLevelsNumber;
-        _interstitialDisplayInterval = config.interstitialDisplayInterval;
-        _interstitialDisplayPeriods = _remoteConfig.GetClassArray<AdsDisplayPeriod>(Parameter.InterstitialDisplayPeriods);
+        var firstLaunch = _preferences.GetDate(FirstLaunchDateKey) ?? Now;
+        _interstitials = new InterstitialSchedule(config, _remoteConfig.GetClassArray<AdsDisplayPeriod>(Parameter.InterstitialDisplayPeriods), firstLaunch);
         _updatedDataFromConfig = true;
     }
 

@@ -42,11 +42,20 @@ public sealed class ColoringNewColor : Script
     {
         var show = new ColoringNewColor();
         show._backgroundImage = new Node("Background") { new Widget { RaycastTarget = true }.Stretch(), new Panel { Color = Palette.Background, CornerRadius = 0 } };
-        show._glow = new Node("Glow") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(220, 220)), new Panel { Color = Palette.Gold.WithAlpha(0.25f), CornerRadius = 110 } };
+        show._glow = Glow();
         show._pellixImage = new Panel { CornerRadius = 70, Outline = Color.White, OutlineWidth = 5 };
         show._pellix = new Node("Pellix") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(140, 140)), show._pellixImage };
         return new Node("ColoringNewColor") { new Widget().Stretch(), show, show._backgroundImage, show._glow, show._pellix };
     }
+
+    // Soft light rings fading outwards: a flat tinted disc reads as a dull stain on the dark background.
+    private static Node Glow() => new("Glow")
+    {
+        new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(260, 260)),
+        new Node("Outer") { new Widget().Stretch(), new Panel { Color = Palette.Gold.WithAlpha(0.08f), CornerRadius = 130 } },
+        new Node("Middle") { new Widget().Stretch(30, 30, 30, 30), new Panel { Color = Palette.Gold.WithAlpha(0.14f), CornerRadius = 100 } },
+        new Node("Inner") { new Widget().Stretch(55, 55, 55, 55), new Panel { Color = Palette.Gold.WithAlpha(0.22f), CornerRadius = 75 } },
+    };
 
     /// <summary>Starts the show; the caller runs it right after making the object.</summary>
     public void SetColors(Color baseColor, Color newColor, IReadOnlyList<Color> pellixColors)

@@ -67,7 +67,8 @@ public static class ColoringSamples
     /// <summary>Every picture the levels paint, side by side, either as line art only or with every piece painted.</summary>
     private static Node BuildSheet(bool finished)
     {
-        var sheet = new Node("PictureSheet") { new Widget().Stretch(10, 10, 10, 10) };
+        // Below the banner, so the top row keeps its frames.
+        var sheet = new Node("PictureSheet") { new Widget().Stretch(10, 10, 10, 70) };
         sheet.Add(new SampleStart(stage => FillSheet(stage, sheet, finished).Forget()));
         return sheet;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellix.App.Wallet;
 using Pellix.Coloring.Views;
 using Pellix.Core;
+using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
@@ -23,24 +24,24 @@ public static class ColoringScene
     public static Node Build()
     {
         var texts = new LocalizedTexts();
-        var view = ColoringView.Build("ColoringView", paintingIsAnimated: true);
-        view.Widget().Stretch(20, 20, 20, 20);
-        var unfinished = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
-        unfinished.Wrap = true;
-        var locked = Locked(texts);
-        var loading = ActivityIndicator.Build();
-        var popUpRoot = SharePopUp.Build();
-        var popUp = popUpRoot.RequireComponent<SharePopUp>();
-        var (share, shareParts) = ShareButton(texts);
-        var (completed, completedText, completedImage) = CompletedShareButton(texts);
-        var (wallet, flight) = Wallet();
+        var picture = PictureFrame(texts);
+        var share = ShareButton(texts);
         var refresh = Kit.IconButton(Icons.Refresh);
+        var unfinished = UnfinishedText();
+        var dimmer = Dimmer();
+        var (wallet, flight) = Wallet(dimmer);
+        var popUpRoot = SharePopUp.Build();
+        popUpRoot.SetActive(false);
+        var completed = picture.Completed;
+        var previous = Arrow("Previous", Icons.Chevron, -1);
+        var next = Arrow("Next", Icons.Chevron, 1);
         var layout = new ColoringSceneLayout(
-            view.RequireComponent<ColoringView>(), unfinished, locked, loading, refresh, popUp, share.RequireComponent<EngineButton>(),
-            shareParts.Panel, shareParts.Text, shareParts.Image, shareParts.Countdown, completed, completedText, completedImage, flight);
+            picture.View, unfinished, picture.Locked, picture.Loading, refresh, popUpRoot.RequireComponent<SharePopUp>(), share.Button.RequireComponent<EngineButton>(),
+            share.Panel, share.Text, share.Image, share.Countdown, completed.Button, completed.Text, completed.Image, flight,
+            previous.RequireComponent<EngineButton>(), next.RequireComponent<EngineButton>());
         var controller = new ColoringSceneController { Layout = layout };
-        Wire(controller, refresh, share, completed);
-        var root = new Node(Name)
+        Wire((refresh, controller.Refresh), (share.Button, controller.Share), (completed.Button, controller.Share), (previous, controller.Previous), (next, controller.Next));
+        return new Node(Name)
         {
             new UiCanvas(),
             texts,
@@ -49,38 +50,66 @@ public static class ColoringScene
                 new Widget().Stretch(),
                 new Panel { Color = Palette.Background, CornerRadius = 0 },
                 controller,
-                TopBar(texts, controller, wallet),
-                new Node("Frame")
-                {
-                    new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, FrameHeight), new Vector2(0, FrameOffset)),
-                    new Panel { Color = Palette.Field, CornerRadius = 28, Outline = Palette.Raised, OutlineWidth = 3 },
-                    view,
-                    locked,
-                    completed,
-                    loading,
-                },
-                Arrow("Previous", Icons.Chevron, -1, controller.Previous),
-                Arrow("Next", Icons.Chevron, 1, controller.Next),
+                picture.Node,
+                previous,
+                next,
                 new Node("Unfinished") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, 56), new Vector2(0, FrameOffset - (FrameHeight / 2) - 40)), unfinished },
-                new Node("Actions")
-                {
-                    new Widget().At(new Vector2(0.5f, 0), new Vector2(FrameWidth, 84), new Vector2(0, 40)),
-                    refresh.Anchored(new Vector2(0, 0.5f), new Vector2(76, 76)),
-                    share.Anchored(new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(-47, 0)),
-                    texts.Label(Kit.GoButton(string.Empty, controller.Play), "Coloring.Play").Anchored(new Vector2(1, 0.5f), new Vector2(170, 76)),
-                },
+                Actions(texts, controller, refresh, share.Button),
+                dimmer,
+                TopBar(texts, controller, wallet),
             },
             popUpRoot,
         };
-        popUpRoot.SetActive(false);
-        return root;
     }
 
-    private static void Wire(ColoringSceneController controller, Node refresh, Node share, Node completed)
+    /// <summary>The picture in its frame, with what shows in its place while it loads or is locked, and the finished picture's share offer.</summary>
+    private static (Node Node, ColoringView View, Node Locked, Node Loading, RewardButton Completed) PictureFrame(LocalizedTexts texts)
     {
-        refresh.RequireComponent<EngineButton>().Clicked += controller.Refresh;
-        share.RequireComponent<EngineButton>().Clicked += controller.Share;
-        completed.RequireComponent<EngineButton>().Clicked += controller.Share;
+        var view = ColoringView.Build("ColoringView", paintingIsAnimated: true);
+        view.Widget().Stretch(20, 20, 20, 20);
+        var locked = Locked(texts);
+        var loading = ActivityIndicator.Build();
+        var completed = CompletedShareButton(texts);
+        var frame = new Node("Frame")
+        {
+            new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(FrameWidth, FrameHeight), new Vector2(0, FrameOffset)),
+            new Panel { Color = Palette.Field, CornerRadius = 28, Outline = Palette.Raised, OutlineWidth = 3 },
+            view,
+            locked,
+            completed.Button,
+            loading,
+        };
+        return (frame, view.RequireComponent<ColoringView>(), locked, loading, completed);
+    }
+
+    private static Node Actions(LocalizedTexts texts, ColoringSceneController controller, Node refresh, Node share) => new("Actions")
+    {
+        new Widget().At(new Vector2(0.5f, 0), new Vector2(FrameWidth, 84), new Vector2(0, 40)),
+        refresh.Anchored(new Vector2(0, 0.5f), new Vector2(76, 76)),
+        share.Anchored(new Vector2(0.5f, 0.5f), new Vector2(200, 76), new Vector2(-47, 0)),
+        texts.Label(Kit.GoButton(string.Empty, controller.Play), "Coloring.Play").Anchored(new Vector2(1, 0.5f), new Vector2(170, 76)),
+    };
+
+    // Dims everything but the wallet counter while a share's reward flies into it; it lets clicks through.
+    private static Node Dimmer() => new("Dimmer")
+    {
+        new Widget().Stretch(),
+        new Panel { Color = Color.Black, CornerRadius = 0 },
+    };
+
+    private static void Wire(params (Node Button, Action OnClick)[] buttons)
+    {
+        foreach (var (button, onClick) in buttons)
+        {
+            button.RequireComponent<EngineButton>().Clicked += onClick;
+        }
+    }
+
+    private static TextView UnfinishedText()
+    {
+        var text = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
+        text.Wrap = true;
+        return text;
     }
 
     private static Node TopBar(LocalizedTexts texts, ColoringSceneController controller, Node wallet) => new("TopBar")
@@ -91,11 +120,11 @@ public static class ColoringScene
         wallet,
     };
 
-    private static (Node Pill, ShareRewardFlight Flight) Wallet()
+    private static (Node Pill, ShareRewardFlight Flight) Wallet(Node dimmer)
     {
         var amount = Kit.Text("0", TextStyles.Number.At(20));
         var icon = new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(10, 0)), new ImageView(Icons.Diamond) };
-        var flight = new ShareRewardFlight { Currency = InGameCurrency.Diamond, Amount = amount, Target = icon };
+        var flight = new ShareRewardFlight { Currency = InGameCurrency.Diamond, Amount = amount, Target = icon, Dimmer = dimmer };
         var pill = new Node("Wallet")
         {
             new Widget().At(new Vector2(1, 0.5f), new Vector2(120, 44)),
@@ -107,9 +136,9 @@ public static class ColoringScene
         return (pill, flight);
     }
 
-    private static Node Arrow(string name, string icon, float side, Action onClick)
+    private static Node Arrow(string name, string icon, float side)
     {
-        var button = Kit.IconButton(icon, onClick);
+        var button = Kit.IconButton(icon);
         button.Name = name;
         if (side > 0)
         {
@@ -132,7 +161,7 @@ public static class ColoringScene
         };
     }
 
-    private static (Node Button, (Node Panel, TextView Text, ImageView Image, TextView Countdown) Parts) ShareButton(LocalizedTexts texts)
+    private static ShareParts ShareButton(LocalizedTexts texts)
     {
         var button = Kit.OfferButton(string.Empty);
         button.Name = "Share";
@@ -144,10 +173,10 @@ public static class ColoringScene
         var face = button["Face"];
         face.Add(panel.Anchored(new Vector2(1, 0.5f), new Vector2(80, 40)));
         face.Add(new Node("Countdown") { new Widget().At(new Vector2(1, 0.5f), new Vector2(80, 40)), countdown });
-        return (button, (panel, text, image, countdown));
+        return new ShareParts(button, panel, text, image, countdown);
     }
 
-    private static (Node Button, TextView Text, ImageView Image) CompletedShareButton(LocalizedTexts texts)
+    private static RewardButton CompletedShareButton(LocalizedTexts texts)
     {
         var button = Kit.GoButton(string.Empty);
         button.Name = "CompletedShare";
@@ -156,7 +185,8 @@ public static class ColoringScene
         texts.Add(label, "Coloring.Share");
         var (panel, text, image) = Reward("CompletedCurrencyPanel", 24);
         button["Face"].Add(panel.Anchored(new Vector2(1, 0.5f), new Vector2(90, 44)));
-        return (button.Anchored(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(0, 36)), text, image);
+        // Under the frame, where the unfinished text stood: the finished picture stays whole.
+        return new RewardButton(button.Anchored(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(0, -88)), text, image);
     }
 
     private static (Node Panel, TextView Text, ImageView Image) Reward(string name, float size)
@@ -171,4 +201,8 @@ public static class ColoringScene
         };
         return (panel, text, image);
     }
+
+    private sealed record ShareParts(Node Button, Node Panel, TextView Text, ImageView Image, TextView Countdown);
+
+    private sealed record RewardButton(Node Button, TextView Text, ImageView Image);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellix.App.Analytics;
 using Pellix.App.Localization;
 using Pellix.App.Navigation;
@@ -26,6 +25,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
 {
     public const string OpenedEvent = "ColoringOpened";
     public const float CompletedShareDelay = 0.5f;
+    public const float DimmedArrowAlpha = 0.35f;
 
     private IColoringManager _coloringManager = null!;
     private ILevelsManager _levelsManager = null!;
@@ -36,7 +36,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     private ILocalization _localization = null!;
     private Scene? _backScene;
     private bool _isSharePopUpShowed;
-    private bool? _shareButtonEnabled;
+    private ShareButtons _shareButtons = null!;
     private bool _isSetUp;
     private bool _isSharing;
 
@@ -51,6 +51,13 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     public bool IsShowSharePopUp => coloringView.IsColoringCompletedForFirstTime && !_isSharePopUpShowed;
 
     public bool IsSetUp => _isSetUp;
+
+    private int SelectedIndex => Array.IndexOf(imagesInfo, SelectedImage);
+
+    // A locked picture is the end of the road: the next one can only be newer still.
+    private bool CanGoNext => SelectedIndex >= 0 && SelectedIndex + 1 < imagesInfo.Length && SelectedImage!.ColoredPiecesNumber > 0;
+
+    private bool CanGoPrevious => SelectedIndex - 1 >= 0;
 
     /// <summary>Shares the picture on the screen: the pop-up, if open, fades first.</summary>
     public void Share()
@@ -100,19 +107,17 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
 
     public void Next()
     {
-        var index = Array.IndexOf(imagesInfo, SelectedImage);
-        if (index >= 0 && index + 1 < imagesInfo.Length && SelectedImage!.ColoredPiecesNumber > 0)
+        if (CanGoNext)
         {
-            SetupImage(imagesInfo[index + 1]);
+            SetupImage(imagesInfo[SelectedIndex + 1]);
         }
     }
 
     public void Previous()
     {
-        var index = Array.IndexOf(imagesInfo, SelectedImage);
-        if (index - 1 >= 0)
+        if (CanGoPrevious)
         {
-            SetupImage(imagesInfo[index - 1]);
+            SetupImage(imagesInfo[SelectedIndex - 1]);
         }
     }
 
@@ -128,11 +133,11 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         SceneNavigator.RemoveParam(SceneParameter.BackScene);
         Layout.CompletedShareButton.SetActive(false);
         Layout.LoadingIndicator.SetActive(false);
-        ShowShareReward();
+        _shareButtons.ShowReward();
         SetupImages().Forget();
     }
 
-    protected override void Update() => UpdateShareButton();
+    protected override void Update() => _shareButtons.Refresh();
 
     protected override void OnDestroy() => _wallet.OnWalletCurrencyIncrease -= OnCurrencyIncrease;
 
@@ -147,16 +152,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
     {
         (_coloringManager, _levelsManager, _themeManager, _analytics) = (coloringManager, levelsManager, themeManager, analytics);
         (_wallet, _socialFeaturesManager, _localization) = (wallet, socialFeaturesManager, localization);
-    }
-
-    private void ShowShareReward()
-    {
-        var reward = _socialFeaturesManager.ShareReward;
-        var text = string.Format(CultureInfo.InvariantCulture, "+{0}", reward.Price);
-        Layout.CurrencyText.Text = text;
-        Layout.CompletedCurrencyText.Text = text;
-        Layout.CurrencyImage.Source = reward.Currency.GetSprite();
-        Layout.CompletedCurrencyImage.Source = reward.Currency.GetSprite();
+        _shareButtons = new ShareButtons(Layout, socialFeaturesManager);
     }
 
     private async Task SetupImages()
@@ -207,6 +203,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
             ShowUnfinishedText(info).Forget();
         }
 
+        ShowArrows();
         _analytics.LogEvent(OpenedEvent, new Dictionary<string, object>
         {
             ["Coloring Name"] = info.ColoringName ?? "",
@@ -222,6 +219,17 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         Layout.ShareButton.Node.SetActive(false);
         Layout.RefreshButton.SetActive(false);
         Layout.LockedColoringContainer.SetActive(true);
+        ShowArrows();
+    }
+
+    // An arrow that leads nowhere is dimmed and does not answer.
+    private void ShowArrows()
+    {
+        foreach (var (arrow, enabled) in new[] { (Layout.PreviousButton, CanGoPrevious), (Layout.NextButton, CanGoNext) })
+        {
+            arrow.Interactable = enabled;
+            arrow.Node.Alpha = enabled ? 1 : DimmedArrowAlpha;
+        }
     }
 
     private void ShowCompletedShareButton() => Layout.CompletedShareButton.SetActive(coloringView.IsColoringCompletedForFirstTime && !_isSharePopUpShowed);
@@ -282,25 +290,6 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         else
         {
             SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.ColoringMenu);
-        }
-    }
-
-    private void UpdateShareButton()
-    {
-        var timeLeft = _socialFeaturesManager.TimeLeftToShare;
-        var enabled = timeLeft is null;
-        if (enabled != _shareButtonEnabled)
-        {
-            _shareButtonEnabled = enabled;
-            Layout.CurrencyPanel.SetActive(enabled);
-            Layout.ShareCountdownText.Node.SetActive(!enabled);
-            Layout.ShareButton.Interactable = enabled;
-            Layout.ShareButton.Node.Alpha = enabled ? 1 : 0.5f;
-        }
-
-        if (timeLeft is { } left)
-        {
-            Layout.ShareCountdownText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left.Minutes, left.Seconds);
         }
     }
 

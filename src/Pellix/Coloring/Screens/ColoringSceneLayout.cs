@@ -21,4 +21,6 @@ public sealed record ColoringSceneLayout(
     Node CompletedShareButton,
     TextView CompletedCurrencyText,
     ImageView CompletedCurrencyImage,
-    ShareRewardFlight Currencies);
+    ShareRewardFlight Currencies,
+    Button PreviousButton,
+    Button NextButton);

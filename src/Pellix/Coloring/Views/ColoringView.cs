@@ -17,9 +17,6 @@ namespace Pellix.Coloring.Views;
 public sealed class ColoringView : Script
 {
     public const string ImageName = "Image";
-    public const float FallSeconds = 0.7f;
-    public const float PellixFadeSeconds = 0.3f;
-    private const float PellixSize = 26;
 
     private readonly List<ImageView> _piecesObjects = [];
     private readonly Dictionary<string, Color> _coloringPiecesColors = [];
@@ -76,10 +73,10 @@ public sealed class ColoringView : Script
     {
         _coloringAnimation?.Kill();
         var sequence = Stage.Tweens.Sequence(TweenTime.Real);
-        foreach (var (piece, image, color) in PaintedPieces())
+        foreach (var (_, image, color) in PaintedPieces())
         {
             image.Color = Color.White;
-            sequence.Insert(0, AnimateColoringPiecePainting(piece, image, color));
+            sequence.Insert(0, PiecePainting.Animate(Stage, container, image, color));
         }
 
         _coloringAnimation = sequence;
@@ -258,7 +255,7 @@ public sealed class ColoringView : Script
                 continue;
             }
 
-            sequence.Insert(0, AnimateColoringPiecePainting(piece, image, color));
+            sequence.Insert(0, PiecePainting.Animate(Stage, container, image, color));
             animated++;
             MarkShown(piece, statistics);
         }
@@ -290,40 +287,5 @@ public sealed class ColoringView : Script
                 yield return (piece, image, color);
             }
         }
-    }
-
-    /// <summary>A drop of the colour falls from the picture's top edge onto the piece's centre, then the piece splashes.</summary>
-    private Sequence AnimateColoringPiecePainting(ColoringPiece piece, ImageView image, Color color)
-    {
-        var widget = image.Node.RequireComponent<Widget>();
-        var target = widget.Position + new Vector2(widget.SizeDelta.X / 2, -widget.SizeDelta.Y / 2);
-        var pellix = CreatePellix(color, new Vector2(target.X, 0));
-        var pellixWidget = pellix.RequireComponent<Widget>();
-        var sequence = Stage.Tweens.Sequence(TweenTime.Real)
-            .Append(Stage.Tweens.To(() => pellixWidget.Position, p => pellixWidget.Position = p, target, FallSeconds, TweenTime.Real))
-            .Append(pellix.FadeTo(0, PellixFadeSeconds, TweenTime.Real))
-            .AppendCallback(() => pellix.Destroy())
-            .OnKill(() => pellix.Destroy());
-        if (image.Node.GetComponent<ColoringPieceView>() is { } pieceView)
-        {
-            sequence.Insert(FallSeconds, pieceView.AnimatePiecePainting(color));
-        }
-        else
-        {
-            sequence.InsertCallback(FallSeconds, () => image.Color = color);
-        }
-
-        return sequence;
-    }
-
-    private Node CreatePellix(Color color, Vector2 start)
-    {
-        var pellix = new Node("Pellix")
-        {
-            new Widget { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(0, 1), SizeDelta = new Vector2(PellixSize, PellixSize), Position = start },
-            new Panel { Color = color, CornerRadius = PellixSize / 2, Outline = Color.White, OutlineWidth = 3 },
-        };
-        container.Add(pellix);
-        return pellix;
     }
 }

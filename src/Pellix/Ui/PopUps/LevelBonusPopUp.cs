@@ -1,17 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Pellix.App.Localization;
 using Pellix.Core;
-using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
-using Pellix.Hud.Buttons.Pictures;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Texts;
-using EnginePanel = Pellix.Engine.Widgets.Panel;
 
 namespace Pellix.Ui.PopUps;
 
@@ -25,12 +21,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
     public const string PopUpPath = "PopUps/LevelBonusPopUp";
     public const string TemplatePath = PopUpPaths.Prefix + PopUpPath;
 
-    private TextView _titleText = null!;
-    private TextView _subtitleText = null!;
-    private Node _submitButton = null!;
     private TextView _usesNumberText = null!;
-    private ActionIcon _icon = null!;
-    private ILocalization _localization = null!;
 
     private LevelBonus? _levelBonus;
     private bool _showsSample;
@@ -45,11 +36,11 @@ public sealed class LevelBonusPopUp : RewardPopUp
         }
     }
 
-    public string Subtitle => _subtitleText.Text;
+    public string Subtitle => SubtitleText.Text;
 
     public string UsesNumber => _usesNumberText.Text;
 
-    public string? Icon => _icon.Node.ActiveSelf ? _icon.Image : null;
+    public string? Icon => RewardIcon.Node.ActiveSelf ? RewardIcon.Image : null;
 
     public static Node Build()
     {
@@ -60,14 +51,11 @@ public sealed class LevelBonusPopUp : RewardPopUp
             _showsSample = true,
         };
         var texts = new LocalizedTexts();
-        var panel = new PopUpPanel(string.Empty);
-        panel.Close.SetActive(false);
-        popUp._titleText = panel["Title"]!.GetComponentInChildren<TextView>()!;
+        var panel = popUp.BuildPanel();
         texts.Title(panel, "LevelBonusPopUp.Title");
         panel.Add(popUp.BuildReward());
-        panel.Add(PopUpFrame.Line("Subtitle", TextStyles.Heading.At(30).In(Palette.Gold), 90, out popUp._subtitleText));
-        popUp._submitButton = texts.Label(Kit.Kit.GoButton(string.Empty, popUp.OnButtonClick).Sized(260, 76), "LevelBonusPopUp.Button");
-        panel.Add(new Node("Submit") { new Widget().Sized(0, 100), popUp._submitButton });
+        panel.Add(popUp.BuildSubtitle(90));
+        panel.Add(popUp.BuildSubmit(texts.Label(Kit.Kit.GoButton(string.Empty, popUp.OnButtonClick).Sized(260, 76), "LevelBonusPopUp.Button")));
         return PopUpFrame.Build("LevelBonusPopUp", popUp, panel, texts);
     }
 
@@ -91,23 +79,11 @@ public sealed class LevelBonusPopUp : RewardPopUp
         }
     }
 
-    private void Setup(ILocalization localization) => _localization = localization;
-
     private Node BuildReward()
     {
-        var icon = ActionIcon.Build(out _icon, 104);
-        _icon.SetupOnlyImage(Icons.Lock);
-        Particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
         _usesNumberText = Kit.Kit.Text(string.Empty, TextStyles.Number.At(30).In(Palette.Gold));
         _usesNumberText.OutlineColor = Palette.Background;
-        return new Node("Reward")
-        {
-            new Widget().Sized(0, 150),
-            new Node("Glow") { new Widget().At(new Vector2(0.5f), new Vector2(150, 150)), new EnginePanel { Color = Palette.Field, CornerRadius = 75 } },
-            icon,
-            new Node("UsesNumber") { new Widget().At(new Vector2(0.5f), new Vector2(80, 40), new Vector2(62, -48)), _usesNumberText },
-            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), Particles },
-        };
+        return BuildReward(null, new Node("UsesNumber") { new Widget().At(new Vector2(0.5f), new Vector2(80, 40), new Vector2(62, -48)), _usesNumberText });
     }
 
     private Sequence? AnimateLevelBonus(LevelBonus? levelBonus)
@@ -119,18 +95,18 @@ public sealed class LevelBonusPopUp : RewardPopUp
 
         SetupSubtitle(item).Forget();
         _usesNumberText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", item.number);
-        _submitButton.LocalScale = Vector2.Zero;
+        SubmitButton.LocalScale = Vector2.Zero;
         _usesNumberText.Node.LocalScale = Vector2.Zero;
         var sequence = Stage.Tweens.Sequence().SetTarget(Node);
-        sequence.Append(RewardReveal.FadeAndHide(Stage, _icon.Node));
-        sequence.Join(RewardReveal.ShowAndPunch(Stage, _subtitleText.Node, 90));
-        sequence.Join(Stage.Tweens.To(() => _titleText.Node.Alpha, a => _titleText.Node.Alpha = a, 1, 0.5f).From(0));
-        sequence.AppendCallback(() => _icon.SetupBonusItem(item));
+        sequence.Append(RewardReveal.FadeAndHide(Stage, RewardIcon.Node));
+        sequence.Join(RewardReveal.ShowAndPunch(Stage, SubtitleText.Node, 90));
+        sequence.Join(Stage.Tweens.To(() => TitleText.Node.Alpha, a => TitleText.Node.Alpha = a, 1, 0.5f).From(0));
+        sequence.AppendCallback(() => RewardIcon.SetupBonusItem(item));
         sequence.AppendCallback(() => Particles.Play());
-        sequence.Append(RewardReveal.ShowAndPunch(Stage, _icon.Node, 0));
+        sequence.Append(RewardReveal.ShowAndPunch(Stage, RewardIcon.Node, 0));
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _usesNumberText.Node, 0));
-        sequence.Join(RewardReveal.ShowAndPunch(Stage, _submitButton, 0));
-        sequence.OnComplete(() => StartPulses(_icon.Node, _submitButton));
+        sequence.Join(RewardReveal.ShowAndPunch(Stage, SubmitButton, 0));
+        sequence.OnComplete(() => StartPulses(RewardIcon.Node, SubmitButton));
         return sequence;
     }
 
@@ -148,10 +124,10 @@ public sealed class LevelBonusPopUp : RewardPopUp
             return;
         }
 
-        var text = await _localization.GetString(key, item.number);
+        var text = await Localization.GetString(key, item.number);
         if (IsAlive)
         {
-            _subtitleText.Text = text;
+            SubtitleText.Text = text;
         }
     }
 }

@@ -77,43 +77,36 @@ public sealed class PopUpManager(TemplateRegistry instantiator, ILocalization lo
         return popUp;
     }
 
-    public ActionPurchaseConfiramtionPopUp ShowBuyActionPopUp(Node parent, GameAction gameAction)
-    {
-        var popUp = ShowPopUp<ActionPurchaseConfiramtionPopUp>(parent, PopUpPaths.PurchaseConfirmationPopUp);
-        popUp.GameAction = gameAction;
-        return popUp;
-    }
+    public ActionPurchaseConfiramtionPopUp ShowBuyActionPopUp(Node parent, GameAction gameAction) =>
+        ShowWith<ActionPurchaseConfiramtionPopUp>(parent, PopUpPaths.PurchaseConfirmationPopUp, p => p.GameAction = gameAction);
 
-    public RewardedVideoPopUp ShowRewardedVideoPopUp(Node parent, Purchase purchase)
-    {
-        var popUp = ShowPopUp<RewardedVideoPopUp>(parent, PopUpPaths.RewardedVideoPopUp);
-        popUp.Purchase = purchase;
-        return popUp;
-    }
+    public RewardedVideoPopUp ShowRewardedVideoPopUp(Node parent, Purchase purchase) =>
+        ShowWith<RewardedVideoPopUp>(parent, PopUpPaths.RewardedVideoPopUp, p => p.Purchase = purchase);
 
     public SettingsPopUp ShowSettingsPopUp(Node parent, Node? destination) => ShowPopUp<SettingsPopUp>(parent, PopUpPaths.SettingsPopUp, destination);
 
     public RateUsPopUp ShowRateUsPopUp(Node parent) => ShowPopUp<RateUsPopUp>(parent, PopUpPaths.RateUsPopUp);
 
-    public ProgressMissionPopUp ShowProgressMissionPopUp(Node parent, ProgressMission progressMission)
-    {
-        var popUp = ShowPopUp<ProgressMissionPopUp>(parent, ProgressMissionPopUp.PopUpPath);
-        popUp.ProgressMission = progressMission;
-        return popUp;
-    }
+    public ProgressMissionPopUp ShowProgressMissionPopUp(Node parent, ProgressMission progressMission) =>
+        ShowWith<ProgressMissionPopUp>(parent, ProgressMissionPopUp.PopUpPath, p => p.ProgressMission = progressMission);
 
-    public LevelBonusPopUp ShowLevelBonusPopUp(Node parent, LevelBonus levelBonus)
-    {
-        var popUp = ShowPopUp<LevelBonusPopUp>(parent, LevelBonusPopUp.PopUpPath);
-        popUp.LevelBonus = levelBonus;
-        return popUp;
-    }
+    public LevelBonusPopUp ShowLevelBonusPopUp(Node parent, LevelBonus levelBonus) =>
+        ShowWith<LevelBonusPopUp>(parent, LevelBonusPopUp.PopUpPath, p => p.LevelBonus = levelBonus);
 
     public IShopPopUp ShowShopPopUp(Node parent, Purchase? purchase)
     {
         var shop = (IShopPopUp)Show(parent, PopUpPaths.ShopPopUp, null, c => c is IShopPopUp, typeof(IShopPopUp));
         shop.Purchase = purchase;
         return shop;
+    }
+
+    // Most pop-ups take one value from their opener before they start.
+    private T ShowWith<T>(Node parent, string path, Action<T> set)
+        where T : Component
+    {
+        var popUp = ShowPopUp<T>(parent, path);
+        set(popUp);
+        return popUp;
     }
 
     private Component Show(Node parent, string path, Node? destination, Func<Component, bool> matches, Type type)

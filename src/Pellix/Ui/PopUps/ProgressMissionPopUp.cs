@@ -1,16 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Pellix.App.Localization;
 using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Ecs.Colors;
 using Pellix.Engine.Drawing;
-using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
-using Pellix.Hud.Buttons.Pictures;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
 using EnginePanel = Pellix.Engine.Widgets.Panel;
@@ -28,16 +25,11 @@ public sealed class ProgressMissionPopUp : RewardPopUp
     public const float FullBarSeconds = 5f;
 
     private Node _progressPanel = null!;
-    private TextView _titleText = null!;
-    private TextView _subtitleText = null!;
     private TextView _rangeText = null!;
     private Node _question = null!;
-    private Node _submitButton = null!;
     private TextView _submitButtonText = null!;
     private Node _imageBorder = null!;
     private MissionProgressBar _progressBar = null!;
-    private ActionIcon _icon = null!;
-    private ILocalization _localization = null!;
 
     private ProgressMission? _progressMission;
     private bool _showsSample;
@@ -52,9 +44,9 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         }
     }
 
-    public string Title => _titleText.Text;
+    public string Title => TitleText.Text;
 
-    public string Subtitle => _subtitleText.Node.ActiveSelf ? _subtitleText.Text : string.Empty;
+    public string Subtitle => SubtitleText.Node.ActiveSelf ? SubtitleText.Text : string.Empty;
 
     public string ButtonText => _submitButtonText.Text;
 
@@ -70,16 +62,14 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             _progressMission = new ProgressMission { BonusType = ProgressBonusType.Diamond, Start = 1, End = 10, Current = 10, Number = 50 },
             _showsSample = true,
         };
-        var panel = new PopUpPanel(string.Empty);
-        panel.Close.SetActive(false);
-        popUp._titleText = panel["Title"]!.GetComponentInChildren<TextView>()!;
+        var panel = popUp.BuildPanel();
         panel.Add(popUp.BuildReward());
-        panel.Add(PopUpFrame.Line("Subtitle", TextStyles.Heading.At(30).In(Palette.Gold), 70, out popUp._subtitleText));
-        popUp._subtitleText.Node.SetActive(false);
+        panel.Add(popUp.BuildSubtitle(70));
+        popUp.SubtitleText.Node.SetActive(false);
         panel.Add(popUp.BuildProgressPanel());
-        popUp._submitButton = Kit.Kit.GoButton(string.Empty, popUp.OnButtonClick).Sized(260, 76);
-        popUp._submitButtonText = popUp._submitButton.GetComponentInChildren<TextView>()!;
-        panel.Add(new Node("Submit") { new Widget().Sized(0, 100), popUp._submitButton });
+        var submit = Kit.Kit.GoButton(string.Empty, popUp.OnButtonClick).Sized(260, 76);
+        popUp._submitButtonText = submit.GetComponentInChildren<TextView>()!;
+        panel.Add(popUp.BuildSubmit(submit));
         return PopUpFrame.Build("ProgressMissionPopUp", popUp, panel);
     }
 
@@ -97,13 +87,8 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         StartAnimation(mission).Forget();
     }
 
-    private void Setup(ILocalization localization) => _localization = localization;
-
     private Node BuildReward()
     {
-        var icon = ActionIcon.Build(out _icon, 104);
-        _icon.SetupOnlyImage(Icons.Lock);
-        Particles = new ParticleEffect(ParticlePresets.Burst(Palette.Gold, 32) with { PlayOnEnable = false });
         _question = new Node("Question") { new Widget().Stretch(), Kit.Kit.Text("?", TextStyles.Title.At(64)) };
         _imageBorder = new Node("ImageBorder")
         {
@@ -111,15 +96,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             new EnginePanel { Color = Palette.Field, CornerRadius = 66, Outline = Palette.Gold, OutlineWidth = 4 },
         };
         _imageBorder.SetActive(false);
-        return new Node("Reward")
-        {
-            new Widget().Sized(0, 150),
-            new Node("Glow") { new Widget().At(new Vector2(0.5f), new Vector2(150, 150)), new EnginePanel { Color = Palette.Field, CornerRadius = 75 } },
-            _imageBorder,
-            icon,
-            _question,
-            new Node("Particles") { new Widget().At(new Vector2(0.5f), new Vector2(10, 10)), Particles },
-        };
+        return BuildReward(_imageBorder, _question);
     }
 
     private Node BuildProgressPanel()
@@ -159,17 +136,17 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         _imageBorder.SetActive(false);
         _progressPanel.SetActive(true);
         _question.SetActive(true);
-        _titleText.Text = await _localization.GetString("ProgressMissionPopUp.Title.Secret");
+        TitleText.Text = await Localization.GetString("ProgressMissionPopUp.Title.Secret");
         ShowSecretImage(mission);
         SetupButton(mission).Forget();
         var title = await GetTitle(mission);
         var subtitle = await GetSubtitle(mission);
-        _subtitleText.Text = subtitle ?? string.Empty;
+        SubtitleText.Text = subtitle ?? string.Empty;
         var sequence = Stage.Tweens.Sequence().SetTarget(Node);
         sequence.Append(_progressBar.AnimateCurrent(mission.Current, FullBarSeconds));
         if (!mission.IsCompleted)
         {
-            _submitButton.SetActive(true);
+            SubmitButton.SetActive(true);
             return sequence;
         }
 
@@ -180,38 +157,38 @@ public sealed class ProgressMissionPopUp : RewardPopUp
     /// <summary>A completed mission: the bar and the question fold away, the title changes and the prize pops up with the button.</summary>
     private void AppendReveal(Sequence sequence, ProgressMission mission, string? title, string? subtitle)
     {
-        _submitButton.LocalScale = Vector2.Zero;
+        SubmitButton.LocalScale = Vector2.Zero;
         sequence.Append(RewardReveal.FadeAndHide(Stage, _progressPanel, fold: true));
-        sequence.Join(RewardReveal.FadeAndHide(Stage, _icon.Node));
+        sequence.Join(RewardReveal.FadeAndHide(Stage, RewardIcon.Node));
         if (!string.IsNullOrEmpty(subtitle))
         {
-            sequence.Join(RewardReveal.ShowAndPunch(Stage, _subtitleText.Node, 70));
+            sequence.Join(RewardReveal.ShowAndPunch(Stage, SubtitleText.Node, 70));
         }
 
-        sequence.Join(RewardReveal.ChangeTitle(Stage, _titleText, title));
+        sequence.Join(RewardReveal.ChangeTitle(Stage, TitleText, title));
         sequence.AppendCallback(() => Reveal(mission));
         sequence.AppendCallback(() => Particles.Play());
         if (mission.BonusType.IsPellixColor())
         {
             sequence.Append(RewardReveal.ShowAndPunch(Stage, _imageBorder, 0));
-            sequence.Join(RewardReveal.ShowAndPunch(Stage, _icon.Node, 0));
+            sequence.Join(RewardReveal.ShowAndPunch(Stage, RewardIcon.Node, 0));
         }
         else
         {
-            sequence.Append(RewardReveal.ShowAndPunch(Stage, _icon.Node, 0));
+            sequence.Append(RewardReveal.ShowAndPunch(Stage, RewardIcon.Node, 0));
         }
 
-        sequence.Join(RewardReveal.ShowAndPunch(Stage, _submitButton, 0));
-        sequence.OnComplete(() => StartPulses(_icon.Node, _submitButton));
+        sequence.Join(RewardReveal.ShowAndPunch(Stage, SubmitButton, 0));
+        sequence.OnComplete(() => StartPulses(RewardIcon.Node, SubmitButton));
     }
 
     // The prize is drawn as a dark silhouette under the question mark until it is won.
     private void ShowSecretImage(ProgressMission mission)
     {
-        _icon.SetupProgressMission(mission);
-        if (_icon.Image is { } art)
+        RewardIcon.SetupProgressMission(mission);
+        if (RewardIcon.Image is { } art)
         {
-            _icon.SetupOnlyImage(art, Palette.Raised);
+            RewardIcon.SetupOnlyImage(art, Palette.Raised);
         }
     }
 
@@ -220,10 +197,10 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         _question.SetActive(false);
         if (mission.BonusType.IsPellixColor())
         {
-            _subtitleText.Color = mission.Color;
+            SubtitleText.Color = mission.Color;
         }
 
-        _icon.SetupProgressMission(mission);
+        RewardIcon.SetupProgressMission(mission);
     }
 
     private async Task SetupButton(ProgressMission mission)
@@ -232,7 +209,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             : mission.BonusType.IsPellixColor() ? "ProgressMissionPopUp.TryButton"
             : mission.Number > 0 ? "ProgressMissionPopUp.GetButton"
             : "ProgressMissionPopUp.TryButton";
-        _submitButtonText.Text = await _localization.GetString(key);
+        _submitButtonText.Text = await Localization.GetString(key);
     }
 
     private async Task<string?> GetTitle(ProgressMission mission)
@@ -248,7 +225,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             ProgressBonusType.SniperScope => "ProgressMissionPopUp.Title.SniperScope",
             _ => null,
         };
-        return key is null ? null : await _localization.GetString(key);
+        return key is null ? null : await Localization.GetString(key);
     }
 
     private async Task<string?> GetSubtitle(ProgressMission mission)
@@ -261,21 +238,21 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         var type = mission.BonusType;
         if (type.IsCurrency())
         {
-            var name = await _localization.GetString(type.ToCurrency().GetStringKey(), mission.Number > 0 ? mission.Number : 10);
+            var name = await Localization.GetString(type.ToCurrency().GetStringKey(), mission.Number > 0 ? mission.Number : 10);
             return mission.Number > 0 ? string.Format(CultureInfo.InvariantCulture, "+{0} ", mission.Number) + name : name;
         }
 
         if (type.IsGameAction())
         {
-            var name = await _localization.GetString(type.ToGameActionType().GetStringKey());
+            var name = await Localization.GetString(type.ToGameActionType().GetStringKey());
             return mission.Number > 0 ? name + string.Format(CultureInfo.InvariantCulture, " x{0}", mission.Number) : name;
         }
 
         return type switch
         {
-            _ when type.IsSpecialBlock() => await _localization.GetString("Block." + type.ToBlockType()),
+            _ when type.IsSpecialBlock() => await Localization.GetString("Block." + type.ToBlockType()),
             ProgressBonusType.Color => CustomColorParser.ToString(mission.Color),
-            ProgressBonusType.SniperScope => await _localization.GetString("Action.SniperScope"),
+            ProgressBonusType.SniperScope => await Localization.GetString("Action.SniperScope"),
             _ => null,
         };
     }
