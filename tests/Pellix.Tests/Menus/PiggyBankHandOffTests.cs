@@ -56,6 +56,26 @@ public sealed class PiggyBankHandOffTests
         Assert.Empty(game.PopUps);
     }
 
+    [Fact]
+    public void A_bank_that_fills_while_the_menu_is_open_looks_full_and_opens_as_full()
+    {
+        using var game = new MenuGame("main");
+        game.Launch(FirstDay);
+        game.Launch(FirstDay.AddDays(1));
+        game.CloseLaunchPopUps();
+        var bank = game.Stage.Services.GetRequiredService<IPiggyBankService>();
+        var parts = game.Stage.Find<MainMenuController>()!.Parts;
+        var fullLook = bank.DiamondsCollectionContainer == DiamondsCollectionContainer.PiggyBank ? MenuArt.PiggyBankFull : MenuArt.DiamondsBoxFull;
+        Assert.NotEqual(fullLook, parts.PiggyBankIcon.Source);
+
+        bank.AddDiamondsToPiggyBank(bank.PiggyBankCapacity);
+        game.Runner.RunSeconds(1);
+
+        Assert.Equal(fullLook, parts.PiggyBankIcon.Source);
+        Assert.True(parts.PiggyBankActionIndicator.ActiveSelf);
+        Assert.Equal(PiggyBankStatus.Full, Assert.IsType<PiggyBankPopUp>(Assert.Single(game.PopUps)).Status);
+    }
+
     private static void Click(MenuGame game, Engine.Scenes.Node node)
     {
         game.Runner.Click(VisibleWidgets.Centre(node.GetComponent<Engine.Widgets.Widget>()!));

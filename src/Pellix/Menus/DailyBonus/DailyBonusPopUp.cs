@@ -2,9 +2,12 @@ using Pellix.App.Ads;
 using Pellix.App.Localization;
 using Pellix.App.Logging;
 using Pellix.App.Navigation;
-using Pellix.Engine.Scenes;
+using Pellix.App.Wallet;
 using Pellix.Engine.Timing;
+using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Wallet;
+using Pellix.Progression.Bonuses;
 using Pellix.Progression.DailyBonuses;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
@@ -20,6 +23,7 @@ public sealed class DailyBonusPopUp : PopUp
 {
     public const float NoticeSeconds = 2;
     public const string TimeLeftFormat = @"hh\:mm\:ss";
+    public const float BonusFlightSeconds = 1.2f;
 
     private readonly CancellationTokenSource _lifecycleCancellation = new();
     private readonly CancellationToken _lifetime;
@@ -28,8 +32,8 @@ public sealed class DailyBonusPopUp : PopUp
     private IDailyBonusesManager _dailyBonusesManager = null!;
     private PopUpManager _popUpManager = null!;
     private ILocalization _localization = null!;
-    private RewardedAdsListener? _rewardedListener;
-    private CancellationTokenSource? _timeoutCancellation;
+    private AdRequest<RewardedAdsListener>? _rewarded;
+    private Tween? _bonusAnimation;
     private bool _refreshing;
 
     public DailyBonusPopUp(DailyBonusPopUpParts parts)
@@ -44,6 +48,8 @@ public sealed class DailyBonusPopUp : PopUp
     public Core.DailyBonus? LastBonus { get; private set; }
 
     public DailyBonusPopUpParts Parts => _parts;
+
+    private AdRequest<RewardedAdsListener> Rewarded => _rewarded ??= new(this, AdsManager.SetRewardedVideoListener, AdsManager.RemoveRewardedVideoListener);
 
     public void GetBonus() => GetBonus(_lifetime).Forget();
 
@@ -79,26 +85,19 @@ public sealed class DailyBonusPopUp : PopUp
         }
     }
 
-    public void HandleRewardedVideoOpen(string placementId)
-    {
-        this.HideActivityIndicator();
-        CancelTimeout();
-    }
+    public void HandleRewardedVideoOpen(string placementId) => Rewarded.Opened();
 
     public void HandleRewardReceive(string placementId) => ApplyRewardedBonus(_lifetime).Forget();
 
     public void HandleRewardedVideoClose(string placementId)
     {
-        this.HideActivityIndicator();
-        RemoveRewardedListener();
+        Rewarded.Finished();
         _parts.GetButton.EnableButton();
     }
 
     public void HandleRewardedVideoError(string message)
     {
-        this.HideActivityIndicator();
-        RemoveRewardedListener();
-        CancelTimeout();
+        Rewarded.End();
         Log.Warning(message);
         _parts.GetButton.DisableButton();
         ShowRewardedVideoErrorPopUp(_lifetime).Forget();
@@ -119,7 +118,8 @@ public sealed class DailyBonusPopUp : PopUp
     {
         base.OnDestroy();
         AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
-        RemoveRewardedListener();
+        _rewarded?.RemoveListener();
+        _bonusAnimation?.Kill();
     }
 
     private void Setup(IDailyBonusesManager dailyBonusesManager, PopUpManager popUpManager, ILocalization localization)
@@ -278,6 +278,7 @@ public sealed class DailyBonusPopUp : PopUp
     private async Task ApplyBonus(Core.DailyBonus day, CancellationToken token)
     {
         _parts.GetButton.GetComponent<Button>()!.Interactable = false;
+        AnimateBonusFlight(day);
         await _dailyBonusesManager.ApplyBonus(day);
         if (token.IsCancellationRequested)
         {
@@ -286,6 +287,21 @@ public sealed class DailyBonusPopUp : PopUp
 
         onBonusReceive?.Invoke();
         _parts.GetButton.GetComponent<Button>()!.Interactable = true;
+    }
+
+    // The day's coins or diamonds fly from its cell to the scene's wallet counter, when the scene shows one.
+    private void AnimateBonusFlight(Core.DailyBonus day)
+    {
+        if (!day.Bonus.IsCurrency()
+            || Stage.Find<WalletView>() is not { Node.ActiveInHierarchy: true } wallet
+            || _dailyBonusesViews.FirstOrDefault(v => v.DayNumber == day.DayNumber)?.BonusImage.GetComponent<ImageView>() is not { } image)
+        {
+            return;
+        }
+
+        var target = day.Bonus.ToCurrency() == InGameCurrency.Diamond ? wallet.diamondsImage : wallet.coinsImage;
+        _bonusAnimation?.Kill();
+        _bonusAnimation = ImageFlight.ToTarget(Stage, image, Node, target, BonusFlightSeconds, scaleToTarget: true, hideSource: false);
     }
 
     private async Task ApplyRewardedBonus(CancellationToken token)
@@ -304,41 +320,9 @@ public sealed class DailyBonusPopUp : PopUp
 
     private void LoadRewardedVideo()
     {
-        this.ShowActivityIndicator();
-        SetRewardedListener();
+        var token = Rewarded.Begin(new RewardedAdsListener { OnReward = HandleRewardReceive, OnFinish = HandleRewardedVideoClose, OnStart = HandleRewardedVideoOpen, OnError = HandleRewardedVideoError });
         _parts.GetButton.DisableButton();
-        AdsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellation));
-    }
-
-    private void SetRewardedListener()
-    {
-        if (_rewardedListener is not null)
-        {
-            return;
-        }
-
-        _rewardedListener = new RewardedAdsListener { OnReward = HandleRewardReceive, OnFinish = HandleRewardedVideoClose, OnStart = HandleRewardedVideoOpen, OnError = HandleRewardedVideoError };
-        AdsManager.SetRewardedVideoListener(_rewardedListener);
-    }
-
-    private void RemoveRewardedListener()
-    {
-        if (_rewardedListener is null)
-        {
-            return;
-        }
-
-        AdsManager.RemoveRewardedVideoListener();
-        _rewardedListener = null;
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeoutCancellation is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeoutCancellation = null;
-        }
+        AdsManager.ShowRewardedVideo(token);
     }
 
     private async Task ShowRewardedVideoErrorPopUp(CancellationToken token)

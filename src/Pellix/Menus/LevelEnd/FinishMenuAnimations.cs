@@ -8,7 +8,6 @@ using Pellix.Coloring.NewColor;
 using Pellix.Core;
 using Pellix.Data.RemoteConfig;
 using Pellix.Engine;
-using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
@@ -37,6 +36,7 @@ public sealed class FinishMenuAnimations(
 {
     public const float MissionBarSeconds = 3f;
 
+    private readonly LevelEndPiggyBank _bank = new(screen, view, piggyBank, audio);
     private Tween? _pageAnimation;
     private Tween? _nextPulse;
     private Tween? _restartPulse;
@@ -45,7 +45,6 @@ public sealed class FinishMenuAnimations(
     private Tween? _coloringJump;
     private Tween? _currencyAnimation;
     private CancellationTokenSource? _newColorCancellation;
-    private int _shownPiggyBank;
 
     public bool ShowsNewColor { get; private set; }
 
@@ -77,7 +76,7 @@ public sealed class FinishMenuAnimations(
     public void SetupSharedTexts()
     {
         view.ScoreText.Text = Visit.Score.ToString("N0", CultureInfo.InvariantCulture);
-        ShowPiggyBankValue(Visit.StartPiggyBankValue);
+        _bank.ShowValue(Visit.StartPiggyBankValue);
         view.PiggyBankPicture.Source = Icons.PiggyBank;
     }
 
@@ -126,7 +125,8 @@ public sealed class FinishMenuAnimations(
     public void AnimateLose()
     {
         view.PiggyBankContainer.SetActive(true);
-        ShowPiggyBankParts(Visit.StartCanSmash);
+        _bank.ShowParts(Visit.StartCanSmash);
+        _bank.Place(true);
         var sequence = Stage.Tweens.Sequence(TweenTime.Real).SetTarget(screen.Node);
         sequence.Append(FadeInButton(view.LoseRestartButton));
         sequence.Append(BottomButton(view.HomeButton));
@@ -154,8 +154,9 @@ public sealed class FinishMenuAnimations(
             view.Stars[i].IsFilled = i < Visit.StarsNumber;
         }
 
-        ShowPiggyBankValue(piggyBank.Diamonds);
-        ShowPiggyBankParts(piggyBank.CanSmash);
+        _bank.ShowValue(piggyBank.Diamonds);
+        _bank.ShowParts(Visit.StartCanSmash);
+        _bank.Place(true);
         _nextPulse = Pulse(view.NextButton);
         StartBonusFlare();
     }
@@ -167,7 +168,8 @@ public sealed class FinishMenuAnimations(
             button.SetActive(true);
         }
 
-        ShowPiggyBankParts(piggyBank.CanSmash);
+        _bank.ShowParts(piggyBank.CanSmash);
+        _bank.Place(true);
         _restartPulse = Pulse(view.LoseRestartButton);
     }
 
@@ -191,9 +193,9 @@ public sealed class FinishMenuAnimations(
 
     public void HidePiggyBank()
     {
-        ShowPiggyBankValue(piggyBank.Diamonds);
-        ShowPiggyBankParts(piggyBank.CanSmash);
-        _piggyBankHide = view.PiggyBankImage.PunchScale(new Vector2(0.2f), 0.4f, 4, 0.5f, TweenTime.Real);
+        _bank.ShowValue(piggyBank.Diamonds);
+        _bank.ShowParts(piggyBank.CanSmash);
+        _piggyBankHide = _bank.AnimatePiggyBank(false);
     }
 
     public void DisableBonusButton()
@@ -228,9 +230,16 @@ public sealed class FinishMenuAnimations(
         view.Confetti.Play();
         var sequence = Stage.Tweens.Sequence().SetTarget(screen.Node);
         AppendMission(sequence);
-        sequence.Append(SlidePiggyBank());
+        var fillsBank = Visit.PiggyBankBonus > 0 || LevelStars.StarDiamonds(Visit.Level, Visit.NewStars).Count > 0;
+        _bank.ShowCard(comesIn: fillsBank && !Visit.StartCanSmash);
+        if (fillsBank)
+        {
+            sequence.Append(_bank.AnimatePiggyBank(true));
+        }
+
         var paid = AppendStars(sequence);
         AppendPiggyBankBonus(sequence, paid);
+
         var flare = AnimateFlare(view.RibbonMask, view.RibbonFlare);
         sequence.Append(flare.OnStart(StartNewColor));
         AppendButtons(sequence);
@@ -257,7 +266,7 @@ public sealed class FinishMenuAnimations(
                 var declined = Visit.StartPiggyBankValue + paid >= capacity;
                 paid += diamonds;
                 var value = Math.Min(Visit.StartPiggyBankValue + paid, capacity);
-                sequence.Join(AnimatePiggyBankDiamonds(view.Stars[i], value, value >= capacity, declined));
+                sequence.Join(_bank.AnimatePiggyBankDiamonds(view.Stars[i], value, value >= capacity, declined));
             }
         }
 
@@ -275,7 +284,7 @@ public sealed class FinishMenuAnimations(
         }
 
         var full = value + Visit.PiggyBankBonus >= capacity;
-        sequence.Append(AnimatePiggyBankBonus(Math.Min(value + Visit.PiggyBankBonus, capacity), full));
+        sequence.Append(_bank.AnimatePiggyBankBonus(Math.Min(value + Visit.PiggyBankBonus, capacity), full));
         if (!full)
         {
             sequence.AppendInterval(0.5f);
@@ -315,96 +324,6 @@ public sealed class FinishMenuAnimations(
             })
             .Append(node.PunchScale(new Vector2(0.5f), 0.5f, 2, 0))
             .AppendCallback(star.ShowParticles);
-    }
-
-    private Sequence AnimatePiggyBankDiamonds(StarView star, int value, bool full, bool declined)
-    {
-        var diamond = star.Node["Diamond"]!;
-        var sequence = Stage.Tweens.Sequence();
-        sequence.AppendCallback(() =>
-        {
-            diamond.Alpha = 0;
-            diamond.SetActive(true);
-        });
-        sequence.Append(diamond.FadeTo(1, 0.125f));
-        sequence.Append(declined ? DeclinedFlight(diamond) : SuccessFlight(diamond, value, full));
-        return sequence;
-    }
-
-    private Sequence SuccessFlight(Node source, int value, bool full)
-    {
-        var copy = CreateCopy(source);
-        var sequence = Stage.Tweens.Sequence().OnKill(copy.Destroy);
-        sequence.AppendCallback(() => Launch(copy, source));
-        sequence.Append(MoveToTarget(copy, view.PiggyBankImage, 0.25f, 1.5f));
-        sequence.Append(ScalePulse(view.PiggyBankImage, 1.2f, 0.25f));
-        sequence.Join(CountTo(value, 0.25f));
-        sequence.AppendCallback(() =>
-        {
-            copy.Destroy();
-            audio.Play(SoundName.Diamonds, false);
-            if (full)
-            {
-                ShowPiggyBankParts(true);
-                if (!Visit.StartCanSmash)
-                {
-                    screen.ShowPiggyBankPopUp();
-                }
-            }
-        });
-        return sequence;
-    }
-
-    private Sequence DeclinedFlight(Node source)
-    {
-        var copy = CreateCopy(source);
-        var sequence = Stage.Tweens.Sequence().OnKill(copy.Destroy);
-        sequence.AppendCallback(() => Launch(copy, source));
-        sequence.Append(MoveToTarget(copy, view.PiggyBankImage, 0.25f, 1.5f));
-        sequence.Append(view.PiggyBankImage.PunchPosition(new Vector2(-40, 0), 0.25f, 6, 1));
-        sequence.Join(copy.MoveTo(new Vector2(0, -200), 0.25f).Relative().SetEase(Ease.InCirc));
-        sequence.Join(copy.ScaleTo(0, 0.25f).SetEase(Ease.InCirc));
-        sequence.AppendCallback(copy.Destroy);
-        return sequence;
-    }
-
-    private Sequence AnimatePiggyBankBonus(int value, bool full)
-    {
-        var container = view.PiggyBankBonusContainer;
-        var widget = container.Widget();
-        var rest = widget.Position;
-        var sequence = Stage.Tweens.Sequence();
-        sequence.AppendCallback(() =>
-        {
-            view.PiggyBankBonusText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", Visit.PiggyBankBonus);
-            container.Alpha = 1;
-            container.SetActive(true);
-            view.PiggyBankBonusParticles.Play();
-        });
-        sequence.Append(Stage.Tweens.Jump(() => widget.Position, p => widget.Position = p, rest + new Vector2(0, 40), 2, 1, 0.5f).SetTarget(container));
-        sequence.Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 0.5f).SetTarget(container));
-        sequence.Insert(0, view.PiggyBankBonusDiamond.FadeTo(1, 0.5f));
-        sequence.Insert(0.5f, SuccessFlight(view.PiggyBankBonusDiamond, value, full));
-        sequence.Append(container.FadeTo(0, 0.5f));
-        return sequence;
-    }
-
-    // The bank comes in from the side of its card; it stays in view so the player can read its count.
-    private Sequence SlidePiggyBank()
-    {
-        var widget = view.PiggyBankContainer.Widget();
-        var rest = widget.Position;
-        var sequence = Stage.Tweens.Sequence();
-        sequence.AppendCallback(() =>
-        {
-            ShowPiggyBankParts(Visit.StartCanSmash);
-            view.PiggyBankContainer.Alpha = 0;
-            widget.Position = rest - new Vector2(widget.SizeDelta.X / 2, 0);
-            view.PiggyBankContainer.SetActive(true);
-        });
-        sequence.Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 0.5f).SetEase(Ease.InOutCirc).SetTarget(view.PiggyBankContainer));
-        sequence.Join(view.PiggyBankContainer.FadeTo(1, 0.5f));
-        return sequence;
     }
 
     private Tween AnimateFlare(Node mask, Node flare)
@@ -512,59 +431,9 @@ public sealed class FinishMenuAnimations(
     {
         var button = view.ColoringButton;
         _coloringJump = Stage.Tweens.Sequence(TweenTime.Real)
-            .Append(button.ScaleTo(1.08f, 0.3f, TweenTime.Real))
-            .SetLoops(4, LoopType.Yoyo)
+            .Append(button.ScaleTo(1.3f, 0.3f, TweenTime.Real))
+            .SetLoops(2, LoopType.Yoyo)
             .SetTarget(button)
             .OnKill(() => button.LocalScale = Vector2.One);
-    }
-
-    // The copy waits hidden until its flight starts, then leaves from wherever the source is at that moment.
-    private Node CreateCopy(Node source)
-    {
-        var size = source.GetComponent<Widget>()?.SizeDelta ?? new Vector2(34, 34);
-        var copy = FlightCopy.Of(source, size, Stage.Resources);
-        copy.SetActive(false);
-        view.SafeArea.Add(copy);
-        return copy;
-    }
-
-    private void Launch(Node copy, Node source)
-    {
-        copy.LocalPosition = view.SafeArea.WorldToLocal(source.WorldPosition);
-        copy.LocalScale = Vector2.One;
-        copy.Alpha = 1;
-        copy.SetActive(true);
-        source.SetActive(false);
-    }
-
-    private Sequence MoveToTarget(Node node, Node target, float duration, float scale) => Stage.Tweens.Sequence()
-        .Append(node.MoveWorldTo(target.WorldPosition, duration).SetEase(Ease.Linear))
-        .Join(node.RotateTo(0, duration / 2))
-        .Join(Stage.Tweens.Sequence().Append(node.ScaleTo(scale, duration / 2)).Append(node.ScaleTo(1, duration / 2)));
-
-    private Sequence ScalePulse(Node node, float maximum, float duration) => Stage.Tweens.Sequence()
-        .Append(node.ScaleTo(maximum, duration / 2).SetEase(Ease.OutCirc))
-        .Append(node.ScaleTo(1, duration / 2).SetEase(Ease.InCirc));
-
-    private Tween CountTo(int value, float duration)
-    {
-        var start = 0f;
-        return Stage.Tweens.To(() => start, v => ShowPiggyBankValue((int)MathF.Round(start = v)), value, duration)
-            .OnStart(() => start = _shownPiggyBank)
-            .SetTarget(view.PiggyBankCounter);
-    }
-
-    private void ShowPiggyBankValue(int value)
-    {
-        _shownPiggyBank = value;
-        var capacity = Math.Max(1, piggyBank.PiggyBankCapacity);
-        view.PiggyBankCounterText.Text = FormattableString.Invariant($"{value:N0} / {capacity:N0}");
-        view.PiggyBankBar.Value = (float)value / capacity;
-    }
-
-    private void ShowPiggyBankParts(bool canSmash)
-    {
-        view.SmashButton.SetActive(canSmash);
-        view.PiggyBankCounter.SetActive(!canSmash);
     }
 }

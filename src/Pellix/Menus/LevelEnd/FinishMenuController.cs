@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellix.App.Ads;
 using Pellix.App.Analytics;
 using Pellix.App.Audio;
@@ -12,6 +11,7 @@ using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Menus.MainMenu;
+using Pellix.Menus.PiggyBank;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
@@ -36,29 +36,25 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 {
     private readonly FinishMenuView _view = new();
     private IAdsManager _adsManager = null!;
-    private IDailyMissionManager _dailyMissionManager = null!;
     private IRemoteConfig _remoteConfig = null!;
-    private IWalletService _walletService = null!;
     private IColoringManager _coloringManager = null!;
     private IGameStatisticsManager _statisticsManager = null!;
     private IPiggyBankService _piggyBankService = null!;
-    private IAnalyticsService _analyticsService = null!;
     private RateUsManager _rateUsManager = null!;
     private PopUpManager _popUpManager = null!;
     private IAudioManager _audioManager = null!;
     private ILocalization _localization = null!;
     private IThemeManager _themeManager = null!;
     private LevelEndCredits _credits = null!;
+    private LevelEndParameters _parameters = null!;
+    private LevelEndAnalytics _analytics = null!;
     private FinishMenuAnimations _animations = null!;
     private readonly CancellationTokenSource _lifetime = new();
-    private CancellationTokenSource? _timeoutCancellationTokenSource;
-    private RewardedAdsListener? _rewardedListener;
-    private InterstitialAdsListener? _interstitialListener;
+    private IWalletService _walletService = null!;
+    private LevelEndAds _ads = null!;
     private bool _isProgressMissionsEnabled = true;
-    private bool _offerwallSubscribed;
     private bool _nextBusy;
     private bool _isLeaving;
-    private bool _indicatorShown;
 
     public enum WinBonus
     {
@@ -84,7 +80,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     /// <summary>True once the page is filled and its buttons may act.</summary>
     public bool IsSetUp { get; private set; }
 
-    public bool IsAdInProgress => _rewardedListener is not null || _interstitialListener is not null;
+    public bool IsAdInProgress => _ads.IsInProgress;
 
     public static Node Build()
     {
@@ -147,9 +143,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         Visit.LastClickedButton = ClickedButton.Restart;
-        if (IsShowInterstitial())
+        if (_ads.IsShowInterstitial())
         {
-            ShowInterstitial();
+            _ads.ShowInterstitial();
         }
         else
         {
@@ -165,9 +161,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         Visit.LastClickedButton = ClickedButton.Exit;
-        if (IsShowInterstitial())
+        if (_ads.IsShowInterstitial())
         {
-            ShowInterstitial();
+            _ads.ShowInterstitial();
         }
         else
         {
@@ -198,8 +194,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        TrackBonusClick("Bonus");
-        ShowRewardedVideo();
+        _analytics.TrackBonusClick("Bonus");
+        _ads.ShowRewardedVideo();
     }
 
     public void OnOfferwallClick()
@@ -209,35 +205,25 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        TrackBonusClick("Offerwall");
-        if (!_adsManager.IsOfferwallAvailable)
-        {
-            return;
-        }
-
-        _adsManager.ShowOfferwall();
-        if (!_offerwallSubscribed)
-        {
-            _offerwallSubscribed = true;
-            _adsManager.OnOfferwallCreditsReceiveHandler += HandleOfferwallCreditsReceive;
-        }
+        _analytics.TrackBonusClick("Offerwall");
+        _ads.ShowOfferwall();
     }
 
     /// <summary>The full-bank step: opens the bank's pop-up when it can be broken and none is open.</summary>
-    public void ShowPiggyBankPopUp()
+    public void ShowPiggyBankPopUp(PiggyBankStatus? status = null)
     {
-        if (!_piggyBankService.CanSmash || !IsAlive)
+        if (!_piggyBankService.CanSmash || !IsAlive || _isLeaving || Stage.Find<PiggyBankPopUp>() is not null)
         {
             return;
         }
 
-        // Until the bank has a pop-up of its own, a full bank is announced by a notice.
-        ShowSmashNotice().Forget();
+        _popUpManager.ShowPiggyBankPopUp(Node, status, _view.PiggyBankImage);
     }
 
     protected override void Awake()
     {
         _animations = new FinishMenuAnimations(this, _view, _piggyBankService, _coloringManager, _statisticsManager, _remoteConfig, _audioManager);
+        _ads = new LevelEndAds(this, _adsManager, _walletService, Visit, _animations, PerformActionAfterInterstitial);
         _piggyBankService.OnSmashed += HidePiggyBank;
     }
 
@@ -250,6 +236,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     protected override void Update()
     {
         _animations.KeepClearOfBanner(_adsManager.IsShowBannerContainer);
+        _view.ColoringPlaceholder.SetActive(_view.ColoringPicture.Pieces.Count == 0);
     }
 
     protected override void OnDestroy()
@@ -257,15 +244,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         _animations.StopAnimations();
         _view.Confetti.Stop(clear: true);
         _piggyBankService.OnSmashed -= HidePiggyBank;
-        if (_offerwallSubscribed)
-        {
-            _adsManager.OnOfferwallCreditsReceiveHandler -= HandleOfferwallCreditsReceive;
-        }
-
-        RemoveRewardedListener();
-        RemoveInterstitialListener();
-        CancelTimeout();
-        HideIndicator();
+        _ads.End();
         _animations.CancelNewColor();
         AsyncTaskExt.CancelAndDispose(_lifetime);
     }
@@ -290,19 +269,19 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         RewardCredit rewardCredit)
     {
         _adsManager = adsManager;
-        _dailyMissionManager = dailyMissionManager;
         _remoteConfig = remoteConfig;
         _walletService = walletService;
         _coloringManager = coloringManager;
         _statisticsManager = statisticsManager;
         _piggyBankService = piggyBankService;
-        _analyticsService = analyticsService;
         _rateUsManager = rateUsManager;
         _popUpManager = popUpManager;
         _audioManager = audioManager;
         _localization = localization;
         _themeManager = themeManager;
         _credits = new LevelEndCredits(piggyBankService, dailyMissionManager, progressMissionManager, coloringManager, statisticsManager, levelBonusManager, bonusManager, walletService, rewardCredit);
+        _parameters = new LevelEndParameters(dailyMissionManager, coloringManager, _credits);
+        _analytics = new LevelEndAnalytics(analyticsService, statisticsManager, Visit);
         _isProgressMissionsEnabled = remoteConfig.GetBool(Parameter.IsProgressMissionsEnabled);
     }
 
@@ -311,7 +290,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task SetupFinishMenu()
     {
         var token = _lifetime.Token;
-        var mission = await GetDailyMission();
+        var mission = await _parameters.GetDailyMission();
         if (token.IsCancellationRequested)
         {
             return;
@@ -321,7 +300,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         Visit.DailyMission = mission;
         var level = GetLevel();
         Visit.Level = level;
-        Visit.ColoringName = await GetLevelColoringImageName(level.Number);
+        Visit.ColoringName = await _parameters.GetLevelColoringImageName(level.Number);
         if (token.IsCancellationRequested)
         {
             return;
@@ -345,8 +324,8 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     {
         Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
         Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
-        Visit.IsBackScene |= TakeFlag(SceneParameter.IsFromBackScene);
-        Visit.ReceivedReward = TakeFlag(SceneParameter.IsRewardUsed);
+        Visit.IsBackScene |= LevelEndParameters.TakeFlag(SceneParameter.IsFromBackScene);
+        Visit.ReceivedReward = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);
         Visit.StarsNumber = LevelStars.Reached(level, Visit.Score);
         Visit.WinBonus = GetWinBonus();
         SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);
@@ -381,7 +360,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
 
         _credits.UpdateColoringPieces(level.Number);
-        UpdateLevelsBonusesStatus(level.Number).Forget();
+        _parameters.UpdateLevelsBonusesStatus(level.Number).Forget();
         Visit.NextLevelBonus = await _credits.GetNextLevelBonus(level.Number);
         if (token.IsCancellationRequested)
         {
@@ -393,18 +372,11 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             Visit.WinBonus = WinBonus.None;
         }
 
-        Visit.ProgressMission = await GetProgressMission(level.Number);
+        Visit.ProgressMission = await _parameters.GetProgressMission(level.Number);
         if (Visit.ProgressMission is { } progress && _isProgressMissionsEnabled)
         {
             Visit.ProgressMissionPaid = _credits.UpdateProgressMission(progress, level.Number);
         }
-    }
-
-    private async Task<DailyMission?> GetDailyMission()
-    {
-        var mission = SceneNavigator.GetParam<DailyMission>(SceneParameter.DailyMission) ?? await _dailyMissionManager.GetCurrentDailyMission();
-        SceneNavigator.SetParam(SceneParameter.DailyMission, mission);
-        return mission;
     }
 
     // A visit with no finished level (nothing was played) shows the first level and pays nothing.
@@ -417,45 +389,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
         Visit.IsBackScene = true;
         return SceneNavigator.GetParam<Level[]>(SceneParameter.Levels)?.MinBy(l => l.Number) ?? LevelHelper.GetLevel();
-    }
-
-    private async Task<string?> GetLevelColoringImageName(int levelNumber)
-    {
-        var name = SceneNavigator.GetParam<string>(SceneParameter.LevelColoringImageName);
-        if (name is null)
-        {
-            var names = await _coloringManager.GetLevelColoringImagesNames(levelNumber);
-            name = names is { Length: > 0 } ? names[0] : null;
-        }
-
-        SceneNavigator.SetParam(SceneParameter.LevelColoringImageName, name);
-        return name;
-    }
-
-    private async Task<ProgressMission?> GetProgressMission(int levelNumber)
-    {
-        var mission = SceneNavigator.GetParam<ProgressMission>(SceneParameter.ProgressMission) is { } cached && cached.Start <= levelNumber && levelNumber <= cached.End
-            ? cached
-            : await _credits.GetProgressMission(levelNumber);
-        SceneNavigator.SetParam(SceneParameter.ProgressMission, mission);
-        return mission;
-    }
-
-    private async Task UpdateLevelsBonusesStatus(int levelNumber)
-    {
-        var bonuses = await _credits.UpdateLevelsBonusesStatus(SceneNavigator.GetParam<LevelBonus[]>(SceneParameter.LevelsBonuses), levelNumber);
-        SceneNavigator.SetParam(SceneParameter.LevelsBonuses, bonuses);
-    }
-
-    private static bool TakeFlag(SceneParameter key)
-    {
-        if (SceneNavigator.GetParam(key) is not true)
-        {
-            return false;
-        }
-
-        SceneNavigator.RemoveParam(key);
-        return true;
     }
 
     private WinBonus GetWinBonus()
@@ -545,7 +478,11 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void EnableColoringButton()
     {
-        if (Visit.ColoringName is null)
+        if (Visit.ColoringName is { } name)
+        {
+            _view.ColoringPicture.SetupImage(name, 0);
+        }
+        else
         {
             _view.ColoringButton.DisableButton();
         }
@@ -609,9 +546,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        if (IsShowInterstitial())
+        if (_ads.IsShowInterstitial())
         {
-            ShowInterstitial();
+            _ads.ShowInterstitial();
         }
         else if (_isProgressMissionsEnabled && CanShowProgressMission(progress))
         {
@@ -657,10 +594,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task PayLevelBonus(LevelBonus bonus)
     {
         await _credits.PayLevelBonus(bonus);
-        if (SceneNavigator.GetParam<LevelBonus[]>(SceneParameter.LevelsBonuses) is { } cached)
-        {
-            SceneNavigator.SetParam(SceneParameter.LevelsBonuses, cached.Where(b => b.LevelNumber != bonus.LevelNumber).ToArray());
-        }
+        LevelEndParameters.ForgetLevelBonus(bonus.LevelNumber);
     }
 
     private async Task GoToNextLevelAfter(Task payment)
@@ -691,7 +625,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void RestartLevel()
     {
-        TrackLevelRestart().Forget();
+        _analytics.TrackLevelRestart().Forget();
         Leave(Scene.Game, new Dictionary<SceneParameter, object?> { [SceneParameter.CurrentLevel] = Visit.Level });
     }
 
@@ -716,44 +650,6 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         SceneNavigator.Load(scene, parameters);
     }
 
-    private bool IsShowInterstitial() =>
-        _adsManager.IsShowInterstitial(Visit.Level.Number) && !Visit.RewardedVideoShown && _interstitialListener is null;
-
-    private void ShowInterstitial()
-    {
-        ShowIndicator();
-        _interstitialListener ??= new InterstitialAdsListener
-        {
-            OnStart = _ => HandleInterstitialOpen(),
-            OnFinish = _ => HandleInterstitialFinish(),
-            OnError = HandleInterstitialError,
-        };
-        _adsManager.SetInterstitialListener(_interstitialListener);
-        _adsManager.ShowInterstitial(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
-    }
-
-    private void HandleInterstitialOpen()
-    {
-        HideIndicator();
-        CancelTimeout();
-    }
-
-    private void HandleInterstitialFinish()
-    {
-        HideIndicator();
-        RemoveInterstitialListener();
-        PerformActionAfterInterstitial();
-    }
-
-    private void HandleInterstitialError(string message)
-    {
-        HideIndicator();
-        RemoveInterstitialListener();
-        CancelTimeout();
-        Log.Warning(message);
-        PerformActionAfterInterstitial();
-    }
-
     private void PerformActionAfterInterstitial()
     {
         if (!IsAlive || !Node.ActiveInHierarchy)
@@ -775,164 +671,11 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         }
     }
 
-    private void ShowRewardedVideo()
-    {
-        if (_rewardedListener is not null)
-        {
-            return;
-        }
-
-        ShowIndicator();
-        _rewardedListener = new RewardedAdsListener
-        {
-            OnReward = _ => HandleRewardReceive(),
-            OnFinish = _ => HandleRewardedVideoClose(),
-            OnStart = _ => HandleRewardedVideoOpen(),
-            OnError = HandleRewardedVideoError,
-        };
-        _adsManager.SetRewardedVideoListener(_rewardedListener);
-        _animations.DisableBonusButton();
-        _adsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
-    }
-
-    private void HandleRewardedVideoOpen()
-    {
-        HideIndicator();
-        CancelTimeout();
-    }
-
-    // Paid once, however often the network reports the reward.
-    private void HandleRewardReceive()
-    {
-        if (Visit.ReceivedReward)
-        {
-            return;
-        }
-
-        _walletService.IncreaseValue(Visit.BonusCurrency.Currency.GetCurrencyId(), Visit.BonusCurrency.Price).Forget();
-        SceneNavigator.SetParam(SceneParameter.IsRewardUsed, true);
-        Visit.ReceivedReward = true;
-        Visit.RewardedVideoShown = true;
-    }
-
-    private void HandleRewardedVideoClose()
-    {
-        HideIndicator();
-        if (Visit.ReceivedReward)
-        {
-            _animations.AnimateBonusCurrency(Visit.BonusCurrency.Currency);
-        }
-        else
-        {
-            _animations.EnableBonusButton();
-        }
-
-        RemoveRewardedListener();
-    }
-
-    private void HandleRewardedVideoError(string message)
-    {
-        HideIndicator();
-        CancelTimeout();
-        RemoveRewardedListener();
-        Log.Warning(message);
-        _animations.DisableBonusButton();
-    }
-
-    private void HandleOfferwallCreditsReceive()
-    {
-        if (IsAlive)
-        {
-            _animations.AnimateOfferwallDiamonds();
-        }
-    }
-
     private void HidePiggyBank()
     {
         if (IsAlive)
         {
             _animations.HidePiggyBank();
-        }
-    }
-
-    private async Task ShowSmashNotice()
-    {
-        var text = await _localization.GetString("FinishMenu.PiggyBankFull", _piggyBankService.Diamonds);
-        if (IsAlive && Stage.Find<AutoPopUp>() is null)
-        {
-            _popUpManager.ShowAutoPopUp(Node, text, 2f);
-        }
-    }
-
-    private void TrackBonusClick(string bonusName) =>
-        _analyticsService.LogEvent("BonusClick", new Dictionary<string, object>
-        {
-            ["Level Uuid"] = Visit.Level.Uuid ?? string.Empty,
-            ["Level Number"] = Visit.Level.Number,
-            ["Stars Number"] = Visit.StarsNumber,
-            ["Score"] = Visit.Score,
-            ["Bonus Name"] = bonusName,
-        });
-
-    private async Task TrackLevelRestart()
-    {
-        var level = Visit.Level;
-        var statistics = await _statisticsManager.GetLevelStatistics(level.Uuid ?? string.Empty);
-        _analyticsService.LogEvent("LevelRestart", new Dictionary<string, object>
-        {
-            ["Level Uuid"] = level.Uuid ?? string.Empty,
-            ["Level Number"] = level.Number,
-            ["Stars Number"] = Visit.StarsNumber,
-            ["Score"] = Visit.Score,
-            ["EndGameType"] = Visit.EndGameType.ToString(),
-            ["AttemptNumber"] = statistics?.TotalAttemptsNumber ?? 0,
-            ["WinsNumber"] = statistics?.WinsNumber ?? 0,
-            ["LosesNumber"] = statistics?.LosesNumber ?? 0,
-        });
-    }
-
-    private void ShowIndicator()
-    {
-        if (!_indicatorShown)
-        {
-            _indicatorShown = true;
-            this.ShowActivityIndicator();
-        }
-    }
-
-    private void HideIndicator()
-    {
-        if (_indicatorShown)
-        {
-            _indicatorShown = false;
-            this.HideActivityIndicator();
-        }
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeoutCancellationTokenSource is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeoutCancellationTokenSource = null;
-        }
-    }
-
-    private void RemoveRewardedListener()
-    {
-        if (_rewardedListener is not null)
-        {
-            _rewardedListener = null;
-            _adsManager.RemoveRewardedVideoListener();
-        }
-    }
-
-    private void RemoveInterstitialListener()
-    {
-        if (_interstitialListener is not null)
-        {
-            _interstitialListener = null;
-            _adsManager.RemoveInterstitialListener();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellix.Coloring.Views;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
@@ -23,6 +24,7 @@ public sealed class FinishMenuView
     public const string SafeAreaContainerName = "SafeAreaContainer";
 
     private const float Width = 500;
+    private const float PiggyBankWidth = 242;
 
     public Node WinPage { get; private set; } = null!;
 
@@ -75,6 +77,11 @@ public sealed class FinishMenuView
     public Node ColoringIndicator { get; private set; } = null!;
 
     public TextView ColoringText { get; private set; } = null!;
+
+    /// <summary>The level's picture with the pieces painted so far; the palette stands in until it has one.</summary>
+    public ColoringView ColoringPicture { get; private set; } = null!;
+
+    public Node ColoringPlaceholder { get; private set; } = null!;
 
     public Node BonusButton { get; private set; } = null!;
 
@@ -279,7 +286,12 @@ public sealed class FinishMenuView
     private Node PiggyBank(FinishMenuController controller, LocalizedTexts texts)
     {
         PiggyBankPicture = new ImageView(Icons.PiggyBank);
-        PiggyBankImage = new Node("PiggyBankImage") { new Widget().At(new Vector2(0.5f, 1), new Vector2(80, 70), new Vector2(0, -14)), PiggyBankPicture };
+        // As wide as the card and docked to its right edge, so the picture can slide in and out by half its width.
+        PiggyBankImage = new Node("PiggyBankImage")
+        {
+            new Widget { AnchorMin = Vector2.One, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(PiggyBankWidth, 70), Position = new Vector2(-PiggyBankWidth / 2, -14) },
+            new Node("Picture") { new Widget().At(new Vector2(0.5f), new Vector2(80, 70)), PiggyBankPicture },
+        };
         PiggyBankCounterText = Kit.Text("0", TextStyles.Caption.At(16).In(Palette.Text));
         PiggyBankBar = new ProgressBar { Color = Color.Hex("#4FC3F7"), TrackColor = Palette.Background };
         PiggyBankCounter = new Node("Counter")
@@ -293,8 +305,9 @@ public sealed class FinishMenuView
         SmashButton.Anchored(new Vector2(0.5f, 0), new Vector2(160, 44), new Vector2(0, 30));
         return PiggyBankContainer = new Node("PiggyBank")
         {
-            new Widget().At(new Vector2(0.5f, 1), new Vector2(242, 156), new Vector2(-129, -508)),
+            new Widget().At(new Vector2(0.5f, 1), new Vector2(PiggyBankWidth, 156), new Vector2(-129, -508)),
             new EnginePanel { Color = Palette.Panel, CornerRadius = 20 },
+            new Mask { CornerRadius = 20 },
             PiggyBankImage,
             PiggyBankCounter,
             SmashButton,
@@ -324,11 +337,19 @@ public sealed class FinishMenuView
             new EnginePanel { Color = Palette.Gold, CornerRadius = 18, Outline = Palette.Panel, OutlineWidth = 4 },
         };
         ColoringText = texts.Add(Kit.Text(string.Empty, TextStyles.Caption.At(16)), "FinishMenu.ColoringButton");
+        var painting = ColoringView.Build("Painting", paintingIsAnimated: false);
+        ColoringPlaceholder = new Node("Palette") { new Widget().At(new Vector2(0.5f), new Vector2(80, 80)), new ImageView(Icons.Palette) };
+        ColoringPicture = painting.RequireComponent<ColoringView>();
         var card = new Node("Card")
         {
             new Widget().Stretch(),
             new EnginePanel { Color = Palette.Panel, CornerRadius = 20 },
-            new Node("Picture") { new Widget().At(new Vector2(0.5f, 1), new Vector2(80, 80), new Vector2(0, -16)), new ImageView(Icons.Palette) },
+            new Node("Picture")
+            {
+                new Widget().At(new Vector2(0.5f, 1), new Vector2(96, 84), new Vector2(0, -14)),
+                ColoringPlaceholder,
+                painting,
+            },
             new Node("Text") { new Widget().At(new Vector2(0.5f, 0), new Vector2(220, 24), new Vector2(0, 22)), ColoringText },
             ColoringIndicator,
         };

@@ -157,23 +157,26 @@ public sealed class LevelView(LevelViewParts parts) : PooledElement<LevelViewDat
         parts.LevelViewContainer.LocalScale = Vector2.One;
     }
 
+    // The shake puts the icon back where it stood when it ends, so a pooled cell starts clean.
     public void StartBonusAniamtion(Node image, int levelNumber)
     {
         StopBonusAnimation();
         var pause = levelNumber * Stage.Random.NextInt(1, 4) % 4;
+        var widget = image.Widget();
+        var rest = widget.Position;
+        var shake = Stage.Tweens.Shake(() => widget.Position, p => widget.Position = p, 2, new Vector2(10), 3, 90, fadeOut: true, TweenTime.Real);
         _bonusTween = Stage.Tweens.Sequence(TweenTime.Real)
             .AppendInterval(pause)
-            .Append(image.PunchScale(new Vector2(0.18f, 0.18f), 2, 3, 1, TweenTime.Real))
+            .Append(shake)
             .SetLoops(-1)
-            .SetTarget(image);
+            .SetTarget(image)
+            .OnKill(() => widget.Position = rest);
     }
 
     public void StopBonusAnimation()
     {
         _bonusTween?.Kill();
         _bonusTween = null;
-        parts.LevelBonusImage.LocalScale = Vector2.One;
-        parts.CountdownLevelBonusImage.LocalScale = Vector2.One;
     }
 
     protected override void Start()

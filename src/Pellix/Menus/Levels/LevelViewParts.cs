@@ -22,122 +22,136 @@ public sealed class LevelViewParts
     public static readonly Color OpenedBorder = Palette.Gold;
     public static readonly Color LockedBorder = Palette.Panel;
 
-    public Node LevelViewContainer { get; init; } = null!;
+    public Node LevelViewContainer { get; private set; } = null!;
 
-    public Panel Background { get; init; } = null!;
+    public Panel Background { get; private set; } = null!;
 
-    public Node LockImage { get; init; } = null!;
+    public Node LockImage { get; private set; } = null!;
 
-    public TextView LockedNumberText { get; init; } = null!;
+    public TextView LockedNumberText { get; private set; } = null!;
 
-    public TextView BonusNumberText { get; init; } = null!;
+    public TextView BonusNumberText { get; private set; } = null!;
 
-    public Node OpenedLevelContainer { get; init; } = null!;
+    public Node OpenedLevelContainer { get; private set; } = null!;
 
-    public TextView OpenedLevelNumberText { get; init; } = null!;
+    public TextView OpenedLevelNumberText { get; private set; } = null!;
 
-    public Node StarsPanel { get; init; } = null!;
+    public Node StarsPanel { get; private set; } = null!;
 
-    public IReadOnlyList<ImageView> Stars { get; init; } = [];
+    public IReadOnlyList<ImageView> Stars { get; private set; } = [];
 
-    public Node StarsSeparator { get; init; } = null!;
+    public Node StarsSeparator { get; private set; } = null!;
 
-    public Node NextLevelContainer { get; init; } = null!;
+    public Node NextLevelContainer { get; private set; } = null!;
 
-    public TextView NextLevelNumberText { get; init; } = null!;
+    public TextView NextLevelNumberText { get; private set; } = null!;
 
-    public TextView DebugNameText { get; init; } = null!;
+    public TextView DebugNameText { get; private set; } = null!;
 
-    public IReadOnlyList<Node> Arrows { get; init; } = [];
+    public IReadOnlyList<Node> Arrows { get; private set; } = [];
 
-    public Node LevelBonusContainer { get; init; } = null!;
+    public Node LevelBonusContainer { get; private set; } = null!;
 
-    public Node LevelBonusImage { get; init; } = null!;
+    public Node LevelBonusImage { get; private set; } = null!;
 
-    public Node CountdownLevelBonusContainer { get; init; } = null!;
+    public Node CountdownLevelBonusContainer { get; private set; } = null!;
 
-    public Node CountdownLevelBonusImage { get; init; } = null!;
+    public Node CountdownLevelBonusImage { get; private set; } = null!;
 
-    public TextView LevelBonusTimerText { get; init; } = null!;
+    public TextView LevelBonusTimerText { get; private set; } = null!;
 
     public static Node Build()
     {
-        var stars = new List<ImageView>();
-        var starsPanel = new Node("StarsPanel") { new Widget().At(new Vector2(0.5f, 0), new Vector2(84, 28), new Vector2(0, 14)), new RowLayout { Spacing = 0, AlignX = HAlign.Center } };
-        for (var i = 0; i < 3; i++)
+        var parts = new LevelViewParts();
+        var cell = parts.Cell();
+        parts.HideAllButTheLock();
+        return cell;
+    }
+
+    // The cell: its arrows to the neighbours under the face that shows the level's state.
+    private Node Cell()
+    {
+        Arrows = [Arrow("ArrowLeft", new Vector2(0, 0.5f), new Vector2(Spacing, 8), new Vector2(-Spacing, 0)), Arrow("ArrowRight", new Vector2(1, 0.5f), new Vector2(Spacing, 8), new Vector2(Spacing, 0)), Arrow("ArrowUp", new Vector2(0.5f, 1), new Vector2(8, Spacing), new Vector2(0, Spacing))];
+        var view = new LevelView(this);
+        var cell = new Node("LevelView") { new Widget { RaycastTarget = true }.Sized(CellSize, CellSize), view, new EngineButton(view.OnPointerClick) };
+        foreach (var arrow in Arrows)
         {
-            var star = new ImageView(Icons.StarEmpty);
-            stars.Add(star);
-            starsPanel.Add(new Node($"Star{i}") { new Widget().Sized(26, 26), star });
+            cell.Add(arrow);
         }
 
-        var background = new Panel { Color = LockedFill, CornerRadius = 18, LipHeight = Kit.Lip, OutlineWidth = 3 };
-        var opened = Number(TextStyles.Number.At(34), out var openedText, new Vector2(0, 14));
-        var next = Number(TextStyles.Number.At(42), out var nextText, Vector2.Zero);
+        cell.Add(Face());
+        return cell;
+    }
+
+    private Node Face()
+    {
+        Background = new Panel { Color = LockedFill, CornerRadius = 18, LipHeight = Kit.Lip, OutlineWidth = 3 };
+        DebugNameText = Kit.Text(string.Empty, TextStyles.Caption.At(11));
+        OpenedLevelContainer = new Node("OpenedLevelContainer") { new Widget().Stretch(), Number(TextStyles.Number.At(34), out var openedText, new Vector2(0, 14)) };
+        OpenedLevelNumberText = openedText;
+        StarsSeparator = new Node("StarsSeparator") { new Widget().At(new Vector2(0.5f, 0), new Vector2(60, 3), new Vector2(0, 8)), new Panel { Color = Palette.Gold, CornerRadius = 1.5f } };
+        NextLevelContainer = new Node("NextLevelContainer") { new Widget().Stretch(), Number(TextStyles.Number.At(42), out var nextText, Vector2.Zero) };
+        NextLevelNumberText = nextText;
+        return LevelViewContainer = new Node("LevelViewContainer")
+        {
+            new Widget().Stretch(),
+            Background,
+            Lock(),
+            OpenedLevelContainer,
+            StarsRow(),
+            StarsSeparator,
+            NextLevelContainer,
+            LevelBonus(),
+            new Node("DebugName") { new Widget().At(new Vector2(0.5f, 1), new Vector2(96, 16), new Vector2(0, -4)), DebugNameText },
+        };
+    }
+
+    private Node Lock()
+    {
         var lockedNumber = Number(TextStyles.Number.At(30).In(Palette.Muted), out var lockedText, new Vector2(0, 14));
-        var debugName = Kit.Text(string.Empty, TextStyles.Caption.At(11));
-        var lockImage = new Node("Lock")
+        LockedNumberText = lockedText;
+        return LockImage = new Node("Lock")
         {
             new Widget().Stretch(),
             lockedNumber,
             new Node("LockIcon") { new Widget().At(new Vector2(0.5f, 0), new Vector2(26, 26), new Vector2(0, 16)), new ImageView(Icons.Lock) },
         };
-        var bonusImage = new Node("LevelBonusImage") { new Widget().At(new Vector2(0.5f, 0), new Vector2(34, 34), new Vector2(0, 12)), new ImageView(Icons.Diamond) };
-        var countdownImage = new Node("CountdownImage") { new Widget().At(new Vector2(0, 0.5f), new Vector2(18, 18), new Vector2(6, 0)), new ImageView(Icons.Diamond) };
-        var timer = Kit.Text("00:00:00", TextStyles.Caption.At(13).In(Palette.Gold));
-        var countdown = new Node("CountdownLevelBonusContainer")
+    }
+
+    private Node StarsRow()
+    {
+        var stars = new List<ImageView>();
+        StarsPanel = new Node("StarsPanel") { new Widget().At(new Vector2(0.5f, 0), new Vector2(84, 28), new Vector2(0, 14)), new RowLayout { Spacing = 0, AlignX = HAlign.Center } };
+        for (var i = 0; i < 3; i++)
+        {
+            var star = new ImageView(Icons.StarEmpty);
+            stars.Add(star);
+            StarsPanel.Add(new Node($"Star{i}") { new Widget().Sized(26, 26), star });
+        }
+
+        Stars = stars;
+        return StarsPanel;
+    }
+
+    private Node LevelBonus()
+    {
+        LevelBonusImage = new Node("LevelBonusImage") { new Widget().At(new Vector2(0.5f, 0), new Vector2(34, 34), new Vector2(0, 12)), new ImageView(Icons.Diamond) };
+        var number = Number(TextStyles.Number.At(30).In(Palette.Muted), out var bonusNumber, new Vector2(0, 14));
+        BonusNumberText = bonusNumber;
+        return LevelBonusContainer = new Node("LevelBonusContainer") { new Widget().Stretch(), number, LevelBonusImage, Countdown() };
+    }
+
+    private Node Countdown()
+    {
+        CountdownLevelBonusImage = new Node("CountdownImage") { new Widget().At(new Vector2(0, 0.5f), new Vector2(18, 18), new Vector2(6, 0)), new ImageView(Icons.Diamond) };
+        LevelBonusTimerText = Kit.Text("00:00:00", TextStyles.Caption.At(13).In(Palette.Gold));
+        return CountdownLevelBonusContainer = new Node("CountdownLevelBonusContainer")
         {
             new Widget().At(new Vector2(0.5f, 0), new Vector2(92, 26), new Vector2(0, 12)),
             new Panel { Color = Palette.Background.WithAlpha(0.85f), CornerRadius = 13 },
-            countdownImage,
-            new Node("Timer") { new Widget().Stretch(24, 0, 4, 0), timer },
+            CountdownLevelBonusImage,
+            new Node("Timer") { new Widget().Stretch(24, 0, 4, 0), LevelBonusTimerText },
         };
-        var bonus = new Node("LevelBonusContainer") { new Widget().Stretch(), Number(TextStyles.Number.At(30).In(Palette.Muted), out var bonusNumber, new Vector2(0, 14)), bonusImage, countdown };
-        var container = new Node("LevelViewContainer")
-        {
-            new Widget().Stretch(),
-            background,
-            lockImage,
-            new Node("OpenedLevelContainer") { new Widget().Stretch(), opened },
-            starsPanel,
-            new Node("StarsSeparator") { new Widget().At(new Vector2(0.5f, 0), new Vector2(60, 3), new Vector2(0, 8)), new Panel { Color = Palette.Gold, CornerRadius = 1.5f } },
-            new Node("NextLevelContainer") { new Widget().Stretch(), next },
-            bonus,
-            new Node("DebugName") { new Widget().At(new Vector2(0.5f, 1), new Vector2(96, 16), new Vector2(0, -4)), debugName },
-        };
-        var arrows = new[] { Arrow("ArrowLeft", new Vector2(0, 0.5f), new Vector2(Spacing, 8), new Vector2(-Spacing, 0)), Arrow("ArrowRight", new Vector2(1, 0.5f), new Vector2(Spacing, 8), new Vector2(Spacing, 0)), Arrow("ArrowUp", new Vector2(0.5f, 1), new Vector2(8, Spacing), new Vector2(0, Spacing)) };
-        var parts = new LevelViewParts
-        {
-            LevelViewContainer = container,
-            Background = background,
-            LockImage = lockImage,
-            LockedNumberText = lockedText,
-            BonusNumberText = bonusNumber,
-            OpenedLevelContainer = container["OpenedLevelContainer"]!,
-            OpenedLevelNumberText = openedText,
-            StarsPanel = starsPanel,
-            Stars = stars,
-            StarsSeparator = container["StarsSeparator"]!,
-            NextLevelContainer = container["NextLevelContainer"]!,
-            NextLevelNumberText = nextText,
-            DebugNameText = debugName,
-            Arrows = arrows,
-            LevelBonusContainer = bonus,
-            LevelBonusImage = bonusImage,
-            CountdownLevelBonusContainer = countdown,
-            CountdownLevelBonusImage = countdownImage,
-            LevelBonusTimerText = timer,
-        };
-        parts.HideAllButTheLock();
-        var view = new LevelView(parts);
-        var cell = new Node("LevelView") { new Widget { RaycastTarget = true }.Sized(CellSize, CellSize), view, new EngineButton(view.OnPointerClick) };
-        foreach (var arrow in arrows)
-        {
-            cell.Add(arrow);
-        }
-
-        cell.Add(container);
-        return cell;
     }
 
     // Before its first level a cell is a plain locked cell, never a pile of every state at once.

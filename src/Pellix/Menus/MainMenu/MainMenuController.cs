@@ -15,6 +15,7 @@ using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Menus.DailyBonus;
+using Pellix.Menus.PiggyBank;
 using Pellix.Progression.DailyBonuses;
 using Pellix.Progression.Leaderboards;
 using Pellix.Progression.Missions;
@@ -146,7 +147,7 @@ public sealed class MainMenuController : Script, IBackKeyHandler
             _parts.PiggyBankPulseButton.StopAnimation();
         }
 
-        _parts.PiggyBankIcon.Source = _piggyBankService.DiamondsCollectionContainer == DiamondsCollectionContainer.PiggyBank ? Icons.PiggyBank : Icons.Diamond;
+        _parts.PiggyBankIcon.Source = _piggyBankService.DiamondsCollectionContainer.GetButtonSprite(full);
     }
 
     public void UpdateDailyBonusButton()

@@ -6,4 +6,6 @@ public static class MenuArt
     public const string Gift = "art/menus/gift.svg";
     public const string GiftOpen = "art/menus/gift-open.svg";
     public const string Trophy = "art/menus/trophy.svg";
+    public const string PiggyBankFull = "art/menus/piggy-bank-full.svg";
+    public const string DiamondsBoxFull = "art/menus/diamond-box-full.svg";
 }

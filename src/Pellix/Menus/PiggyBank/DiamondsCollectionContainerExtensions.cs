@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellix.Menus.MainMenu;
 using Pellix.Menus.Shop;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.Kit;
@@ -28,6 +29,14 @@ public static class DiamondsCollectionContainerExtensions
         DiamondsCollectionContainer.DiamondsBox => ShopArt.DiamondsBox,
         DiamondsCollectionContainer.PiggyBank => Icons.PiggyBank,
         _ => throw new ArgumentException($"Can't find sprite for diamonds collection {container}"),
+    };
+
+    /// <summary>The menu button's picture: the pig or the box, heaped with diamonds once the bank is full.</summary>
+    public static string GetButtonSprite(this DiamondsCollectionContainer container, bool full) => (container, full) switch
+    {
+        (DiamondsCollectionContainer.PiggyBank, true) => MenuArt.PiggyBankFull,
+        (_, true) => MenuArt.DiamondsBoxFull,
+        _ => container.GetSprite(),
     };
 
     public static string GetSpriteForInfoPopUp(this DiamondsCollectionContainer container) => container.GetSprite();

@@ -102,8 +102,6 @@ public sealed class PiggyBankBonusPopUp(PiggyBankBonusView view) : PopUp
         var bonus = view.BonusContainer;
         var counterWidth = counter.GetComponent<Widget>()!.Size.X;
         var bonusWidth = Math.Max(1, bonus.GetComponent<Widget>()!.Size.X);
-        var from = _piggyBankService.Diamonds - BonusDiamonds;
-        var counted = (float)from;
         counter.SetActive(true);
         counter.Alpha = 0;
         return tweens.Sequence(TweenTime.Real)
@@ -113,14 +111,12 @@ public sealed class PiggyBankBonusPopUp(PiggyBankBonusView view) : PopUp
             .Insert(0.75f, bonus.ScaleTo(counterWidth / bonusWidth, 0.25f, TweenTime.Real))
             .Insert(0.75f, view.BonusValue.Node.FadeTo(0, 0.25f, TweenTime.Real))
             .Append(bonus.FadeTo(0, 0.5f, TweenTime.Real))
-            .Append(tweens.To(() => counted, value => WriteCounter(counted = value), _piggyBankService.Diamonds, 0.5f, TweenTime.Real))
+            .Append(view.BankCounterText.TextTo(_piggyBankService.Diamonds.ToString(CultureInfo.InvariantCulture), 0.5f, scrambleDigits: true, TweenTime.Real))
             .Append(counter.ScaleTo(1.2f, 0.25f, TweenTime.Real))
             .Append(counter.ScaleTo(1f, 0.25f, TweenTime.Real))
             .AppendInterval(0.5f)
             .SetTarget(Node);
     }
-
-    private void WriteCounter(float value) => view.BankCounterText.Text = ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
     private void LogClick(string button) => _analyticsService.LogEvent("PiggyBankBonusClick", new Dictionary<string, object>
     {

@@ -6,6 +6,7 @@ using Pellix.App.Purchases;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
@@ -160,7 +161,8 @@ public sealed class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
         return tweens.Sequence(TweenTime.Real)
             .AppendInterval(ProgressDelay)
             .Append(tweens.To(() => bar.Value, value => bar.Value = value, share, seconds, TweenTime.Real))
-            .Join(tweens.To(() => bar.Value, value => PlaceValueLabel(value, share <= 0 ? 0 : (int)MathF.Round(diamonds * value / share)), share, seconds, TweenTime.Real))
+            .Join(tweens.To(() => bar.Value, MoveValueLabel, share, seconds, TweenTime.Real))
+            .Join(view.CurrentValueText.TextTo(diamonds.ToString(CultureInfo.InvariantCulture), seconds, scrambleDigits: true, TweenTime.Real))
             .SetTarget(Node)
             .OnKill(() =>
             {
@@ -171,9 +173,14 @@ public sealed class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
 
     private void PlaceValueLabel(float share, int value)
     {
+        MoveValueLabel(share);
+        view.CurrentValueText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void MoveValueLabel(float share)
+    {
         view.CurrentValueLabel.AnchorMin = view.CurrentValueLabel.AnchorMin with { X = share };
         view.CurrentValueLabel.AnchorMax = view.CurrentValueLabel.AnchorMax with { X = share };
-        view.CurrentValueText.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     private void SetupButtons(PiggyBankStatus status, bool breakable)

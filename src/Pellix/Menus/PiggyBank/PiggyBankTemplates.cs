@@ -31,8 +31,39 @@ public static class PiggyBankTemplates
         var panel = new PopUpPanel(string.Empty);
         var popUpTitle = panel["Title"]!.GetComponentInChildren<TextView>()!;
         var title = Line(panel, "Heading", TextStyles.Heading.At(24).In(Palette.Gold), 34);
-        var picture = new ImageView(Icons.PiggyBank);
-        var diamondsText = Kit.Text("0", TextStyles.Number.At(26));
+        var picture = BankPicture(texts, out var image, out var diamondsText);
+        panel.Add(picture);
+        var description = Line(panel, "Description", TextStyles.Body.At(18).In(Palette.Muted), 52);
+        var progress = Progress(out var bar, out var maximum, out var valueLabel, out var valueText);
+        panel.Add(progress);
+        var leftTime = Kit.Text(string.Empty, TextStyles.Number.At(20).In(Palette.Gold));
+        var leftTimeNode = new Node("LeftTime") { new Widget().Sized(0, 30), leftTime };
+        panel.Add(leftTimeNode);
+        var statistics = Line(panel, "Statistics", TextStyles.Caption.At(14), 40);
+        var ok = Kit.GoButton(string.Empty);
+        var get = Kit.GoButton(string.Empty).Sized(280, 76);
+        var lose = texts.Label(Kit.RaisedButton(string.Empty).Sized(140, 64), "PiggyBankPopUp.Lose");
+        var info = InfoButton();
+        panel.Add(info);
+        panel.Add(new Row(84, 16) { lose, ok, get });
+        var view = new PiggyBankPopUpView(
+            popUpTitle, title, description, leftTimeNode, leftTime, progress, maximum, bar, valueLabel, valueText, picture["Glow"]!, image,
+            picture["DiamondsPanel"]!, diamondsText, picture["Discount"]!, panel.Close, get, get.GetComponentInChildren<TextView>()!, lose, ok, ok.GetComponentInChildren<TextView>()!,
+            statistics.Node, statistics);
+        var popUp = new PiggyBankPopUp(view);
+        OnClick(ok, popUp.HandleOkButtonClick);
+        OnClick(get, popUp.BreakPiggyBank);
+        OnClick(lose, popUp.HandleResetPiggyBank);
+        OnClick(info, popUp.ShowInfo);
+        OnClick(panel.Close, popUp.ClosePopUp);
+        return PopUpFrame.Build("PiggyBankPopUp", popUp, panel, texts);
+    }
+
+    // The bank in its glow, with its diamonds and the break discount pinned to it.
+    private static Node BankPicture(LocalizedTexts texts, out ImageView picture, out TextView diamondsText)
+    {
+        picture = new ImageView(Icons.PiggyBank);
+        diamondsText = Kit.Text("0", TextStyles.Number.At(26));
         var diamondsPanel = new Node("DiamondsPanel")
         {
             new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(130, 44)),
@@ -42,41 +73,29 @@ public static class PiggyBankTemplates
         };
         var glow = new Node("Glow") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(190, 190)), new Panel { Color = Palette.Gold.WithAlpha(0.18f), CornerRadius = 95 } };
         var discount = new Node("Discount") { new Widget().At(new Vector2(1, 1), new Vector2(96, 28), new Vector2(-10, -10)), new Panel { Color = Color("#FF5A5F"), CornerRadius = 14 }, new Node("Text") { new Widget().Stretch(), texts.Add(Kit.Text(string.Empty, TextStyles.Caption.At(13).In(Palette.Text)), "PiggyBankPopUp.Discount") } };
-        panel.Add(new Node("Picture") { new Widget().Sized(0, 200), glow, new Node("Image") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(170, 170)), picture }, diamondsPanel, discount });
-        var description = Line(panel, "Description", TextStyles.Body.At(18).In(Palette.Muted), 52);
-        var bar = new EngineProgressBar { Value = 0, Color = Palette.Go, TrackColor = Palette.Background };
-        var maximum = Kit.Text("0", TextStyles.Number.At(18), HAlign.Right);
-        var valueText = Kit.Text("0", TextStyles.Number.At(16).In(Palette.Gold));
-        var valueLabel = new Widget { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), SizeDelta = new Vector2(60, 24), Position = new Vector2(0, 24) };
-        var progress = new Node("ProgressBar")
+        return new Node("Picture") { new Widget().Sized(0, 200), glow, new Node("Image") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(170, 170)), picture }, diamondsPanel, discount };
+    }
+
+    // The filling bar, its value label riding along it, and the capacity at its end.
+    private static Node Progress(out EngineProgressBar bar, out TextView maximum, out Widget valueLabel, out TextView valueText)
+    {
+        bar = new EngineProgressBar { Value = 0, Color = Palette.Go, TrackColor = Palette.Background };
+        maximum = Kit.Text("0", TextStyles.Number.At(18), HAlign.Right);
+        valueText = Kit.Text("0", TextStyles.Number.At(16).In(Palette.Gold));
+        valueLabel = new Widget { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), SizeDelta = new Vector2(60, 24), Position = new Vector2(0, 24) };
+        return new Node("ProgressBar")
         {
             new Widget().Sized(0, 64),
             new Node("Bar") { new Widget().Stretch(0, 8, 70, 36), bar, new Node("Value") { valueLabel, valueText } },
             new Node("Maximum") { new Widget().Stretch(360, 0, 0, 28), maximum },
         };
-        panel.Add(progress);
-        var leftTime = Kit.Text(string.Empty, TextStyles.Number.At(20).In(Palette.Gold));
-        var leftTimeNode = new Node("LeftTime") { new Widget().Sized(0, 30), leftTime };
-        panel.Add(leftTimeNode);
-        var statistics = Line(panel, "Statistics", TextStyles.Caption.At(14), 40);
-        var ok = Kit.GoButton(string.Empty);
-        var get = Kit.GoButton(string.Empty).Sized(280, 76);
-        var lose = texts.Label(Kit.RaisedButton(string.Empty).Sized(140, 64), "PiggyBankPopUp.Lose");
+    }
+
+    private static Node InfoButton()
+    {
         var info = Kit.IconButton(Icons.Lightbulb).IgnoringLayout();
         info.GetComponent<Widget>()!.At(new Vector2(0, 1), new Vector2(60, 64), new Vector2(14, -14));
-        panel.Add(info);
-        panel.Add(new Row(84, 16) { lose, ok, get });
-        var view = new PiggyBankPopUpView(
-            popUpTitle, title, description, leftTimeNode, leftTime, progress, maximum, bar, valueLabel, valueText, glow, picture,
-            diamondsPanel, diamondsText, discount, panel.Close, get, get.GetComponentInChildren<TextView>()!, lose, ok, ok.GetComponentInChildren<TextView>()!,
-            statistics.Node, statistics);
-        var popUp = new PiggyBankPopUp(view);
-        OnClick(ok, popUp.HandleOkButtonClick);
-        OnClick(get, popUp.BreakPiggyBank);
-        OnClick(lose, popUp.HandleResetPiggyBank);
-        OnClick(info, popUp.ShowInfo);
-        OnClick(panel.Close, popUp.ClosePopUp);
-        return PopUpFrame.Build("PiggyBankPopUp", popUp, panel, texts);
+        return info;
     }
 
     public static Node BonusPopUp()

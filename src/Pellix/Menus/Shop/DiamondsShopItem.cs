@@ -8,8 +8,8 @@ using Pellix.Engine.Widgets;
 using Pellix.Menus.PiggyBank;
 using Pellix.Themes;
 using Pellix.Ui.Kit;
+using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.Shop;
 
@@ -26,8 +26,7 @@ public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(part
     private IAdsManager _adsManager = null!;
     private IWalletService _walletService = null!;
     private IThemeManager _themeManager = null!;
-    private RewardedAdsListener? _rewardedListener;
-    private CancellationTokenSource? _rewardedCancellation;
+    private AdRequest<RewardedAdsListener>? _rewarded;
     private string _countdownFormat = string.Empty;
     private bool _hasGlow;
     private Tween? _flareSweep;
@@ -37,7 +36,9 @@ public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(part
 
     public int AdsFreeDays { get; private set; }
 
-    public bool IsRunningVideo => _rewardedListener is not null;
+    public bool IsRunningVideo => _rewarded is { HasListener: true };
+
+    private AdRequest<RewardedAdsListener> Rewarded => _rewarded ??= new(this, _adsManager.SetRewardedVideoListener, _adsManager.RemoveRewardedVideoListener);
 
     public void SetPurchase(DiamondsPurchase purchase, DiamondsShopItemData data)
     {
@@ -145,8 +146,7 @@ public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(part
         base.OnDestroy();
         StopFlareAnimation();
         _flareFade?.Kill();
-        CancelVideoWait();
-        RemoveRewardedListener();
+        _rewarded?.End();
     }
 
     protected override void Update()
@@ -265,38 +265,27 @@ public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(part
             return;
         }
 
-        ShowIndicator();
-        _rewardedListener = new RewardedAdsListener
+        var token = Rewarded.Begin(new RewardedAdsListener
         {
-            OnStart = _ => OnVideoStart(),
+            OnStart = _ => Rewarded.Opened(),
             OnReward = _ => _walletService.IncreaseValue(App.Wallet.InGameCurrency.Diamond.GetCurrencyId(), RewardedVideoDiamonds).Forget(),
             OnFinish = _ => OnVideoFinish(),
             OnError = OnVideoError,
             OnRewardedVideoAvailabilityChange = OnVideoAvailability,
-        };
-        _adsManager.SetRewardedVideoListener(_rewardedListener);
+        });
         View.Button.DisableButton();
-        _adsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _rewardedCancellation));
-    }
-
-    private void OnVideoStart()
-    {
-        HideIndicator();
-        CancelVideoWait();
+        _adsManager.ShowRewardedVideo(token);
     }
 
     private void OnVideoFinish()
     {
-        HideIndicator();
-        RemoveRewardedListener();
+        Rewarded.Finished();
         View.Button.EnableButton();
     }
 
     private void OnVideoError(string message)
     {
-        HideIndicator();
-        RemoveRewardedListener();
-        CancelVideoWait();
+        Rewarded.End();
         App.Logging.Log.Warning(message);
         ShowRewardError().Forget();
     }
@@ -317,25 +306,5 @@ public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(part
         {
             button.Enabled = available;
         }
-    }
-
-    private void CancelVideoWait()
-    {
-        if (_rewardedCancellation is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _rewardedCancellation = null;
-        }
-    }
-
-    private void RemoveRewardedListener()
-    {
-        if (_rewardedListener is null)
-        {
-            return;
-        }
-
-        _rewardedListener = null;
-        _adsManager.RemoveRewardedVideoListener();
     }
 }

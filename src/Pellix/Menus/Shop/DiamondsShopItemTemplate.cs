@@ -24,26 +24,43 @@ public static class DiamondsShopItemTemplate
     private static Node Build(string name, Vector2 size, float footerWidth, bool showsBuyText, bool stacked = false)
     {
         var texts = new LocalizedTexts();
-        var image = new ImageView(Icons.Diamond);
-        var nameText = Kit.Text(string.Empty, TextStyles.Caption.At(14), stacked ? HAlign.Center : HAlign.Left);
-        var number = Kit.Text(string.Empty, TextStyles.Number.At(stacked ? 22 : 30), stacked ? HAlign.Center : HAlign.Left);
-        var bonus = Kit.Text(string.Empty, TextStyles.Caption.At(stacked ? 12 : 14).In(Palette.Go), stacked ? HAlign.Center : HAlign.Left);
-        var price = Kit.Text(string.Empty, TextStyles.Body.At(20));
+        var nameText = Kit.Text(string.Empty, TextStyles.Caption.At(14), Align(stacked));
+        var button = BuyButton(footerWidth, stacked, out var price, out var footer, out var buy);
+        var parts = Parts(new ShopItemView(new ImageView(Icons.Diamond), nameText, price, button), footer, texts, footerWidth, stacked);
+        var item = new DiamondsShopItem(parts) { ShowsBuyText = showsBuyText };
+        buy.Clicked += item.HandleClick;
+        parts.FlareContainer.Add(parts.Flare);
+        parts.Flare.Alpha = 0.5f;
+        return Card(name, size, item, texts, parts, footerWidth, stacked);
+    }
+
+    private static HAlign Align(bool stacked) => stacked ? HAlign.Center : HAlign.Left;
+
+    // The price footer that buys: below the card when stacked, at the row's right end otherwise.
+    private static Node BuyButton(float footerWidth, bool stacked, out TextView price, out Panel footer, out EngineButton buy)
+    {
+        price = Kit.Text(string.Empty, TextStyles.Body.At(20));
         price.ShadowColor = Palette.TextShadow;
-        var timer = Kit.Text(string.Empty, TextStyles.Caption.At(14).In(Palette.Gold));
-        var footer = new Panel { Color = Palette.Offer, CornerRadius = 16, LipHeight = Kit.Lip, Highlight = Palette.Band(Palette.Offer), HighlightShare = 0.38f };
+        footer = new Panel { Color = Palette.Offer, CornerRadius = 16, LipHeight = Kit.Lip, Highlight = Palette.Band(Palette.Offer), HighlightShare = 0.38f };
         var face = new Widget().Stretch(8, Kit.Lip, 8, 0);
-        var buy = new EngineButton { Face = face };
-        var mostPopularFill = new Panel { Color = Palette.Gold, CornerRadius = 12 };
-        var button = new Node("Buy")
+        buy = new EngineButton { Face = face };
+        return new Node("Buy")
         {
             stacked ? new Widget().At(new Vector2(0.5f, 0), new Vector2(footerWidth, 44), new Vector2(0, 8)) : new Widget().At(new Vector2(1, 0.5f), new Vector2(footerWidth, 60), new Vector2(-14, 2)),
             footer,
             buy,
             new Node("Price") { face, price },
         };
-        var parts = new DiamondsShopItemView(
-            new ShopItemView(image, nameText, price, button),
+    }
+
+    private static DiamondsShopItemView Parts(ShopItemView item, Panel footer, LocalizedTexts texts, float footerWidth, bool stacked)
+    {
+        var number = Kit.Text(string.Empty, TextStyles.Number.At(stacked ? 22 : 30), Align(stacked));
+        var bonus = Kit.Text(string.Empty, TextStyles.Caption.At(stacked ? 12 : 14).In(Palette.Go), Align(stacked));
+        var timer = Kit.Text(string.Empty, TextStyles.Caption.At(14).In(Palette.Gold));
+        var mostPopularFill = new Panel { Color = Palette.Gold, CornerRadius = 12 };
+        return new DiamondsShopItemView(
+            item,
             Tag("BestValue", texts, "DiamondsShopItem.BestValue", Palette.Go, stacked),
             Tag("Sale", texts, "DiamondsShopItem.Sale", Color.Hex("#FF5A5F"), stacked),
             Tag("MostPopular", texts, "DiamondsShopItem.MostPopular", null, stacked, mostPopularFill),
@@ -60,31 +77,28 @@ public static class DiamondsShopItemTemplate
             new Node("FlareContainer") { new Widget().Stretch(), new Mask { CornerRadius = 18 } },
             new Node("Flare") { new Widget { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(36, 0) }, new Panel { Color = Color.White.WithAlpha(0.18f), CornerRadius = 0 } },
             new Node("Glow") { new Widget().Stretch(-3, -3, -3, -3), new Panel { Color = Color.Clear, Outline = Palette.Gold.WithAlpha(0.8f), OutlineWidth = 3, CornerRadius = 21 } });
-        var item = new DiamondsShopItem(parts) { ShowsBuyText = showsBuyText };
-        buy.Clicked += item.HandleClick;
-        parts.FlareContainer.Add(parts.Flare);
-        parts.Flare.Alpha = 0.5f;
-        return new Node(name)
-        {
-            new Widget().Sized(size.X, size.Y),
-            item,
-            texts,
-            parts.Glow,
-            new Panel { Color = Palette.Field, CornerRadius = 18 },
-            parts.FlareContainer,
-            new Node("Image") { stacked ? new Widget().At(new Vector2(0, 1), new Vector2(52, 52), new Vector2(10, -10)) : new Widget().At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(14, 0)), image },
-            new Node("Name") { stacked ? new Widget().Stretch(68, 112, 8, 12) : new Widget().Stretch(84, 62, footerWidth + 24, 10), nameText },
-            parts.DiamondsNumber,
-            parts.AdsBonus,
-            parts.AdsImage,
-            parts.Timer,
-            button,
-            parts.BestValue,
-            parts.Sale,
-            parts.MostPopular,
-            parts.LoadingCover,
-        };
     }
+
+    private static Node Card(string name, Vector2 size, DiamondsShopItem item, LocalizedTexts texts, DiamondsShopItemView parts, float footerWidth, bool stacked) => new(name)
+    {
+        new Widget().Sized(size.X, size.Y),
+        item,
+        texts,
+        parts.Glow,
+        new Panel { Color = Palette.Field, CornerRadius = 18 },
+        parts.FlareContainer,
+        new Node("Image") { stacked ? new Widget().At(new Vector2(0, 1), new Vector2(52, 52), new Vector2(10, -10)) : new Widget().At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(14, 0)), parts.Item.Image },
+        new Node("Name") { stacked ? new Widget().Stretch(68, 112, 8, 12) : new Widget().Stretch(84, 62, footerWidth + 24, 10), parts.Item.Name },
+        parts.DiamondsNumber,
+        parts.AdsBonus,
+        parts.AdsImage,
+        parts.Timer,
+        parts.Item.Button,
+        parts.BestValue,
+        parts.Sale,
+        parts.MostPopular,
+        parts.LoadingCover,
+    };
 
     private static Node Tag(string name, LocalizedTexts texts, string key, Color? fill, bool stacked, Panel? panel = null)
     {

@@ -10,7 +10,6 @@ using Pellix.Engine.Widgets;
 using Pellix.Ui.Kit;
 using Pellix.Ui.Screens;
 using Pellix.Ui.Texts;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Ui.PopUps;
 
@@ -28,17 +27,17 @@ public sealed class RewardedVideoPopUp : PopUp
     private IWalletService _walletService = null!;
     private ILocalization _localization = null!;
     private PopUpManager _popUpManager = null!;
-    private CancellationTokenSource? _timeoutCancellationTokenSource;
+    private AdRequest<RewardedAdsListener>? _rewarded;
     private bool _receivedReward;
-    private bool _indicatorShown;
     private Purchase _purchase = new();
-    private RewardedAdsListener? _rewardedListener;
 
     public Action? OnSuccess { get; set; }
 
     public Action? OnFail { get; set; }
 
     public bool ReceivedReward => _receivedReward;
+
+    private AdRequest<RewardedAdsListener> Rewarded => _rewarded ??= new(this, AdsManager.SetRewardedVideoListener, AdsManager.RemoveRewardedVideoListener);
 
     public Purchase Purchase
     {
@@ -81,21 +80,14 @@ public sealed class RewardedVideoPopUp : PopUp
             return;
         }
 
-        this.ShowActivityIndicator();
-        _indicatorShown = true;
+        var token = Rewarded.Begin(new RewardedAdsListener { OnStart = _ => Rewarded.Opened(), OnReward = OnVideoReward, OnFinish = OnVideoFinish, OnError = OnVideoError });
         _playButton.DisableButton();
-        if (_rewardedListener is null)
-        {
-            _rewardedListener = new RewardedAdsListener { OnStart = OnVideoStart, OnReward = OnVideoReward, OnFinish = OnVideoFinish, OnError = OnVideoError };
-            AdsManager.SetRewardedVideoListener(_rewardedListener);
-        }
-
-        AdsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeoutCancellationTokenSource));
+        AdsManager.ShowRewardedVideo(token);
     }
 
     protected override void OnClosePopUp()
     {
-        StopWaiting();
+        _rewarded?.End();
         OnFail?.Invoke();
         CloseBase();
     }
@@ -103,7 +95,7 @@ public sealed class RewardedVideoPopUp : PopUp
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RemoveListener();
+        _rewarded?.RemoveListener();
     }
 
     private void Setup(IWalletService walletService, ILocalization localization, PopUpManager popUpManager)
@@ -111,12 +103,6 @@ public sealed class RewardedVideoPopUp : PopUp
         _walletService = walletService;
         _localization = localization;
         _popUpManager = popUpManager;
-    }
-
-    private void OnVideoStart(string placementId)
-    {
-        HideIndicator();
-        CancelTimeout();
     }
 
     private void OnVideoReward(string placementId)
@@ -132,8 +118,7 @@ public sealed class RewardedVideoPopUp : PopUp
 
     private void OnVideoFinish(string placementId)
     {
-        HideIndicator();
-        RemoveListener();
+        Rewarded.Finished();
         if (!_receivedReward)
         {
             _playButton.EnableButton();
@@ -154,7 +139,7 @@ public sealed class RewardedVideoPopUp : PopUp
             return;
         }
 
-        StopWaiting();
+        Rewarded.End();
         App.Logging.Log.Warning(message);
         OnFail?.Invoke();
         ShowNoVideoNotice().Forget();
@@ -165,41 +150,5 @@ public sealed class RewardedVideoPopUp : PopUp
     {
         var text = await _localization.GetString("AutoPopUp.NoVideo");
         _popUpManager.ShowAutoPopUp(Node, text, NoticeSeconds);
-    }
-
-    private void StopWaiting()
-    {
-        HideIndicator();
-        RemoveListener();
-        CancelTimeout();
-    }
-
-    private void HideIndicator()
-    {
-        if (_indicatorShown)
-        {
-            _indicatorShown = false;
-            this.HideActivityIndicator();
-        }
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeoutCancellationTokenSource is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeoutCancellationTokenSource = null;
-        }
-    }
-
-    private void RemoveListener()
-    {
-        if (_rewardedListener is null)
-        {
-            return;
-        }
-
-        _rewardedListener = null;
-        AdsManager.RemoveRewardedVideoListener();
     }
 }
