@@ -29,6 +29,7 @@ public sealed class Stage
         Scheduler = services.GetRequiredService<FrameScheduler>();
         Log = services.GetRequiredService<Log>();
         Random = services.GetRequiredService<IRandomSource>();
+        VisualRandom = Random.Stream("visual");
         Background = services.GetRequiredService<IBackgroundWork>();
         WallClock = services.GetRequiredService<TimeProvider>();
         Input = services.GetRequiredService<InputState>();
@@ -36,7 +37,7 @@ public sealed class Stage
         Resources = services.GetRequiredService<ResourceStore>();
         Templates = services.GetRequiredService<TemplateRegistry>();
         Scenes = services.GetRequiredService<SceneDirector>();
-        Tweens = new TweenRunner(Random.NextInt(0, int.MaxValue));
+        Tweens = new TweenRunner(VisualRandom.NextInt(0, int.MaxValue));
         Phases.AddSimulation(clock => Physics.Simulate(clock.DeltaTime));
         Phases.AddAnimation(clock => Tweens.Advance(clock.DeltaTime, clock.RealDeltaTime));
         Lifecycle = new Lifecycle(new SetupInjector(services), Log);
@@ -55,7 +56,14 @@ public sealed class Stage
 
     public Log Log { get; }
 
+    /// <summary>The game's own draws: rules and anything else that changes how a run plays.</summary>
     public IRandomSource Random { get; }
+
+    /// <summary>
+    /// Draws for looks only (particles, shakes, scrambles), from the same seed: a new effect leaves the game's
+    /// draws, and so the run, as they were.
+    /// </summary>
+    public IRandomSource VisualRandom { get; }
 
     public IBackgroundWork Background { get; }
 

@@ -10,6 +10,7 @@ namespace Pellix.Engine.Hosting;
 public sealed class StageHost(Stage stage) : IHostedGame
 {
     private readonly FrameWallClock? _headlessClock = stage.Services.GetService<FrameWallClock>();
+    private readonly FrameSynchronizationContext _settling = new(stage.Scheduler);
     private bool _shutDown;
 
     public Stage Stage { get; } = stage;
@@ -29,7 +30,24 @@ public sealed class StageHost(Stage stage) : IHostedGame
         if (_headlessClock is not null)
         {
             // Headless: what the frame started in the background is finished before the next one.
+            Settle();
+        }
+    }
+
+    // Under a context of its own, not the frame's: what a frame awaited still resumes in the next frame's posted
+    // work, and what the settled work starts awaits back there too, never on the thread pool at a frame of the
+    // machine's choosing.
+    private void Settle()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_settling);
+        try
+        {
             Stage.Background.Settle();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 

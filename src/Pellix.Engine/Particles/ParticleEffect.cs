@@ -9,7 +9,7 @@ namespace Pellix.Engine.Particles;
 /// drawn, so <see cref="Stopped"/> can drive game rules: it fires once per play, when emission has ended
 /// and the last particle has died, or at once when stopped with clearing. Deactivating the node (or
 /// disabling the effect) stops and clears it, and so fires <see cref="Stopped"/> too: whatever waits on
-/// the effect goes on rather than waiting forever. All randomness comes from the stage's source.
+/// the effect goes on rather than waiting forever. All randomness comes from the stage's visual stream.
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
@@ -255,7 +255,7 @@ public sealed class ParticleEffect : Renderer
 
     private void Spawn(int count)
     {
-        var random = Stage.Random;
+        var random = Stage.VisualRandom;
         var toWorld = _settings.Space == SimulationSpace.World ? Node.WorldMatrix : Matrix3x2.Identity;
         var scale = MathF.Sqrt(MathF.Abs(toWorld.GetDeterminant()));
         var room = Math.Min(count, _particles.Length - _count);

@@ -10,4 +10,10 @@ public interface IRandomSource
     int NextInt(int min, int max);
 
     float Range(float min, float max) => min + ((max - min) * NextFloat());
+
+    /// <summary>
+    /// A stream of its own, seeded from this source's seed and the name: draws on either never move the other,
+    /// so looks can take all the randomness they like without changing the game's draws.
+    /// </summary>
+    IRandomSource Stream(string name);
 }

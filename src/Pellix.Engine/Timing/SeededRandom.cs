@@ -3,10 +3,12 @@ namespace Pellix.Engine.Timing;
 /// <summary>A small, fast generator (xoshiro128**) whose sequence depends only on the seed.</summary>
 public sealed class SeededRandom : IRandomSource
 {
+    private readonly ulong _seed;
     private uint _s0, _s1, _s2, _s3;
 
     public SeededRandom(ulong seed)
     {
+        _seed = seed;
         // SplitMix64 spreads any seed, including 0, over the whole state.
         var x = seed;
         _s0 = (uint)SplitMix(ref x);
@@ -38,6 +40,20 @@ public sealed class SeededRandom : IRandomSource
         ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
         var span = (ulong)((long)max - min);
         return span == 0 ? min : (int)(min + (long)((NextUInt() * span) >> 32));
+    }
+
+    public IRandomSource Stream(string name) => new SeededRandom(_seed ^ NameHash(name));
+
+    // FNV-1a: unlike string hashes, the same in every process, so a named stream replays.
+    private static ulong NameHash(string name)
+    {
+        var hash = 0xCBF29CE484222325UL;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 0x100000001B3UL;
+        }
+
+        return hash;
     }
 
     private static ulong SplitMix(ref ulong x)

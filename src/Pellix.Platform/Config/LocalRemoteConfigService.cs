@@ -76,8 +76,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
         try
         {
-            var values = ParseValues(await ReadSource(_source).ConfigureAwait(false));
-            await Save(state => state with { Fetched = values, FetchTime = now }).ConfigureAwait(false);
+            var values = ParseValues(await ReadSource(_source).ConfigureAwait(true));
+            await Save(state => state with { Fetched = values, FetchTime = now }).ConfigureAwait(true);
             LastFetch = new RemoteFetchInfo(RemoteFetchStatus.Success, RemoteFetchFailure.Invalid, now, default);
         }
         catch
@@ -100,7 +100,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             return false;
         }
 
-        await Save(state => state with { Active = fetched, Fetched = null }).ConfigureAwait(false);
+        await Save(state => state with { Active = fetched, Fetched = null }).ConfigureAwait(true);
         return true;
     }
 
@@ -120,10 +120,10 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     {
         if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
-            return await _http.GetStringAsync(uri).ConfigureAwait(false);
+            return await _http.GetStringAsync(uri).ConfigureAwait(true);
         }
 
-        return await _background.Run(() => File.ReadAllText(source)).ConfigureAwait(false);
+        return await _background.Run(() => File.ReadAllText(source)).ConfigureAwait(true);
     }
 
     private static Dictionary<string, string> ParseValues(string text)

@@ -28,6 +28,7 @@ public static class HudTemplates
     // Room for the power-up buttons under the playground.
     private const float BottomPanelHeight = 120;
     private const float BarWidth = 300;
+    private const float TrackInset = 4;
     private const float PlayingButtonsHeight = 90;
 
     public static void Register(TemplateRegistry templates)
@@ -55,6 +56,7 @@ public static class HudTemplates
         {
             new UiCanvas(),
             menu,
+            new NoticeFit(),
             new HudPanels(top.Area, bottom.Area, top.Ads),
             new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch(), TopPanel(top, menu), BottomPanel(bottom) },
             overlay,
@@ -78,7 +80,7 @@ public static class HudTemplates
         top.BarNode,
         new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), top.Level },
         Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-        new Node("Description") { DescriptionWidget(), top.Description },
+        DescriptionNode(top.Description),
     };
 
     private static Node BottomPanel(BottomParts bottom) => new("BottomPanel") { bottom.Area, bottom.Ready, bottom.Playing, bottom.Undo };
@@ -113,25 +115,29 @@ public static class HudTemplates
         var colorLine = new ColorLine();
         var lineNode = new Node("ColorLine")
         {
-            new Widget { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1) },
+            // No size of its own: its right edge is exactly the score's share of the track.
+            new Widget { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), SizeDelta = Vector2.Zero },
             new RowLayout { StretchAcross = true },
             colorLine,
         };
         var bar = new ScoreProgressBar(border, colorLine);
-        var track = new Node("Track") { new Widget().Stretch(4, 4, 4, 4), new Mask(), lineNode };
+        var track = new Node("Track") { new Widget().Stretch(TrackInset, TrackInset, TrackInset, TrackInset), new Mask(), lineNode };
+        // The stars share the track's span, unclipped, so the fill meets a star exactly at its score.
+        var starStrip = new Node("Stars") { new Widget().Stretch(TrackInset, TrackInset, TrackInset, TrackInset) };
         var node = new Node("ScoreProgressBar")
         {
             new Widget().At(new Vector2(0.5f, 0), new Vector2(BarWidth, 24), new Vector2(0, 14)),
             border,
             bar,
             track,
+            starStrip,
         };
         var stars = new ProgressItem[StarsNumber];
         for (var i = 0; i < StarsNumber; i++)
         {
             var image = new ImageView(Icons.StarEmpty);
             stars[i] = new ProgressItem(image, Icons.StarEmpty, Icons.Star) { Bar = bar };
-            node.Add(new Node($"Star{i + 1}")
+            starStrip.Add(new Node($"Star{i + 1}")
             {
                 new Widget { AnchorMin = new Vector2((i + 1f) / StarsNumber, 0.5f), AnchorMax = new Vector2((i + 1f) / StarsNumber, 0.5f), SizeDelta = new Vector2(34, 34) },
                 stars[i],
@@ -142,15 +148,19 @@ public static class HudTemplates
         return (bar, node, stars);
     }
 
-    /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field, so a long hint wraps downwards inside it.</summary>
-    private static Widget DescriptionWidget() => new()
+    /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field; its script keeps it to the row's height.</summary>
+    private static Node DescriptionNode(TextView description)
     {
-        AnchorMin = new Vector2(0.5f, 0),
-        AnchorMax = new Vector2(0.5f, 0),
-        Pivot = new Vector2(0.5f, 1),
-        SizeDelta = new Vector2(400, 64),
-        Position = new Vector2(0, -8),
-    };
+        var box = new Widget
+        {
+            AnchorMin = new Vector2(0.5f, 0),
+            AnchorMax = new Vector2(0.5f, 0),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(400, 40),
+            Position = new Vector2(0, -FreeRowFit.Margin),
+        };
+        return new Node("Description") { box, description, new FreeRowFit(box) };
+    }
 
     /// <summary>The top panel's parts the controller drives: the score, its bar and stars, the level's number and instruction, and the banner's strip.</summary>
     private sealed record TopParts(Widget Area, Widget Ads, TextView Level, TextView Description, TextView Score, ScoreProgressBar Bar, Node BarNode, ProgressItem[] Stars)
@@ -159,7 +169,9 @@ public static class HudTemplates
         {
             var description = Kit.Text(string.Empty, TextStyles.Body.At(20).In(Palette.Muted));
             description.Wrap = true;
-            description.AlignY = VAlign.Top;
+            // Two lines must fit in the free row, which is small on a tall field.
+            description.MinSize = 11;
+            description.AlignY = VAlign.Middle;
             var (bar, barNode, stars) = ScoreBarNode();
             var area = new Widget { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(540, TopPanelHeight) };
             // The banner's strip sits on top of the top panel; its script sizes it while a banner is due.

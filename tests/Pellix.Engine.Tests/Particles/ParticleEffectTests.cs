@@ -200,6 +200,16 @@ public sealed class ParticleEffectTests
         Assert.NotEqual(first, RunSparks(seed: 2));
     }
 
+    [Fact]
+    public void An_extra_effect_leaves_the_game_draws_as_they_were()
+    {
+        var (plain, _) = GameDrawsAlongside(extraEffect: false);
+        var (withExtra, extraParticles) = GameDrawsAlongside(extraEffect: true);
+
+        Assert.True(extraParticles > 0, "the extra effect emitted nothing");
+        Assert.Equal(plain, withExtra);
+    }
+
     [Theory]
     [InlineData(TimeKind.Game, false)]
     [InlineData(TimeKind.Real, true)]
@@ -323,6 +333,27 @@ public sealed class ParticleEffectTests
         test.Stage.AddRoot(new Node("sparks") { effect });
         test.Frames(30);
         return effect.Particles.ToArray();
+    }
+
+    // The game draws every frame while effects emit, as a level's rules do while bursts play.
+    private static (float[] Draws, int ExtraParticles) GameDrawsAlongside(bool extraEffect)
+    {
+        using var test = new TestStage();
+        test.Stage.AddRoot(new Node("sparks") { new ParticleEffect(ParticlePresets.Sparks(Color.White) with { Looping = true, RateOverTime = 20f }) });
+        var extra = new ParticleEffect(Stream);
+        if (extraEffect)
+        {
+            test.Stage.AddRoot(new Node("extra burst") { extra });
+        }
+
+        var draws = new float[30];
+        for (var i = 0; i < draws.Length; i++)
+        {
+            test.Frame();
+            draws[i] = test.Stage.Random.NextFloat();
+        }
+
+        return (draws, extra.ParticleCount);
     }
 
     private static float Degrees(Vector2 heading) => MathF.Atan2(heading.Y, heading.X) * (180f / MathF.PI);

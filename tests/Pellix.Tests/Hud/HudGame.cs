@@ -27,7 +27,8 @@ internal sealed class HudGame : IDisposable
     private readonly HeadlessGame _game;
 
     /// <param name="storeSheet">Answers the store in place of the player, when set.</param>
-    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null)
+    /// <param name="record">The level to play in place of the usual one, as stored.</param>
+    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null, string? record = null)
     {
         if (noFill)
         {
@@ -44,7 +45,7 @@ internal sealed class HudGame : IDisposable
             }
         });
         Runner.Launch();
-        Runner.StartLevel(LevelRecordJson.Read(Record, version: 1));
+        Runner.StartLevel(LevelRecordJson.Read(record ?? Record, version: 1));
         Menu = Runner.Stage.Find<MenuController>() ?? throw new InvalidOperationException("The game scene has no HUD.");
         Menu.gameController = Level;
     }

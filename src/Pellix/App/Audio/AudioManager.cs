@@ -23,7 +23,8 @@ public sealed class AudioManager : IAudioManager
     {
         _mixer = mixer;
         _clock = clock;
-        _random = random;
+        // Its own stream: a sound's variance must not shift the game's draws.
+        _random = random.Stream("audio");
         _log = log;
         _preferences = preferences;
         _sounds = [.. sounds];

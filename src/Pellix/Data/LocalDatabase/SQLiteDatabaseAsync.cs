@@ -120,12 +120,13 @@ public sealed class SQLiteDatabaseAsync : IDisposable
             return c.Query<T>(query, args);
         });
 
+    // Back on the main thread after each step: a caller's next await must come back to a frame, never to the pool.
     private async Task CreateTableAndThen<T>(Action<SQLiteConnection> write)
         where T : new()
     {
         try
         {
-            await Run(c => Write(c, write)).ConfigureAwait(false);
+            await Run(c => Write(c, write)).ConfigureAwait(true);
         }
         catch (SQLiteException e) when (e.Result == SQLite3.Result.Error)
         {
@@ -133,7 +134,7 @@ public sealed class SQLiteDatabaseAsync : IDisposable
             {
                 c.CreateTable<T>();
                 return Write(c, write);
-            }).ConfigureAwait(false);
+            }).ConfigureAwait(true);
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class PowerUpBar
     public const float Height = 120;
     private const float Spacing = 8;
     private const float RowTop = 10;
+    private const float ScopeMarkSize = 28;
 
     // Six buttons and the gaps between them, centred in the bar.
     private const float RowWidth = (6 * ActionButtonParts.Size) + (5 * Spacing);
@@ -102,7 +103,7 @@ public sealed class PowerUpBar
         var status = new ThrowerStatusParts(
             StatusIcon(node, "FrozenBall", "art/game/snowflake.svg", new Vector2(0, 1)),
             StatusIcon(node, "Power", Icons.Star, new Vector2(1, 1)),
-            StatusIcon(node, "SniperScope", Icons.Lightbulb, new Vector2(0, 0.5f)));
+            ScopeMark(node));
         var view = new ThrowerActionButtonView(parts, group, status, name => Child(name, animator)) { animator = animator };
         parts.Attach(node, view);
         row.Add(node);
@@ -186,6 +187,21 @@ public sealed class PowerUpBar
         icon.SetActive(false);
         button.Add(icon);
         return icon;
+    }
+
+    // The scope's crosshair on a dark disc ringed in gold, big enough to read as "scope on", where the scope
+    // notice's crosshair flies to.
+    private static Node ScopeMark(Node button)
+    {
+        var mark = new Node("SniperScope")
+        {
+            new Widget().At(new Vector2(0, 0.5f), new Vector2(ScopeMarkSize, ScopeMarkSize), new Vector2(2, 0)),
+            new Panel { Color = Palette.Background.WithAlpha(0.9f), CornerRadius = ScopeMarkSize / 2, Outline = Palette.Gold, OutlineWidth = 2 },
+            new Node("Crosshair") { new Widget().Stretch(3, 3, 3, 3), new ImageView(Icons.Crosshair) },
+        };
+        mark.SetActive(false);
+        button.Add(mark);
+        return mark;
     }
 
     private static DestroyBallsButtonView DestroyBalls(Node bar)

@@ -196,7 +196,7 @@ public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block)
 
     private void SetOutlineAndNumber(Color fill, Color text)
     {
-        parts.Number.Color = text;
+        parts.Number.Color = BoxNumberColor.For(fill, text);
         parts.Fill.Border = GameColor.AreEqual(fill, GameColor.Default.Color) ? text : fill;
     }
 

@@ -40,7 +40,7 @@ public sealed class Leaderboard
 
     public async Task ReportScore(int score, int? minScore = null)
     {
-        await _reporting.WaitAsync().ConfigureAwait(false);
+        await _reporting.WaitAsync().ConfigureAwait(true);
         try
         {
             var initial = await GetInitialScore();

@@ -75,4 +75,19 @@ public sealed class ThrowerButtonTests
         bar.Run(0.1);
         Assert.Equal(shown, bar.Bar.ThrowerButton.IsPowerShown);
     }
+
+    [Fact]
+    public void The_scope_mark_shows_the_scope_notice_s_crosshair_only_while_the_scope_is_on()
+    {
+        using var bar = new BarFixture(Launcher(GameActionType.LinearThrower, 5));
+        var mark = bar.Bar.ThrowerButton.SniperScopeIcon;
+        bar.Contexts.game.ReplaceRayCastType(RayCastType.Advanced);
+        bar.Run(0.1);
+        Assert.True(bar.Bar.ThrowerButton.IsSniperScopeShown);
+        Assert.Contains(mark.GetComponentsInChildren<Pellix.Engine.Widgets.ImageView>(), image => image.Source == Pellix.Ui.Kit.Icons.Crosshair);
+
+        bar.Contexts.game.ReplaceRayCastType(RayCastType.Default);
+        bar.Run(0.1);
+        Assert.False(bar.Bar.ThrowerButton.IsSniperScopeShown);
+    }
 }

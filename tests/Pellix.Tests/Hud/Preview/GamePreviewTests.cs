@@ -80,6 +80,8 @@ public sealed class GamePreviewTests
         Assert.False(preview.SniperScopeSelected);
         Assert.False(preview.Views.SkipLevelButton.ActiveSelf);
         Assert.False(preview.Views.AdditionalBallsNumber.ActiveSelf);
+        // No bonus balls: the offer stays in its place, greyed and not pressable.
+        Assert.False(preview.Views.AdditionalPellixButton.RequireComponent<Pellix.Engine.Widgets.Button>().Interactable);
         runner.PlayPastPreview();
         Assert.Equal((40, RayCastType.Default), (Diamonds(runner), Contexts.sharedInstance.game.rayCastType.type));
         runner.Shutdown();

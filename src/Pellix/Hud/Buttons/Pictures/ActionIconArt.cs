@@ -31,7 +31,7 @@ public static class ActionIconArt
         ["Destroying"] = "art/game/ripple.svg",
         ["Dots"] = Icons.Menu,
         ["ProgressMissionColor"] = Icons.Palette,
-        ["SniperScope"] = Icons.Lightbulb,
+        ["SniperScope"] = Icons.Crosshair,
     };
 
     /// <summary>A shared image name ("Sprites/Shared/Earthquake") or a content path; none for an unknown name.</summary>
