@@ -1,7 +1,6 @@
 using Pellix.App.Ads;
 using Pellix.Engine.Scenes;
-using Pellix.Ui.Screens;
-using Pellix.Ui.Utilities;
+using Pellix.Ui.PopUps;
 
 namespace Pellix.Hud.Settings;
 
@@ -9,63 +8,62 @@ namespace Pellix.Hud.Settings;
 /// One rewarded video asked for by a screen: a spinner while it loads, the reward once it is watched, and
 /// nothing left behind when the screen stops waiting. A screen that offers the video again hears how each one ended.
 /// </summary>
-public sealed class RewardedAdsVideo(Component screen, IAdsManager adsManager, Action onRewarded, Action? onClosedUnrewarded = null, Action? onFailed = null)
+public sealed class RewardedAdsVideo
 {
-    private RewardedAdsListener? _listener;
-    private CancellationTokenSource? _timeout;
+    private readonly IAdsManager _adsManager;
+    private readonly AdRequest<RewardedAdsListener> _request;
+    private readonly Action _onRewarded;
+    private readonly Action? _onClosedUnrewarded;
+    private readonly Action? _onFailed;
     private bool _receivedReward;
-    private bool _indicatorShown;
 
-    public bool IsWaiting => _listener is not null;
+    public RewardedAdsVideo(Component screen, IAdsManager adsManager, Action onRewarded, Action? onClosedUnrewarded = null, Action? onFailed = null)
+    {
+        _adsManager = adsManager;
+        _request = new AdRequest<RewardedAdsListener>(screen, adsManager.SetRewardedVideoListener, adsManager.RemoveRewardedVideoListener);
+        _onRewarded = onRewarded;
+        _onClosedUnrewarded = onClosedUnrewarded;
+        _onFailed = onFailed;
+    }
+
+    public bool IsWaiting => _request.HasListener;
 
     /// <summary>Nothing while a video is already on its way.</summary>
     public void Request()
     {
-        if (_listener is not null)
+        if (IsWaiting)
         {
             return;
         }
 
-        screen.ShowActivityIndicator();
-        _indicatorShown = true;
-        _listener = new RewardedAdsListener { OnStart = _ => Opened(), OnReward = _ => Rewarded(), OnFinish = _ => Finished(), OnError = Failed };
-        adsManager.SetRewardedVideoListener(_listener);
-        adsManager.ShowRewardedVideo(AsyncTaskExt.RefreshToken(ref _timeout));
+        var listener = new RewardedAdsListener { OnStart = _ => _request.Opened(), OnReward = _ => Rewarded(), OnFinish = _ => Finished(), OnError = Failed };
+        _adsManager.ShowRewardedVideo(_request.Begin(listener));
     }
 
     public void Stop()
     {
-        HideIndicator();
-        CancelTimeout();
-        RemoveListener();
+        _request.End();
         _receivedReward = false;
-    }
-
-    private void Opened()
-    {
-        HideIndicator();
-        CancelTimeout();
     }
 
     private void Rewarded()
     {
-        HideIndicator();
+        _request.Opened();
         _receivedReward = true;
     }
 
     private void Finished()
     {
-        HideIndicator();
+        _request.Finished();
         var rewarded = _receivedReward;
         _receivedReward = false;
-        RemoveListener();
         if (rewarded)
         {
-            onRewarded();
+            _onRewarded();
         }
         else
         {
-            onClosedUnrewarded?.Invoke();
+            _onClosedUnrewarded?.Invoke();
         }
     }
 
@@ -73,33 +71,6 @@ public sealed class RewardedAdsVideo(Component screen, IAdsManager adsManager, A
     {
         Stop();
         App.Logging.Log.Warning(message);
-        onFailed?.Invoke();
-    }
-
-    private void HideIndicator()
-    {
-        if (_indicatorShown)
-        {
-            _indicatorShown = false;
-            screen.HideActivityIndicator();
-        }
-    }
-
-    private void CancelTimeout()
-    {
-        if (_timeout is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _timeout = null;
-        }
-    }
-
-    private void RemoveListener()
-    {
-        if (_listener is not null)
-        {
-            _listener = null;
-            adsManager.RemoveRewardedVideoListener();
-        }
+        _onFailed?.Invoke();
     }
 }

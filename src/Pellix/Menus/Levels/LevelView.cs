@@ -161,7 +161,7 @@ public sealed class LevelView(LevelViewParts parts) : PooledElement<LevelViewDat
     public void StartBonusAniamtion(Node image, int levelNumber)
     {
         StopBonusAnimation();
-        var pause = levelNumber * Stage.Random.NextInt(1, 4) % 4;
+        var pause = levelNumber * Stage.VisualRandom.NextInt(1, 4) % 4;
         var widget = image.Widget();
         var rest = widget.Position;
         var shake = Stage.Tweens.Shake(() => widget.Position, p => widget.Position = p, 2, new Vector2(10), 3, 90, fadeOut: true, TweenTime.Real);

@@ -29,5 +29,5 @@ public sealed class HouseAdSheet(ShellOverlays overlays, Stage stage) : IHouseAd
         _banner = null;
     }
 
-    private string NextTip() => HouseAdTips.All[stage.Random.NextInt(0, HouseAdTips.All.Count)];
+    private string NextTip() => HouseAdTips.All[stage.VisualRandom.NextInt(0, HouseAdTips.All.Count)];
 }
