@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pellix.Core;
+using Pellix.Ui.Kit;
 using SkiaSharp;
 
 namespace Pellix.Tools.Gallery;
@@ -20,11 +21,11 @@ public static class LevelSheet
     private const float Margin = 10;
     private const float Header = 34;
 
-    private static readonly SKColor Background = SKColor.Parse("#14162B");
-    private static readonly SKColor Field = SKColor.Parse("#1C1F3A");
-    private static readonly SKColor Raised = SKColor.Parse("#343A66");
-    private static readonly SKColor Text = SKColor.Parse("#F2F2F2");
-    private static readonly SKColor Muted = SKColor.Parse("#9AA0C8");
+    private static readonly SKColor Background = Palette.Background.ToSkia();
+    private static readonly SKColor Field = Palette.Field.ToSkia();
+    private static readonly SKColor Raised = Palette.Raised.ToSkia();
+    private static readonly SKColor Text = Palette.Text.ToSkia();
+    private static readonly SKColor Muted = Palette.Muted.ToSkia();
     private static readonly SKColor Frost = SKColor.Parse("#BFE8FF");
     private static readonly SKColor Shield = SKColor.Parse("#8F96B8");
 
