@@ -38,6 +38,8 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
 {
     public const float SniperScopeNoticeSeconds = 1.5f;
     public const float NewActionsPauseSeconds = 0.25f;
+    public const string SaveErrorKey = "AutoPopUp.SaveError";
+    public const float SaveErrorSeconds = 2f;
 
     private readonly CancellationTokenSource _lifecycleCancellation = new();
     private IRemoteConfig _remoteConfig = null!;
@@ -125,10 +127,22 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     public void ContinueLevel() =>
         new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(PlayRowSweep, _lifecycleCancellation.Token).Forget();
 
-    /// <summary>Records the level as completed and opens the next one, or the menu after the last.</summary>
-    public async Task SkipLevel(Level level)
+    /// <summary>
+    /// Records the level as completed and opens the next one, or the menu after the last. False when the record
+    /// could not be stored: the player is told and the level stays, so it can still be played or left.
+    /// </summary>
+    public async Task<bool> SkipLevel(Level level)
     {
-        await _statisticsManager.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 0, earnedColorHex: null);
+        try
+        {
+            await _statisticsManager.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 0, earnedColorHex: null);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            await WarnNotSaved($"The skip could not be stored, the level stays: {e.Message}");
+            return false;
+        }
+
         var next = SceneNavigator.GetParam(SceneParameter.Levels) is Level[] levels
             ? levels.OrderBy(static l => l.Number).FirstOrDefault(l => l.Number > level.Number)
             : null;
@@ -140,6 +154,8 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, next);
         }
+
+        return true;
     }
 
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
@@ -380,6 +396,17 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         else
         {
             SetGameState(GameState.Resumed);
+        }
+    }
+
+    /// <summary>A store that failed is the player's to know about, briefly; the game goes on.</summary>
+    private async Task WarnNotSaved(string warning)
+    {
+        App.Logging.Log.Warning(warning);
+        var text = await _localization.GetString(SaveErrorKey);
+        if (IsAlive)
+        {
+            _popUpManager.ShowAutoPopUp(Node, text, SaveErrorSeconds);
         }
     }
 
