@@ -83,7 +83,7 @@ public sealed class HudPurchases(
 
         _skipping = true;
         var purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = price };
-        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => menu.Leave(l => l.SkipLevel(level).Forget()).Forget(), () => _skipping = false, null);
+        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => Skip(level).Forget(), () => _skipping = false, null);
     }
 
     public void OnWalletCurrencyIncrease(string currencyId, int value)
@@ -113,6 +113,12 @@ public sealed class HudPurchases(
             KillOverlays();
             _currencyDecreaseAnimation = Overlay?.AnimateCurrencyDecrease(currency, MenuController.MessageSlideSeconds, 0.2f, 0, Dims);
         });
+    }
+
+    private async Task Skip(Level level)
+    {
+        await menu.LeaveBySkipping(level);
+        _skipping = menu.IsLeaving;
     }
 
     private Currencies.CurrenciesAnimationContainer? Overlay =>

@@ -267,6 +267,21 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
         leave(level);
     }
 
+    /// <summary>
+    /// A bought skip leaves without recording a game: the level was not played to its end. One that could not
+    /// be stored leaves the level as it was, with every way out still open.
+    /// </summary>
+    public async Task LeaveBySkipping(Core.Level level)
+    {
+        if (_isLeaving || gameController is not { } running)
+        {
+            return;
+        }
+
+        _isLeaving = true;
+        _isLeaving = await running.SkipLevel(level);
+    }
+
     /// <summary>The record of the game goes to the statistics; a missing part of the game makes it a no-op.</summary>
     public async Task SaveStatistics()
     {

@@ -41,6 +41,29 @@ public sealed class AimingTests
         Assert.Equal(3, path.Count);
     }
 
+    [Theory]
+    [InlineData("arrow", 6.75f)]
+    [InlineData("duplicator", 6.75f)]
+    [InlineData("bomb", 3.25f)]
+    public void The_scopes_path_flies_through_the_blocks_a_ball_flies_through_and_bounces_off_bombs(string kind, float bounceY)
+    {
+        var at = new Vector2(3, 4);
+        Block inTheWay = kind switch
+        {
+            "arrow" => new Arrow(at, Vector2.One, 5, [0], Levels.Red, Levels.Red),
+            "duplicator" => new Duplicator(at, Vector2.One, 5, [0], Levels.Red, Levels.Red),
+            _ => new Bomb(at, Vector2.One, 5, 1, 1),
+        };
+        using var play = new PlayField(Levels.Of(1, inTheWay, Levels.Box(3, 8, size: 2)));
+        play.Resume();
+        play.Contexts.game.ReplaceRayCastType(RayCastType.Advanced);
+        play.Frames(1);
+
+        play.Touch(PointerPhase.Down, new Vector2(3.01f, 3));
+
+        Assert.Equal(bounceY, play.Contexts.game.rayCast.points[0][1].Y, 0.01f);
+    }
+
     [Fact]
     public void Lifting_the_finger_clears_the_line_and_an_aim_too_flat_keeps_the_last_one()
     {

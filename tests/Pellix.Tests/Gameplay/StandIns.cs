@@ -16,8 +16,16 @@ internal sealed class StandInServices : IWalletService, ILocalization, IBonusMan
     /// <summary>The wallet display's delay as each payment arrived.</summary>
     public List<float> CounterDelays { get; } = [];
 
+    /// <summary>Makes every payment fault, as a wallet whose file cannot be written does.</summary>
+    public bool FailsPayments { get; set; }
+
     public Task<bool> IncreaseValue(string currencyId, int amount)
     {
+        if (FailsPayments)
+        {
+            return Task.FromException<bool>(new IOException("the disk is full"));
+        }
+
         Payments.Add((currencyId, amount));
         CounterDelays.Add(Pellix.Hud.Wallet.WalletView.animationDelay);
         return Task.FromResult(true);

@@ -70,6 +70,37 @@ public sealed class TurnCycleTests
     }
 
     [Fact]
+    public void A_frozen_arrow_holding_hidden_boxes_up_pays_the_cleared_field_bonus_once_not_every_turn()
+    {
+        var arrow = new Arrow(new Vector2(3, 9.5f), Vector2.One, 50, [90], Levels.Red, Levels.Red, frozenSteps: 5);
+        using var play = new PlayField(Levels.Of(1, arrow, Levels.Box(3, 10.5f, lifepoints: 50)));
+        play.Resume();
+
+        play.PlayTurn(30);
+        play.PlayTurn(30);
+        play.PlayTurn(30);
+
+        Assert.Equal(GamePhase.Ready, play.Phase);
+        Assert.Equal([("diamond", 10)], play.Outside.Payments);
+    }
+
+    [Fact]
+    public void A_cleared_field_bonus_the_wallet_cannot_store_says_so_and_the_field_still_comes_down()
+    {
+        using var play = new PlayField(Levels.Of(1, Levels.Box(3, 14)));
+        play.Outside.FailsPayments = true;
+        play.Resume();
+
+        play.PlayTurn(60);
+
+        Assert.Equal(GamePhase.Ready, play.Phase);
+        Assert.Equal("AutoPopUp.BonusError:", play.Contexts.game.message.text);
+        Assert.False(play.Contexts.game.message.hasCurrency);
+        Assert.Equal(5f, Assert.Single(play.Contexts.block.GetEntities()).position.position.Y);
+        Assert.Equal(0f, Pellix.Hud.Wallet.WalletView.animationDelay);
+    }
+
+    [Fact]
     public void Leaving_during_the_cleared_field_bonus_stops_it_and_the_old_level_touches_nothing_afterwards()
     {
         using var play = new PlayField(Levels.Of(1, Levels.Box(3, 14)));

@@ -28,7 +28,8 @@ internal sealed class HudGame : IDisposable
 
     /// <param name="storeSheet">Answers the store in place of the player, when set.</param>
     /// <param name="record">The level to play in place of the usual one, as stored.</param>
-    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null, string? record = null)
+    /// <param name="realLevel">The HUD speaks to the running level itself instead of <see cref="Level"/>.</param>
+    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null, string? record = null, bool realLevel = false)
     {
         if (noFill)
         {
@@ -47,7 +48,10 @@ internal sealed class HudGame : IDisposable
         Runner.Launch();
         Runner.StartLevel(LevelRecordJson.Read(record ?? Record, version: 1));
         Menu = Runner.Stage.Find<MenuController>() ?? throw new InvalidOperationException("The game scene has no HUD.");
-        Menu.gameController = Level;
+        if (!realLevel)
+        {
+            Menu.gameController = Level;
+        }
     }
 
     public HeadlessRunner Runner => _game.Runner;
@@ -98,19 +102,24 @@ internal sealed class HudGame : IDisposable
 
         public void ReturnToMenu() => Leaves.Add("menu");
 
-        public Task SkipLevel(Pellix.Core.Level level)
+        public Task<bool> SkipLevel(Pellix.Core.Level level)
         {
             Leaves.Add("skip");
-            return Task.CompletedTask;
+            return Task.FromResult(true);
         }
     }
 
-    /// <summary>The game's statistics, counting the games stored; <see cref="Fails"/> makes storing one throw.</summary>
+    /// <summary>
+    /// The game's statistics, counting the games stored; <see cref="Fails"/> makes storing one throw, and
+    /// <see cref="FailsLevels"/> storing a level's record.
+    /// </summary>
     internal sealed class CountingStatistics(IGameStatisticsManager inner) : IGameStatisticsManager
     {
         public int Saves { get; private set; }
 
         public bool Fails { get; set; }
+
+        public bool FailsLevels { get; set; }
 
         public async Task SaveStatistics(GameStatistics statistics)
         {
@@ -127,7 +136,8 @@ internal sealed class HudGame : IDisposable
             inner.UpdateGeneralUserProperties(theme, piggyBankValue, coins, diamonds);
 
         public Task UpdateLevelStatisticsAsync(string levelUuid, bool isCompleted, int maxStarsNumber, string? earnedColorHex) =>
-            inner.UpdateLevelStatisticsAsync(levelUuid, isCompleted, maxStarsNumber, earnedColorHex);
+            FailsLevels ? Task.FromException(new IOException("the disk is full"))
+            : inner.UpdateLevelStatisticsAsync(levelUuid, isCompleted, maxStarsNumber, earnedColorHex);
 
         public Task RemoveLevelStatistics(string levelUuid) => inner.RemoveLevelStatistics(levelUuid);
 

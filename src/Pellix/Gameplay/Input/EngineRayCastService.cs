@@ -79,22 +79,34 @@ public sealed class EngineRayCastService(PhysicsWorld world) : IRayCastService
     public static IEntity? EntityOf(PhysicsBody body) =>
         body.Owner is Collider collider && collider.Node.GetComponent<IView>() is { } view ? view.Entity : null;
 
+    /// <summary>
+    /// The first solid hit ahead: a ball flies through triggers, so the path does too, and the surface the
+    /// path has just bounced off is not met again.
+    /// </summary>
     private bool TryBounce(Vector2 point, Vector2 heading, float radius, int mask, out CastHit hit)
     {
         hit = default;
-        if (world.CircleCast(point, radius, heading, float.PositiveInfinity, mask, _hits) == 0)
+        world.CircleCast(point, radius, heading, float.PositiveInfinity, mask, _hits);
+        var first = true;
+        foreach (var candidate in _hits)
         {
-            return false;
+            if (candidate.Body.IsTrigger)
+            {
+                continue;
+            }
+
+            var isStart = Vector2.DistanceSquared(candidate.Centroid, point) < Ecs.Colors.GameColor.EqualityThreshold;
+            if (first && isStart)
+            {
+                first = false;
+                continue;
+            }
+
+            hit = candidate;
+            return true;
         }
 
-        var index = Vector2.DistanceSquared(_hits[0].Centroid, point) < Ecs.Colors.GameColor.EqualityThreshold ? 1 : 0;
-        if (index >= _hits.Count)
-        {
-            return false;
-        }
-
-        hit = _hits[index];
-        return true;
+        return false;
     }
 
     private static CastHit Farthest(List<CastHit> hits)

@@ -38,6 +38,10 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
 {
     public const float SniperScopeNoticeSeconds = 1.5f;
     public const float NewActionsPauseSeconds = 0.25f;
+    public const string SaveErrorKey = "AutoPopUp.SaveError";
+    public const string BonusErrorKey = "AutoPopUp.BonusError";
+    public const string LoadErrorKey = "AutoPopUp.LoadError";
+    public const float SaveErrorSeconds = 2f;
 
     private readonly CancellationTokenSource _lifecycleCancellation = new();
     private IRemoteConfig _remoteConfig = null!;
@@ -125,10 +129,22 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
     public void ContinueLevel() =>
         new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(PlayRowSweep, _lifecycleCancellation.Token).Forget();
 
-    /// <summary>Records the level as completed and opens the next one, or the menu after the last.</summary>
-    public async Task SkipLevel(Level level)
+    /// <summary>
+    /// Records the level as completed and opens the next one, or the menu after the last. False when the record
+    /// could not be stored: the player is told and the level stays, so it can still be played or left.
+    /// </summary>
+    public async Task<bool> SkipLevel(Level level)
     {
-        await _statisticsManager.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 0, earnedColorHex: null);
+        try
+        {
+            await _statisticsManager.UpdateLevelStatisticsAsync(level.Uuid!, isCompleted: true, maxStarsNumber: 0, earnedColorHex: null);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            await WarnNotSaved($"The skip could not be stored, the level stays: {e.Message}");
+            return false;
+        }
+
         var next = SceneNavigator.GetParam(SceneParameter.Levels) is Level[] levels
             ? levels.OrderBy(static l => l.Number).FirstOrDefault(l => l.Number > level.Number)
             : null;
@@ -140,6 +156,8 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, next);
         }
+
+        return true;
     }
 
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
@@ -253,7 +271,7 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
             return;
         }
 
-        copy.Actions = await _bonusManager.AddBonusActions(copy.Actions ?? []);
+        copy.Actions = await WithBonusActions(copy.Actions ?? []);
         if (token.IsCancellationRequested)
         {
             return;
@@ -270,10 +288,22 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         StartOrPreview(level, copy);
     }
 
-    /// <summary>Shows a level bonus the player has earned; false when the start was cancelled meanwhile.</summary>
+    /// <summary>
+    /// Shows a level bonus the player has earned; false when the start was cancelled meanwhile. A bonus that
+    /// cannot be paid is told of, and the level starts without it.
+    /// </summary>
     private async Task<bool> CheckLevelBonus(int levelNumber, CancellationToken token)
     {
-        var paid = await _levelBonusCheck.Run(levelNumber, token);
+        LevelBonus? paid = null;
+        try
+        {
+            paid = await _levelBonusCheck.Run(levelNumber, token);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            await WarnNotSaved($"The level bonus could not be paid, the level starts without it: {e.Message}", BonusErrorKey);
+        }
+
         if (token.IsCancellationRequested)
         {
             return false;
@@ -286,6 +316,20 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
 
         UpdateLevelsBonusesStatus(levelNumber, tryCached: paid is null).Forget();
         return true;
+    }
+
+    /// <summary>The stored power-ups join the level's own; a store that cannot be read leaves the level its own.</summary>
+    private async Task<GameAction[]> WithBonusActions(GameAction[] actions)
+    {
+        try
+        {
+            return await _bonusManager.AddBonusActions(actions);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            await WarnNotSaved($"The stored power-ups could not be added, the level has its own: {e.Message}", LoadErrorKey);
+            return actions;
+        }
     }
 
     private void StartOrPreview(Level level, Level copy)
@@ -383,6 +427,17 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         }
     }
 
+    /// <summary>A store that failed is the player's to know about, briefly; the game goes on.</summary>
+    private async Task WarnNotSaved(string warning, string key = SaveErrorKey)
+    {
+        App.Logging.Log.Warning(warning);
+        var text = await _localization.GetString(key);
+        if (IsAlive)
+        {
+            _popUpManager.ShowAutoPopUp(Node, text, SaveErrorSeconds);
+        }
+    }
+
     private void ShowSniperScopePopUp()
     {
         if (Stage.Find<ThrowerActionButtonView>() is { } thrower)
@@ -404,12 +459,20 @@ public sealed class GameController(GameSceneParts parts) : Script, IGameStateLis
         };
     }
 
+    // Only the level grid reads these; a store that cannot be read leaves it what it had.
     private async Task UpdateLevelsBonusesStatus(int levelNumber, bool tryCached)
     {
-        var bonuses = tryCached && SceneNavigator.GetParam(SceneParameter.LevelsBonuses) is LevelBonus[] { Length: > 0 } cached
-            ? await _levelBonusManager.GetCheckedLevelsBonuses(cached, levelNumber)
-            : await _levelBonusManager.GetLevelsBonuses(levelNumber);
-        SceneNavigator.SetParam(SceneParameter.LevelsBonuses, bonuses);
+        try
+        {
+            var bonuses = tryCached && SceneNavigator.GetParam(SceneParameter.LevelsBonuses) is LevelBonus[] { Length: > 0 } cached
+                ? await _levelBonusManager.GetCheckedLevelsBonuses(cached, levelNumber)
+                : await _levelBonusManager.GetLevelsBonuses(levelNumber);
+            SceneNavigator.SetParam(SceneParameter.LevelsBonuses, bonuses);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            App.Logging.Log.Warning($"The level bonuses could not be brought up to date: {e.Message}");
+        }
     }
 
     // The level-end screen reads these for the level being played.

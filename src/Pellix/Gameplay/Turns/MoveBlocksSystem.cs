@@ -24,12 +24,16 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
     public const float ClearedFieldDistance = 4;
     public const string DiamondCurrencyId = "diamond";
     public const string BonusMessageKey = "AutoPopUp.CurrencyBonus";
+    public const string BonusErrorKey = "AutoPopUp.BonusError";
     public const float WalletAnimationDelay = 0.6f;
 
     private readonly GameWaits _waits = new(services.scheduler);
     private IWalletService _walletService = null!;
     private ILocalization _localization = null!;
     private CancellationTokenSource? _cancellation;
+
+    // A frozen block can hold hidden boxes up for several turns: the field is cleared once, so it pays once.
+    private bool _clearedFieldPaid;
 
     public void Initialize()
     {
@@ -60,9 +64,15 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         var result = StepResult.None;
         if (Mapper.HasActiveBoxes(contexts.block))
         {
-            result = Mapper.HasVisibleBoxes(contexts.block)
-                ? await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1, token)
-                : await BringClearedFieldDown(token);
+            if (Mapper.HasVisibleBoxes(contexts.block))
+            {
+                _clearedFieldPaid = false;
+                result = await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1, token);
+            }
+            else
+            {
+                result = await BringClearedFieldDown(token);
+            }
         }
 
         await _waits.Delay(EndDelay, token);
@@ -71,7 +81,11 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
 
     private async Task<StepResult> BringClearedFieldDown(CancellationToken token)
     {
-        await PayClearedFieldBonus(token);
+        if (!_clearedFieldPaid)
+        {
+            _clearedFieldPaid = true;
+            await PayClearedFieldBonus(token);
+        }
 
         // Frozen blocks can hold the rest up for good: stop once a step moves nothing.
         while (!Mapper.HasVisibleBoxes(contexts.block))
@@ -96,10 +110,10 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         WalletView.animationDelay = WalletAnimationDelay;
         try
         {
-            await _walletService.IncreaseValue(DiamondCurrencyId, BonusDiamonds);
+            var paid = await TryPay(BonusDiamonds);
             token.ThrowIfCancellationRequested();
             _waits.Token.ThrowIfCancellationRequested();
-            ShowMessage(BonusDiamonds).Forget();
+            ShowMessage(paid ? BonusMessageKey : BonusErrorKey, paid, paid ? [BonusDiamonds] : []).Forget();
             await _waits.Delay(MessageDelay, token);
         }
         finally
@@ -108,11 +122,27 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         }
     }
 
-    private async Task ShowMessage(int bonusValue)
+    /// <summary>A wallet that cannot store the bonus must not hold the turn up: the field comes down all the same.</summary>
+    private async Task<bool> TryPay(int diamonds)
     {
-        var text = await _localization.GetString(BonusMessageKey, bonusValue);
+        try
+        {
+            await _walletService.IncreaseValue(DiamondCurrencyId, diamonds);
+            return true;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            App.Logging.Log.Warning($"The cleared-field bonus could not be stored: {e.Message}");
+            WalletView.animationDelay = 0;
+            return false;
+        }
+    }
+
+    private async Task ShowMessage(string key, bool hasCurrency, object[] arguments)
+    {
+        var text = await _localization.GetString(key, arguments);
         _waits.Token.ThrowIfCancellationRequested();
-        contexts.game.ReplaceMessage(text, 2, true);
+        contexts.game.ReplaceMessage(text, 2, hasCurrency);
     }
 
     private void Finish(StepResult result)

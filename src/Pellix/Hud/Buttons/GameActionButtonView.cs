@@ -290,12 +290,20 @@ public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler
         }
 
         var contexts = Contexts;
+        if (!entity.hasActionType)
+        {
+            return;
+        }
+
+        // Read at the press: a power-up gone during its effect still sends its request, which the game then
+        // turns down and gives the turn back for.
+        var type = entity.actionType.actionType;
+        var parameters = entity.hasParameters ? entity.parameters : null;
         void Request()
         {
-            if (contexts?.input is { } input && entity.hasActionType)
+            if (contexts?.input is { } input)
             {
-                var parameters = entity.hasParameters ? entity.parameters : null;
-                input.CreateEntity().AddGameAction(entity.actionType.actionType, parameters?.value ?? 0, parameters?.color ?? default, parameters?.block, isUsed);
+                input.CreateEntity().AddGameAction(type, parameters?.value ?? 0, parameters?.color ?? default, parameters?.block, isUsed);
             }
         }
 

@@ -235,25 +235,11 @@ public sealed class ThrowerActionButtonView(ActionButtonParts parts, GroupParts 
 
     public override void OnDestroyed(ActionEntity entity)
     {
-        if (ReferenceEquals(entity, ActionEntity))
-        {
-            RemoveEntityListeners(entity);
-            Entity = null;
-            SetupAvailableThrower();
-        }
-
+        LetGoOfCurrent(entity);
         OnDestroyedChildEntity(entity);
     }
 
-    public override void OnEntityDestroyed(IEntity entity)
-    {
-        if (ReferenceEquals(entity, ActionEntity))
-        {
-            RemoveEntityListeners(entity);
-            Entity = null;
-            SetupAvailableThrower();
-        }
-    }
+    public override void OnEntityDestroyed(IEntity entity) => LetGoOfCurrent(entity);
 
     protected override void OnGroupEmptied()
     {
@@ -333,6 +319,17 @@ public sealed class ThrowerActionButtonView(ActionButtonParts parts, GroupParts 
         }
 
         base.RemoveContextsListeners(contexts);
+    }
+
+    /// <summary>A launcher whose last use this throw spent goes at once; the volley still flies as it.</summary>
+    private void LetGoOfCurrent(IEntity entity)
+    {
+        if (ReferenceEquals(entity, ActionEntity))
+        {
+            RemoveEntityListeners(entity);
+            Entity = null;
+            FallBackWhenLanded();
+        }
     }
 
     private void FallBackWhenLanded()

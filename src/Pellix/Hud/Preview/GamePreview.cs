@@ -95,7 +95,7 @@ public sealed class GamePreview : PopUp
 
         var price = new Purchase { Currency = InGameCurrency.Diamond, Price = skipped.SkipPrice };
         // A shop closed without buying, or a charge that found the diamonds gone, leaves the choice open again.
-        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => gameController?.SkipLevel(skipped).Forget(), () => _isLeaving = false, null);
+        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(skipped).Forget(), () => _isLeaving = false, null);
     }
 
     public void RequestAdditionalPellix()
@@ -181,6 +181,15 @@ public sealed class GamePreview : PopUp
         _statistics = statistics;
         _analytics = analytics;
         _localization = localization;
+    }
+
+    // A skip that could not be stored leaves the preview open, to play or close.
+    private async Task Skip(Level skipped)
+    {
+        if (gameController is { } running && !await running.SkipLevel(skipped))
+        {
+            _isLeaving = false;
+        }
     }
 
     private bool TryLeave()

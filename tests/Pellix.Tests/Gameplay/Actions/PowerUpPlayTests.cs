@@ -32,6 +32,24 @@ public sealed class PowerUpPlayTests
     }
 
     [Fact]
+    public void Undo_before_the_first_ball_is_out_gives_back_aiming_with_the_field_unmoved()
+    {
+        var level = Levels.Of(8, Levels.Box(3, 6, lifepoints: 50)).WithActions(new GameAction { Type = GameActionType.UndoStep, UsesNumber = 1, ButtonNumber = 1 });
+        using var play = new PlayField(level);
+        play.Resume();
+        var height = play.Contexts.block.GetEntities()[0].position.position.Y;
+
+        play.Throw(90);
+        Assert.Equal((GamePhase.Playing, 0), (play.Phase, play.Contexts.ball.Count));
+        play.Contexts.input.CreateEntity().AddGameAction(GameActionType.UndoStep, 0, default, null, true);
+        play.Frames(60);
+
+        Assert.Equal(GamePhase.Ready, play.Phase);
+        var box = Assert.Single(play.Contexts.block.GetEntities());
+        Assert.Equal((height, 50), (box.position.position.Y, box.lifepoints.value));
+    }
+
+    [Fact]
     public void An_earthquake_that_breaks_the_last_box_wins_the_level()
     {
         var level = Levels.Of(1, Levels.Box(3, 6, lifepoints: 2)).WithActions(new GameAction { Type = GameActionType.Earthquake, UsesNumber = 1, Value = 3, ButtonNumber = 1 });

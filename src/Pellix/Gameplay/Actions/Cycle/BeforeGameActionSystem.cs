@@ -28,7 +28,19 @@ public sealed class BeforeGameActionSystem(Contexts contexts) : ReactiveSystem<I
             if (!TryAccept(input.gameAction))
             {
                 input.RemoveGameAction();
+                GiveBackHeldTurn();
             }
+        }
+    }
+
+    /// <summary>The interface holds the turn during an effect; one turned down must not keep it held for good.</summary>
+    private void GiveBackHeldTurn()
+    {
+        var game = contexts.game;
+        if (game.hasGamePhase && game.gamePhase.value == GamePhase.GameAction)
+        {
+            var volley = contexts.ball.Count > 0 || game.throwerEntity is { isActive: true };
+            game.ReplaceGamePhase(volley ? GamePhase.Playing : GamePhase.Ready, null, false);
         }
     }
 

@@ -30,9 +30,10 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         var saved = game.savedStep;
         game.RemoveSavedStep();
         var thrower = game.throwerEntity!;
+        // Aiming first: a launcher stopped with no ball out yet would otherwise end the volley and move the field.
+        ReturnToAiming(game);
         Log.Debug("Set is active to false");
         thrower.isActive = false;
-        ReturnToAiming(game);
         ReplaceField(saved.blocks, game.level.size.Y);
         RestoreGame(game, thrower, saved);
         // Armed step power-ups were not paid yet, so giving them up costs nothing.
@@ -43,7 +44,7 @@ public sealed class UndoStepActionSystem(Contexts contexts) : GameActionEffectSy
         ShowMessage().Forget();
     }
 
-    /// <summary>Before any ball goes, so the end of the volley never follows.</summary>
+    /// <summary>Before the launcher stops and any ball goes, so the end of the volley never follows.</summary>
     private static void ReturnToAiming(GameContext game)
     {
         if (game.gamePhase.value == GamePhase.Playing)
