@@ -72,9 +72,9 @@ public sealed class ReminderSchedule
 
         try
         {
-            return (JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllText(path), JsonOptions) ?? []).ToDictionary(r => r.Id);
+            return StoredTable.Read<int, Reminder>(File.ReadAllText(path), r => r.Id, null, JsonOptions);
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The reminders could not be read ({e.Message}); they were kept as {Path.GetFileName(aside)}.");

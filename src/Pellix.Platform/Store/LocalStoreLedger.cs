@@ -73,10 +73,9 @@ public sealed class LocalStoreLedger
 
         try
         {
-            var list = JsonSerializer.Deserialize<List<OwnedProduct>>(File.ReadAllText(path), JsonOptions) ?? [];
-            return list.ToDictionary(o => o.Id, StringComparer.Ordinal);
+            return StoredTable.Read<string, OwnedProduct>(File.ReadAllText(path), o => o.Id, StringComparer.Ordinal, JsonOptions);
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The store record could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)}.");
