@@ -68,9 +68,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             return;
         }
 
+        // Within the cache window nothing is fetched, so nothing new may be reported or activated: the
+        // answer is the time the next fetch is due.
         if (_state.FetchTime is { } last && now - last < cacheExpiration)
         {
-            LastFetch = new RemoteFetchInfo(RemoteFetchStatus.Success, RemoteFetchFailure.Invalid, last, default);
+            LastFetch = new RemoteFetchInfo(RemoteFetchStatus.Failure, RemoteFetchFailure.Throttled, last, last + cacheExpiration);
             return;
         }
 
