@@ -49,7 +49,7 @@ public sealed class FailedSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASettingsSaveThatFailsIsWarnedOnceAndMadeWithTheNextChange()
+    public void ASettingsSaveThatFailsIsWarnedOnceAndMadeWithTheNextChangeOrAtQuit()
     {
         using var game = Launch();
         var preferences = game.Runner.Stage.Services.GetRequiredService<IPreferences>();
@@ -60,15 +60,21 @@ public sealed class FailedSaveTests : IDisposable
         preferences.SetString("second", "kept too");
         game.Runner.RunSeconds(0.5);
         Assert.Single(Warnings(), w => w.Contains("preferences.json", StringComparison.Ordinal));
-        Assert.DoesNotContain("first", File.ReadAllText(Path.Combine(Data, "preferences.json")), StringComparison.Ordinal);
+        Assert.DoesNotContain("first", StoredPreferences(), StringComparison.Ordinal);
 
         Directory.Delete(blocked);
         preferences.SetString("third", "saved");
         game.Runner.RunSeconds(0.5);
 
-        var saved = File.ReadAllText(Path.Combine(Data, "preferences.json"));
-        Assert.All(["first", "second", "third"], key => Assert.Contains($"\"{key}\"", saved, StringComparison.Ordinal));
+        Assert.All(["first", "second", "third"], key => Assert.Contains($"\"{key}\"", StoredPreferences(), StringComparison.Ordinal));
+
+        // With no change after the failure, quitting saves them.
+        blocked = Block("preferences.json");
+        preferences.SetString("fourth", "saved at quit");
+        game.Runner.RunSeconds(0.5);
+        Directory.Delete(blocked);
         game.Runner.Shutdown();
+        Assert.Contains("\"fourth\"", StoredPreferences(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -103,6 +109,8 @@ public sealed class FailedSaveTests : IDisposable
 
     // Files are written to their name plus ".tmp" and renamed; a folder of that name makes every save fail.
     private string Block(string file) => Directory.CreateDirectory(Path.Combine(Data, file + ".tmp")).FullName;
+
+    private string StoredPreferences() => File.ReadAllText(Path.Combine(Data, "preferences.json"));
 
     private int StoredCoins() =>
         JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(Data, WalletStore.StoreName + ".json")))!["coin"];
