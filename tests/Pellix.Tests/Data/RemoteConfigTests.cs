@@ -86,6 +86,21 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(12, relaunched.GetInt(Parameter.AdsLoadingTimeout));
     }
 
+    [Fact]
+    public async Task FetchedValuesThatCannotBeStoredStillApplyWithAWarning()
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, """{ "ads_loading_timeout": "12" }""");
+        var log = new StringWriter();
+        var config = new FirebaseRemoteConfig(Service(source, null, log), new Log(TextWriter.Null), developmentMode: false);
+        Directory.CreateDirectory(_temp.File("data/remote-config.json.tmp"));
+
+        await config.FetchDataAsync();
+
+        Assert.Equal(12, config.GetInt(Parameter.AdsLoadingTimeout));
+        Assert.Contains("[Warning] remote-config.json could not be saved", log.ToString(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("ads_loading_timeout", "abc")]
     [InlineData("ads_loading_timeout", "7.5")]
@@ -130,8 +145,8 @@ public sealed class RemoteConfigTests : IDisposable
     private FirebaseRemoteConfig Config(string? source = null, TimeProvider? clock = null) =>
         new(Service(source, clock), new Log(TextWriter.Null), developmentMode: false);
 
-    private LocalRemoteConfigService Service(string? source, TimeProvider? clock) =>
-        new(new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), clock ?? new FakeTimeProvider(), new Log(TextWriter.Null));
+    private LocalRemoteConfigService Service(string? source, TimeProvider? clock, TextWriter? log = null) =>
+        new(new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), clock ?? new FakeTimeProvider(), new Log(log ?? TextWriter.Null));
 
     private enum Theme
     {
