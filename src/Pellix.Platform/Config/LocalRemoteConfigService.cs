@@ -16,6 +16,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 {
     public const string FileName = "remote-config.json";
 
+    private readonly DataFolder _folder;
+    private readonly Log _log;
     private readonly string _path;
     private readonly string? _source;
     private readonly HttpClient _http;
@@ -27,6 +29,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     public LocalRemoteConfigService(DataFolder folder, string? source, HttpClient http, IBackgroundWork background, TimeProvider clock, Log log)
     {
+        _folder = folder;
+        _log = log;
         _path = folder.File(FileName);
         _source = string.IsNullOrWhiteSpace(source) ? null : source;
         _http = http;
@@ -68,9 +72,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             return;
         }
 
+        // Within the cache window nothing is fetched, so nothing new may be reported or activated: the
+        // answer is the time the next fetch is due.
         if (_state.FetchTime is { } last && now - last < cacheExpiration)
         {
-            LastFetch = new RemoteFetchInfo(RemoteFetchStatus.Success, RemoteFetchFailure.Invalid, last, default);
+            LastFetch = new RemoteFetchInfo(RemoteFetchStatus.Failure, RemoteFetchFailure.Throttled, last, last + cacheExpiration);
             return;
         }
 
@@ -113,7 +119,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             text = JsonSerializer.Serialize(_state, RemoteConfigState.JsonOptions);
         }
 
-        return _background.Run(() => AtomicFile.WriteAllText(_path, text));
+        // Values that cannot be stored still hold for this run; a warning says so.
+        return _background.Run(() => _folder.TrySave(_path, () => AtomicFile.WriteAllText(_path, text), _log, playerData: false));
     }
 
     private async Task<string> ReadSource(string source)

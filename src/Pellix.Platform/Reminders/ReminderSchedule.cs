@@ -14,11 +14,15 @@ public sealed class ReminderSchedule
 
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
+    private readonly DataFolder _folder;
+    private readonly Log _log;
     private readonly string _path;
     private readonly Dictionary<int, Reminder> _reminders;
 
     public ReminderSchedule(DataFolder folder, Log log)
     {
+        _folder = folder;
+        _log = log;
         _path = folder.File(FileName);
         _reminders = Load(_path, log);
     }
@@ -60,8 +64,9 @@ public sealed class ReminderSchedule
         return due;
     }
 
-    private void Save() =>
-        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_reminders.Values.OrderBy(r => r.Id), JsonOptions));
+    // A failed save keeps the schedule of this run; the next change saves it whole.
+    private void Save() => _folder.TrySave(
+        _path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_reminders.Values.OrderBy(r => r.Id), JsonOptions)), _log);
 
     private static Dictionary<int, Reminder> Load(string path, Log log)
     {
@@ -72,9 +77,9 @@ public sealed class ReminderSchedule
 
         try
         {
-            return (JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllText(path), JsonOptions) ?? []).ToDictionary(r => r.Id);
+            return StoredTable.Read<int, Reminder>(File.ReadAllText(path), r => r.Id, null, JsonOptions);
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The reminders could not be read ({e.Message}); they were kept as {Path.GetFileName(aside)}.");

@@ -16,12 +16,14 @@ public sealed class LocalSocialNetwork
     public const string PictureQuery = "me/picture?width=140&height=140";
     public const string NameQuery = "me?fields=name";
 
+    private readonly DataFolder _folder;
     private readonly string _path;
     private readonly Log _log;
     private LocalProfile _profile;
 
     public LocalSocialNetwork(DataFolder folder, Log log)
     {
+        _folder = folder;
         _path = folder.File(FileName);
         _log = log;
         _profile = Load(_path, log);
@@ -74,7 +76,7 @@ public sealed class LocalSocialNetwork
 
     public void Invite(string message) => _log.Info($"Invitation: {message}");
 
-    private void Save() => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_profile));
+    private void Save() => _folder.TrySave(_path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_profile)), _log);
 
     private static LocalProfile Load(string path, Log log)
     {

@@ -7,13 +7,15 @@ namespace Pellix.Platform.Storage;
 
 /// <summary>
 /// The key/value store kept as one JSON object in the data folder: a string value is a text entry, a number an
-/// integer entry. Changes are saved in the background, one save at a time; an unreadable file is set aside and
-/// the store starts empty.
+/// integer entry. Changes are saved in the background, one save at a time; a save that fails is a warning and
+/// is made again with the next change. An unreadable file is set aside and the store starts empty.
 /// </summary>
 public sealed class KeyValueFile : IKeyValueStore
 {
     public const string FileName = "preferences.json";
 
+    private readonly DataFolder _folder;
+    private readonly Log _log;
     private readonly string _path;
     private readonly IBackgroundWork _background;
     private readonly Lock _gate = new();
@@ -23,6 +25,8 @@ public sealed class KeyValueFile : IKeyValueStore
 
     public KeyValueFile(DataFolder folder, IBackgroundWork background, Log log)
     {
+        _folder = folder;
+        _log = log;
         _path = folder.File(FileName);
         _background = background;
         _entries = Load(_path, log);
@@ -69,7 +73,8 @@ public sealed class KeyValueFile : IKeyValueStore
                 text = Serialize();
             }
 
-            AtomicFile.WriteAllText(_path, text);
+            // Every save holds all entries, so the next one also makes up for this one.
+            _folder.TrySave(_path, () => AtomicFile.WriteAllText(_path, text), _log);
         }
     }
 

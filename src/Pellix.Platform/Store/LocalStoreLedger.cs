@@ -12,12 +12,16 @@ public sealed class LocalStoreLedger
 {
     public const string FileName = "store.json";
 
+    private readonly DataFolder _folder;
+    private readonly Log _log;
     private readonly string _path;
     private readonly TimeProvider _clock;
     private readonly Dictionary<string, OwnedProduct> _owned;
 
     public LocalStoreLedger(DataFolder folder, TimeProvider clock, Log log)
     {
+        _folder = folder;
+        _log = log;
         _path = folder.File(FileName);
         _clock = clock;
         _owned = Load(_path, log);
@@ -59,8 +63,9 @@ public sealed class LocalStoreLedger
         }
     }
 
-    private void Save() =>
-        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_owned.Values.OrderBy(o => o.Id, StringComparer.Ordinal), JsonOptions));
+    // A failed save keeps what was bought for this run; the next change saves the whole record.
+    private void Save() => _folder.TrySave(
+        _path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_owned.Values.OrderBy(o => o.Id, StringComparer.Ordinal), JsonOptions)), _log);
 
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
@@ -73,10 +78,9 @@ public sealed class LocalStoreLedger
 
         try
         {
-            var list = JsonSerializer.Deserialize<List<OwnedProduct>>(File.ReadAllText(path), JsonOptions) ?? [];
-            return list.ToDictionary(o => o.Id, StringComparer.Ordinal);
+            return StoredTable.Read<string, OwnedProduct>(File.ReadAllText(path), o => o.Id, StringComparer.Ordinal, JsonOptions);
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The store record could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)}.");

@@ -47,6 +47,21 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(WalletStore.StartingBalances["coin"] + 25, Wallet().GetCurrencyValue("coin"));
     }
 
+    // A listener's fault ends the caller's task on both roads: it neither leaves the frame nor strands a worker.
+    [Fact]
+    public async Task A_fault_inside_the_change_faults_the_callers_task()
+    {
+        var wallet = Wallet();
+        wallet.OnWalletCurrencyIncrease += (_, _) => throw new InvalidOperationException("listener");
+
+        var onMain = wallet.IncreaseValue("diamond", 1);
+        var fromWorker = await Task.Factory.StartNew(() => wallet.IncreaseValue("diamond", 1), TaskCreationOptions.LongRunning);
+        _bench.Frame();
+
+        Assert.Equal("listener", (await Assert.ThrowsAsync<InvalidOperationException>(() => onMain)).Message);
+        Assert.Equal("listener", (await Assert.ThrowsAsync<InvalidOperationException>(() => fromWorker)).Message);
+    }
+
     [Fact]
     public async Task A_change_from_another_thread_waits_for_the_main_loop()
     {

@@ -236,6 +236,22 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.Equal(2, await _db.GetMaxLevelsBonusesVersion());
     }
 
+    // Another writer's "no value" in a JSON column is the JSON null: it means no block and no reward.
+    [Fact]
+    public async Task AStoredJsonColumnHoldingNullReadsAsNothing()
+    {
+        await _db.AddBonus(Bonus(2));
+        await _db.UpdateLevelsBonuses([new LevelBonus(3, 0, 60, default, new Pellix.Core.BonusItem())], 1);
+        using (var raw = new SQLite.SQLiteConnection(_temp.File("data/PellixDB.db")))
+        {
+            raw.Execute("UPDATE BonusAction SET BlockJson = 'null'");
+            raw.Execute("UPDATE LevelBonus SET BonusItemJson = ' null '");
+        }
+
+        Assert.Null(Assert.Single((await _db.GetBonusActions())!).block);
+        Assert.Null((await _db.GetLevelBonus(3))!.BonusItem);
+    }
+
     [Fact]
     public async Task AResetTimeSurvivesAChangeOfCulture()
     {

@@ -67,6 +67,40 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(Theme.Light, restarted.GetEnum(Parameter.InitialTheme, Theme.Dark));
     }
 
+    [Fact]
+    public async Task ALaunchWithinTheCacheWindowReportsTheFetchAsWaitingAndKeepsTheActiveValues()
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, """{ "ads_loading_timeout": "12" }""");
+        var clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 1, 15, 0, 0, TimeSpan.Zero));
+        await Config(source, clock).FetchDataAsync();
+        clock.Advance(TimeSpan.FromMinutes(20));
+
+        var service = Service(source, clock);
+        var relaunched = new FirebaseRemoteConfig(service, new Log(TextWriter.Null), developmentMode: false);
+        await relaunched.FetchDataAsync();
+
+        Assert.Equal((RemoteFetchStatus.Failure, RemoteFetchFailure.Throttled), (service.LastFetch.Status, service.LastFetch.Failure));
+        Assert.Equal(new DateTimeOffset(2027, 3, 1, 16, 0, 0, TimeSpan.Zero), service.LastFetch.ThrottledEndTime);
+        Assert.Equal(new DateTimeOffset(2027, 3, 1, 15, 0, 0, TimeSpan.Zero), service.LastFetch.FetchTime);
+        Assert.Equal(12, relaunched.GetInt(Parameter.AdsLoadingTimeout));
+    }
+
+    [Fact]
+    public async Task FetchedValuesThatCannotBeStoredStillApplyWithAWarning()
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, """{ "ads_loading_timeout": "12" }""");
+        var log = new StringWriter();
+        var config = new FirebaseRemoteConfig(Service(source, null, log), new Log(TextWriter.Null), developmentMode: false);
+        Directory.CreateDirectory(_temp.File("data/remote-config.json.tmp"));
+
+        await config.FetchDataAsync();
+
+        Assert.Equal(12, config.GetInt(Parameter.AdsLoadingTimeout));
+        Assert.Contains("[Warning] remote-config.json could not be saved", log.ToString(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("ads_loading_timeout", "abc")]
     [InlineData("ads_loading_timeout", "7.5")]
@@ -108,12 +142,11 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(offline.GetBool(Parameter.IsShowAds));
     }
 
-    private FirebaseRemoteConfig Config(string? source = null)
-    {
-        var service = new LocalRemoteConfigService(
-            new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), new FakeTimeProvider(), new Log(TextWriter.Null));
-        return new FirebaseRemoteConfig(service, new Log(TextWriter.Null), developmentMode: false);
-    }
+    private FirebaseRemoteConfig Config(string? source = null, TimeProvider? clock = null) =>
+        new(Service(source, clock), new Log(TextWriter.Null), developmentMode: false);
+
+    private LocalRemoteConfigService Service(string? source, TimeProvider? clock, TextWriter? log = null) =>
+        new(new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), clock ?? new FakeTimeProvider(), new Log(log ?? TextWriter.Null));
 
     private enum Theme
     {

@@ -33,8 +33,17 @@ public sealed class DamagedDataFolderTests : IDisposable
         { "store.json", "[{\"id\":" },
         { "profile.json", "{\"LoggedIn\":tr" },
         { "reminders.json", "halved" },
+        { "reminders.json", "[null]" },
+        { "reminders.json", TwoReminders },
+        { "store.json", "[null]" },
+        { "store.json", """[{"Id":"no_ads"},{"Id":"no_ads"}]""" },
         { "content-tree-copy.json", "{\"levels\":{\"a\":" },
     };
+
+    // Read as JSON but not as a schedule: one id stands for two reminders.
+    private const string TwoReminders = """
+        [{"Id":1,"Channel":"c","Text":"a","FireAt":"2027-01-01T10:00:00"},{"Id":1,"Channel":"c","Text":"b","FireAt":"2027-01-02T10:00:00"}]
+        """;
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

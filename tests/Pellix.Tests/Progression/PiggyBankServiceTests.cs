@@ -1,6 +1,12 @@
+using Microsoft.Extensions.Time.Testing;
 using Pellix.App.Purchases;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
+using Pellix.Engine.Timing;
+using Pellix.Platform.Config;
+using Pellix.Platform.Storage;
 using Pellix.Progression.PiggyBank;
+using Pellix.Tests.Platform;
 
 namespace Pellix.Tests.Progression;
 
@@ -69,9 +75,27 @@ public sealed class PiggyBankServiceTests : IDisposable
         Assert.Equal((default, false), (bank.PiggyBankResetDate, bank.IsSmashExpired));
     }
 
-    private PiggyBankService Bank()
+    // The container is named by its member: a number, or the name in other letters, keeps the piggy bank.
+    [Theory]
+    [InlineData("DiamondsBox", DiamondsCollectionContainer.DiamondsBox)]
+    [InlineData("0", DiamondsCollectionContainer.PiggyBank)]
+    [InlineData("diamondsbox", DiamondsCollectionContainer.PiggyBank)]
+    public async Task TheContainerIsReadByItsNameOnly(string remote, DiamondsCollectionContainer expected)
     {
-        var bank = new PiggyBankService(_store, new DumbRemoteConfig(), _notifications, _world.Preferences, new RecordingAnalytics(), _world.Clock);
+        using var temp = new TempFolder();
+        var source = temp.File("remote.json");
+        await File.WriteAllTextAsync(source, $$"""{ "diamonds_collection_container": "{{remote}}" }""");
+        var service = new LocalRemoteConfigService(
+            new DataFolder(temp.File("data")), source, new HttpClient(), new ThreadPoolBackgroundWork(), new FakeTimeProvider(), new Log(TextWriter.Null));
+        var config = new FirebaseRemoteConfig(service, new Log(TextWriter.Null), developmentMode: false);
+        await config.FetchDataAsync();
+
+        Assert.Equal(expected, Bank(config).DiamondsCollectionContainer);
+    }
+
+    private PiggyBankService Bank(IRemoteConfig? config = null)
+    {
+        var bank = new PiggyBankService(_store, config ?? new DumbRemoteConfig(), _notifications, _world.Preferences, new RecordingAnalytics(), _world.Clock);
         bank.UpdateRemoteConfigValues();
         return bank;
     }

@@ -65,6 +65,9 @@ public static class AppInstaller
         _ = AppsFlyerInit.Instance;
         _ = provider.GetRequiredService<IInAppPurchasesManager>();
         WarmUpStrings(provider.GetRequiredService<ILocalization>());
+
+        // A preferences save that failed during play gets one more try as the game quits.
+        provider.GetRequiredService<Stage>().ShuttingDown += provider.GetRequiredService<IKeyValueStore>().Flush;
     }
 
     // The string table loads in the background from the first frame, so a pop-up opened later finds its

@@ -101,15 +101,32 @@ public sealed class EngineWalletService(PopUpManager popUpManager, IAnalyticsSer
         return true;
     }
 
+    // A fault of the change ends the caller's task, on either road: it never leaves the frame, and a
+    // caller on a worker is never left waiting.
     private Task<bool> OnMainThread(Func<bool> change)
     {
+        var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         if (Environment.CurrentManagedThreadId == _mainThreadId)
         {
-            return Task.FromResult(change());
+            Complete(done, change);
+        }
+        else
+        {
+            mainThread.Post(() => Complete(done, change));
         }
 
-        var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        mainThread.Post(() => done.SetResult(change()));
         return done.Task;
+    }
+
+    private static void Complete(TaskCompletionSource<bool> done, Func<bool> change)
+    {
+        try
+        {
+            done.SetResult(change());
+        }
+        catch (Exception e)
+        {
+            done.SetException(e);
+        }
     }
 }

@@ -6,7 +6,8 @@ namespace Pellix.App.Wallet;
 
 /// <summary>
 /// The inventory of balances, one item per wallet id, in the local JSON store "PellixDatabase". Every change
-/// is saved at once. A fresh installation starts with the catalogue's balances.
+/// is saved at once, and a change that cannot be saved is not made: the balance shown is the one stored.
+/// A fresh installation starts with the catalogue's balances.
 /// </summary>
 public sealed class WalletStore
 {
@@ -18,18 +19,22 @@ public sealed class WalletStore
         ["diamond"] = 50,
     };
 
+    private readonly DataFolder _folder;
+    private readonly Log _log;
     private readonly string _path;
     private readonly Dictionary<string, int> _items;
 
     public WalletStore(DataFolder folder, Log log)
     {
+        _folder = folder;
+        _log = log;
         _path = folder.File(StoreName + ".json");
         _items = Load(_path, log);
     }
 
     public bool TryGet(string id, out int balance) => _items.TryGetValue(id, out balance);
 
-    /// <summary>Applies a signed change unless it would go below zero or past the largest balance.</summary>
+    /// <summary>Applies a signed change unless it would go below zero or past the largest balance, or cannot be saved.</summary>
     public bool TryChange(string id, int delta)
     {
         if (!_items.TryGetValue(id, out var balance))
@@ -43,8 +48,13 @@ public sealed class WalletStore
             return false;
         }
 
+        var changed = new Dictionary<string, int>(_items, StringComparer.Ordinal) { [id] = (int)next };
+        if (!_folder.TrySave(_path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(changed)), _log))
+        {
+            return false;
+        }
+
         _items[id] = (int)next;
-        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_items));
         return true;
     }
 

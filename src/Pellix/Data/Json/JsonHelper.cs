@@ -20,6 +20,10 @@ public static class JsonHelper
     public static T FromJson<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Compact) ?? throw new JsonException($"\"{json}\" holds no {typeof(T).Name}");
 
+    /// <summary>For a column whose record may be absent: the JSON null gives nothing instead of a fault.</summary>
+    public static T? FromJsonOrNull<T>(string json)
+        where T : class => JsonSerializer.Deserialize<T>(json, Compact);
+
     public static string ToJson<T>(T obj, bool prettyPrint = false) => JsonSerializer.Serialize(obj, prettyPrint ? Pretty : Compact);
 
     public static T[] FromJsonArray<T>(string json) => FromJson<Wrapper<T>>(WrapToObject(json)).Items ?? [];

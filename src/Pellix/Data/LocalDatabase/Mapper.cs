@@ -110,7 +110,7 @@ public static class Mapper
         expireDateTime = item.ExpireDateTime,
         value = item.Value,
         color = CustomColorParser.Parse(item.Color) ?? default,
-        block = item.BlockJson is null ? null : Firebase.Mapper.ToCoreBlock(JsonHelper.FromJson<Firebase.Block>(item.BlockJson)),
+        block = item.BlockJson is null ? null : Firebase.Mapper.ToCoreBlock(JsonHelper.FromJsonOrNull<Firebase.Block>(item.BlockJson)),
     };
 
     public static BonusAction ToLocalBonusAction(this Core.BonusAction item) => new()
@@ -129,7 +129,7 @@ public static class Mapper
         item.LevelsNumberBeforeTimerActivation,
         item.AvailabilityDurationInMinutes,
         StoredDate.Parse(item.BonusResetTime) ?? DateTime.MinValue,
-        item.BonusItemJson is null ? null : JsonHelper.FromJson<BonusItem>(item.BonusItemJson).ToCoreBonusItem());
+        item.BonusItemJson is null ? null : JsonHelper.FromJsonOrNull<BonusItem>(item.BonusItemJson)?.ToCoreBonusItem());
 
     public static LevelBonus ToLocalLevelBonus(this Core.LevelBonus item, int version)
     {

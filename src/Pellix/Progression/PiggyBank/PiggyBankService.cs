@@ -69,9 +69,7 @@ public sealed class PiggyBankService : IPiggyBankService
     {
         var config = _remoteConfig.GetClass<PiggyBankConfig>(Parameter.PiggyBankConfig);
         (_breakWindowMinutes, PiggyBankCapacity) = (config.availableMinutesToBreakPiggyBank, config.capacity);
-        DiamondsCollectionContainer = Enum.TryParse<DiamondsCollectionContainer>(_remoteConfig.GetString(Parameter.DiamondsCollectionContainer), out var container)
-            ? container
-            : DiamondsCollectionContainer.PiggyBank;
+        DiamondsCollectionContainer = _remoteConfig.GetEnum(Parameter.DiamondsCollectionContainer, DiamondsCollectionContainer.PiggyBank);
         BonusDiamonds = _remoteConfig.GetInt(Parameter.PiggyBankBonusDiamonds);
         ReceivesBonusDiamondsOnLevelCompletion = _remoteConfig.GetBool(Parameter.ReceivesPiggyBankBonusDiamondsOnLevelCompletion);
     }
