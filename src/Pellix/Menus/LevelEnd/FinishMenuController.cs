@@ -326,7 +326,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
         Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
         Visit.IsBackScene |= LevelEndParameters.TakeFlag(SceneParameter.IsFromBackScene);
-        Visit.ReceivedReward = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);
+        // The flag is taken on every visit, but only a return keeps a video paid before it: a new level's video pays again.
+        var rewardUsed = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);
+        Visit.ReceivedReward = Visit.IsBackScene && rewardUsed;
         Visit.StarsNumber = LevelStars.Reached(level, Visit.Score);
         Visit.WinBonus = GetWinBonus();
         SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);

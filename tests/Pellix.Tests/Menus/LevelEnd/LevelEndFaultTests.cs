@@ -46,6 +46,26 @@ public sealed class LevelEndFaultTests
     }
 
     [Fact]
+    public void A_video_paid_on_one_level_end_leaves_the_next_levels_video_paying_too()
+    {
+        using var game = new LevelEndGame();
+        var wallet = game.Get<IWalletService>();
+        foreach (var number in new[] { 2, 5 })
+        {
+            var level = game.Levels.Single(l => l.Number == number);
+            var screen = game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+            game.Runner.RunSeconds(10);
+            Assert.Equal(FinishMenuController.WinBonus.Rewarded, screen.Visit.WinBonus);
+            var bonus = screen.Visit.BonusCurrency;
+            var before = wallet.GetCurrencyValue(bonus.Currency.GetCurrencyId());
+
+            WatchVideo(game);
+
+            Assert.Equal(before + bonus.Price, wallet.GetCurrencyValue(bonus.Currency.GetCurrencyId()));
+        }
+    }
+
+    [Fact]
     public void A_replayed_win_pays_neither_its_stars_nor_the_level_bonus_diamonds_again()
     {
         using var game = new LevelEndGame();
@@ -128,6 +148,16 @@ public sealed class LevelEndFaultTests
         Assert.Equal(coins + 40, wallet.GetCurrencyValue("coin"));
         Assert.Null(game.Await(database.GetLevelBonus(2)));
         Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
+    }
+
+    // The house video plays its seconds, then its own sheet takes the back key to close.
+    private static void WatchVideo(LevelEndGame game)
+    {
+        game.Click("BonusButton");
+        game.Runner.RunSeconds(4);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntil(() => !game.Screen.IsAdInProgress, "the video to end", 20);
+        game.Runner.RunSeconds(0.5);
     }
 
     // The menu is not part of these tests; a stand-in scene shows where the screen went.
