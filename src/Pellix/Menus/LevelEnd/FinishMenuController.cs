@@ -361,7 +361,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task Credit(Level level, DailyMission? mission, CancellationToken token)
     {
         _credits.UpdatePiggyBank(Visit.NewStars);
-        Visit.PiggyBankBonus = await _credits.AddPiggyBankBonus(level);
+        Visit.PiggyBankBonus = _credits.AddPiggyBankBonus(level);
         if (mission is not null)
         {
             _credits.UpdateDailyMission(mission, Visit.Score);

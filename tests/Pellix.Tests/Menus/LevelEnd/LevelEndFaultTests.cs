@@ -85,6 +85,28 @@ public sealed class LevelEndFaultTests
     }
 
     [Fact]
+    public void A_bonus_promised_to_an_already_won_level_is_paid_on_its_next_win_and_only_then()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var top = level.Stars!.Max(s => s.Score);
+        var bank = game.Get<IPiggyBankService>();
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        var won = bank.Diamonds;
+
+        // Every level won: the bank's bonus offer falls back to one of them.
+        level.PiggyBankBonus = 5;
+        var screen = game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.Equal((5, won + 5), (screen.Visit.PiggyBankBonus, bank.Diamonds));
+
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.Equal(won + 5, bank.Diamonds);
+    }
+
+    [Fact]
     public void A_progress_mission_pays_on_the_win_that_raises_it_to_its_end_and_never_on_a_replay()
     {
         using var game = new LevelEndGame(services => services.AddSingleton(_ => WithMenuScene()));
