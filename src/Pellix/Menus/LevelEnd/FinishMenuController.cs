@@ -290,7 +290,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task SetupFinishMenu()
     {
         var token = _lifetime.Token;
-        var mission = await _parameters.GetDailyMission();
+        var mission = await _parameters.GetDailyMission(Stage.WallClock.GetLocalNow().DateTime);
         if (token.IsCancellationRequested)
         {
             return;

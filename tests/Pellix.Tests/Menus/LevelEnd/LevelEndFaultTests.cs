@@ -5,6 +5,7 @@ using Pellix.Core;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Menus.LevelEnd;
+using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.PopUps;
 using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
@@ -139,13 +140,30 @@ public sealed class LevelEndFaultTests
         var wallet = game.Get<IWalletService>();
         var coins = wallet.GetCurrencyValue("coin");
         var steps = Enumerable.Range(1, 5).Select(i => new DailyMissionItem { score = i * 10, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } }).ToArray();
-        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = 60, Items = steps, Date = DateTime.Today });
+        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = 60, Items = steps, Date = Today(game) });
 
         var screen = game.Finish(level, 55, EndGameType.Win);
         game.Runner.RunSeconds(10);
 
         Assert.Equal(coins + (5 * 7), wallet.GetCurrencyValue("coin"));
         Assert.Equal(3, screen.View.MissionItems.Count(item => item.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_mission_cached_yesterday_takes_nothing_of_a_win_after_midnight_and_todays_mission_counts_it()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var step = new DailyMissionItem { score = 10, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } };
+        var yesterday = new DailyMission { DayNumber = 1, Score = 60, Items = [step], Date = Today(game).AddDays(-1) };
+        SceneNavigator.SetParam(SceneParameter.DailyMission, yesterday);
+
+        var screen = game.Finish(level, 55, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+
+        Assert.Equal(0, yesterday.DayScore);
+        Assert.Equal(Today(game), screen.Visit.DailyMission!.Date?.Date);
+        Assert.Equal(55, game.Await(game.Get<IDailyMissionManager>().GetCurrentDailyMission())!.DayScore);
     }
 
     [Fact]
@@ -171,6 +189,8 @@ public sealed class LevelEndFaultTests
         Assert.Null(game.Await(database.GetLevelBonus(2)));
         Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
     }
+
+    private static DateTime Today(LevelEndGame game) => game.Runner.WallClock.GetLocalNow().DateTime.Date;
 
     // The house video plays its seconds, then its own sheet takes the back key to close.
     private static void WatchVideo(LevelEndGame game)
