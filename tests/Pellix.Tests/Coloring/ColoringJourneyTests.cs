@@ -177,6 +177,65 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Fact]
+    public void Share_on_the_finished_pictures_pop_up_shares_and_pays_without_leaving_the_picture()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        FinishPicture(runner);
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var before = wallet.GetCurrencyValue("diamond");
+
+        runner.PressKey(Engine.Input.Key.Escape);
+        runner.RunSeconds(1);
+        Assert.True(controller.Layout.SharePopUp.Node.ActiveSelf);
+        ClickNode(runner, controller.Layout.SharePopUp.Node.GetComponentsInChildren<Engine.Widgets.TextView>().Single(text => text.Text == "SHARE").Node);
+        runner.RunSeconds(1.5);
+
+        Assert.Equal(ColoringScene.Name, runner.Stage.Scenes.Current);
+        Assert.False(controller.Layout.SharePopUp.Node.ActiveSelf);
+        Assert.NotNull(runner.Stage.FindNode("ShareSheet"));
+        Assert.Equal(before + 20, wallet.GetCurrencyValue("diamond"));
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void A_locked_picture_paged_to_after_a_finished_one_offers_no_share_and_back_leaves()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        FinishPicture(runner);
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+        Assert.True(controller.IsShowSharePopUp);
+
+        ClickNode(runner, controller.Layout.NextButton.Node);
+        runner.RunSeconds(1);
+        Assert.Equal(0, controller.SelectedImage!.ColoredPiecesNumber);
+        Assert.False(controller.Layout.CompletedShareButton.ActiveSelf);
+        runner.PressKey(Engine.Input.Key.Escape);
+        runner.RunUntilScene(MainMenuScene.Name);
+
+        Assert.False(controller.Layout.SharePopUp.Node.ActiveSelf);
+        runner.Shutdown();
+    }
+
+    /// <summary>Wins every level that paints the picture, then opens it and lets its last pieces paint.</summary>
+    private static void FinishPicture(HeadlessRunner runner)
+    {
+        runner.Launch();
+        runner.Await(runner.Stage.Services.GetRequiredService<IColoringManager>().SyncColoringConnections());
+        for (var number = 1; number <= 25; number++)
+        {
+            ColoringProgress.Win(runner, number, "#E0403AFF");
+        }
+
+        OpenPicture(runner);
+        runner.RunSeconds(4);
+    }
+
     /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>
     private static void RecordWinOfLevelFive(HeadlessRunner runner)
     {

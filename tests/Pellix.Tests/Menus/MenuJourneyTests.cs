@@ -36,6 +36,30 @@ public sealed class MenuJourneyTests
         Assert.Contains("TODAY", VisibleWidgets.Texts(game.Stage));
     }
 
+    [Fact]
+    public void Closing_the_daily_bonus_while_its_video_loads_gives_the_video_up()
+    {
+        using var game = new MenuGame("alternative");
+        game.Launch(FirstDay);
+        game.Launch(FirstDay.AddDays(1));
+        game.Runner.RunSeconds(1);
+        Click(game, game.DailyBonus!.Parts.GetButton);
+        game.Runner.RunSeconds(2);
+
+        // A day skipped: the missed bonus is won back with a video.
+        game.Launch(FirstDay.AddDays(3));
+        game.Runner.RunSeconds(1);
+        var popUp = game.DailyBonus!;
+        Assert.Equal(DailyBonusStatus.Missed, popUp.LastBonus!.Status);
+        Click(game, popUp.Parts.GetButton);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunSeconds(3);
+
+        Assert.Null(game.DailyBonus);
+        Assert.Null(game.Stage.FindNode("RewardedVideoAd"));
+        Assert.Null(game.Stage.FindNode("ActivityIndicator"));
+    }
+
     [Theory]
     [InlineData("main")]
     [InlineData("alternative")]
@@ -121,4 +145,7 @@ public sealed class MenuJourneyTests
 
     private static IEnumerable<string> AllTexts(MenuGame game) =>
         game.Stage.FindAll<Engine.Widgets.TextView>(includeInactive: true).Select(t => t.Text);
+
+    private static void Click(MenuGame game, Engine.Scenes.Node node) =>
+        game.Runner.Click(VisibleWidgets.Centre(node.GetComponent<Engine.Widgets.Widget>()!));
 }

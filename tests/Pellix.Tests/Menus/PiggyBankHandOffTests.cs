@@ -76,6 +76,27 @@ public sealed class PiggyBankHandOffTests
         Assert.Equal(PiggyBankStatus.Full, Assert.IsType<PiggyBankPopUp>(Assert.Single(game.PopUps)).Status);
     }
 
+    [Fact]
+    public void The_give_up_question_has_only_its_two_answers_and_no_cross_that_empties_the_bank()
+    {
+        using var game = new MenuGame("main");
+        game.Launch(FirstDay);
+        game.Launch(FirstDay.AddDays(1));
+        game.CloseLaunchPopUps();
+        var bank = game.Stage.Services.GetRequiredService<IPiggyBankService>();
+        bank.AddDiamondsToPiggyBank(120 - bank.Diamonds);
+        game.Stage.Find<MainMenuController>()!.ShowPiggyBankPopUp(PiggyBankStatus.LastChanceToBreak);
+        game.Runner.RunSeconds(1);
+
+        Click(game, VisibleWidgets.WithText(game.Stage, "Lose it")!.Node);
+
+        var question = game.Stage.Find<PiggyBankResetConfirmationPopUp>()!;
+        var buttons = question.Node.Descendants().Where(node => node.ActiveInHierarchy && node.GetComponent<Engine.Widgets.Button>() is not null).Select(node => node.Name);
+        Assert.DoesNotContain("Close", buttons);
+        Assert.Equal(2, buttons.Count());
+        Assert.Equal(120, bank.Diamonds);
+    }
+
     private static void Click(MenuGame game, Engine.Scenes.Node node)
     {
         game.Runner.Click(VisibleWidgets.Centre(node.GetComponent<Engine.Widgets.Widget>()!));

@@ -57,7 +57,7 @@ public sealed class GameStatisticsManagerTests : IDisposable
 
     [Theory]
     [InlineData("GetLevelStatistics")]
-    [InlineData("UpdateLevelStatistics")]
+    [InlineData("SaveGameStatistics")]
     public void AFailedReadOrWriteFaultsTheSaveAndLeavesTheStoredRow(string failing)
     {
         _world.Run(Manager().SaveStatistics(Game(EndGameType.Win, 300, (new Color(1, 0, 0), 1))));
@@ -69,6 +69,22 @@ public sealed class GameStatisticsManagerTests : IDisposable
         Assert.Equal((1, 0, Hex(1, 0, 0)), Row(r => (r.TotalAttemptsNumber, r.LosesNumber, r.EarnedColorHex)));
         Assert.Single(_world.Run(_world.Database.GetAllGamesStatistics())!);
         Assert.Single(_analytics.Events, e => e.Name == "Game Finish");
+    }
+
+    [Fact]
+    public void AGameRowThatCannotBeStoredLeavesItsLevelRowUncounted()
+    {
+        _world.Run(Manager().SaveStatistics(Game(EndGameType.Win, 300, (new Color(1, 0, 0), 1))));
+        using (var side = new SQLite.SQLiteConnection(_world.UserDatabaseFile))
+        {
+            // The game row's insert fails after the level row was written in the same save.
+            side.Execute("CREATE TRIGGER BrokenGames BEFORE INSERT ON GameStatistics BEGIN SELECT * FROM Missing; END");
+        }
+
+        Assert.ThrowsAny<SQLite.SQLiteException>(() => _world.Run(Manager().SaveStatistics(Game(EndGameType.Lose, 10))));
+
+        Assert.Equal((1, 0, 300), Row(r => (r.TotalAttemptsNumber, r.LosesNumber, r.LastScore)));
+        Assert.Single(_world.Run(_world.Database.GetAllGamesStatistics())!);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class LevelBonusManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptiedTableDownloadsAgainWithoutTheBonusesOfPassedLevels()
+    public void AnEmptiedTableBringsBackNoBonusOfAPassedLevel()
     {
         var manager = Manager();
         _world.Run(manager.SyncLevelsBonuses(1, 40));
@@ -68,7 +68,27 @@ public sealed class LevelBonusManagerTests : IDisposable
         Assert.Empty(_world.Run(_world.Database.GetLevelsBonuses())!);
     }
 
-    private LevelBonusManager Manager() => new(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Clock);
+    [Fact]
+    public void ABonusTakenOnALevelNotYetWonIsNotDownloadedAgainOnceTheTableEmpties()
+    {
+        var manager = Manager();
+        _world.Run(manager.SyncLevelsBonuses(1, 40));
+        Complete(24);
+        _world.Run(manager.GetLevelsBonuses());
+
+        // Level 25 is started (its bonus taken) and lost; level 30's bonus runs out unplayed.
+        _world.Run(manager.RetrieveLevelBonus(_world.Run(manager.GetLevelBonus(25))!));
+        _world.Clock.Advance(TimeSpan.FromMinutes(301));
+        Assert.Null(_world.Run(manager.GetLevelBonus(30)));
+        Assert.Empty(_world.Run(_world.Database.GetLevelsBonuses())!);
+
+        _world.Restart();
+        _world.Run(Manager().SyncLevelsBonuses(25, 40));
+
+        Assert.Null(_world.Run(Manager().GetLevelBonus(25)));
+    }
+
+    private LevelBonusManager Manager() => new(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Preferences, _world.Clock);
 
     private LevelBonus Bonus(int level) => _world.Run(Manager().GetLevelsBonuses()).Single(b => b.LevelNumber == level);
 

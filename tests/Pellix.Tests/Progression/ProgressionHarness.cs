@@ -37,6 +37,9 @@ internal sealed class ProgressionHarness : IDisposable
 
     public ILocalDatabase Database => _database;
 
+    /// <summary>The player's database file, for a second connection that breaks it on purpose.</summary>
+    public string UserDatabaseFile => Path.Combine(_temp.File("data"), SQLiteDatabaseAsync.ReleaseDatabase);
+
     public IPreferences Preferences { get; private set; } = null!;
 
     public IRemoteDatabase Remote { get; private set; } = null!;

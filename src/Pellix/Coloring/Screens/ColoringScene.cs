@@ -32,15 +32,16 @@ public static class ColoringScene
         var (wallet, flight) = Wallet(dimmer);
         var popUpRoot = SharePopUp.Build();
         popUpRoot.SetActive(false);
+        var popUp = popUpRoot.RequireComponent<SharePopUp>();
         var completed = picture.Completed;
         var previous = Arrow("Previous", Icons.Chevron, -1);
         var next = Arrow("Next", Icons.Chevron, 1);
         var layout = new ColoringSceneLayout(
-            picture.View, unfinished, picture.Locked, picture.Loading, refresh, popUpRoot.RequireComponent<SharePopUp>(), share.Button.RequireComponent<EngineButton>(),
+            picture.View, unfinished, picture.Locked, picture.Loading, refresh, popUp, share.Button.RequireComponent<EngineButton>(),
             share.Panel, share.Text, share.Image, share.Countdown, completed.Button, completed.Text, completed.Image, flight,
             previous.RequireComponent<EngineButton>(), next.RequireComponent<EngineButton>());
         var controller = new ColoringSceneController { Layout = layout };
-        Wire((refresh, controller.Refresh), (share.Button, controller.Share), (completed.Button, controller.Share), (previous, controller.Previous), (next, controller.Next));
+        Wire((refresh, controller.Refresh), (share.Button, controller.Share), (completed.Button, controller.Share), (popUp.ShareButton, controller.Share), (previous, controller.Previous), (next, controller.Next));
         return new Node(Name)
         {
             new UiCanvas(),

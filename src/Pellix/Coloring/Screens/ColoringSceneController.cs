@@ -48,9 +48,13 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
 
     public ColoringView coloringView => Layout.ColoringView;
 
-    public bool IsShowSharePopUp => coloringView.IsColoringCompletedForFirstTime && !_isSharePopUpShowed;
+    public bool IsShowSharePopUp => IsShownPictureCompletedForFirstTime && !_isSharePopUpShowed;
 
     public bool IsSetUp => _isSetUp;
+
+    // The view keeps the last picture it painted while a locked one is selected, so the flag counts only for the picture on the screen.
+    private bool IsShownPictureCompletedForFirstTime =>
+        SelectedImage is { ColoredPiecesNumber: > 0 } selected && selected.ColoringName == coloringView.ColoringName && coloringView.IsColoringCompletedForFirstTime;
 
     private int SelectedIndex => Array.IndexOf(imagesInfo, SelectedImage);
 
@@ -196,6 +200,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         Layout.RefreshButton.SetActive(colored > 0);
         Layout.LockedColoringContainer.SetActive(colored == 0);
         Layout.UnfinishedColoringViewText.Node.SetActive(false);
+        Layout.CompletedShareButton.SetActive(colored > 0 && IsShowSharePopUp);
         if (colored > 0)
         {
             coloringView.SetupImage(info.ColoringName ?? "", colored);
@@ -232,7 +237,7 @@ public sealed class ColoringSceneController : Script, IBackKeyHandler
         }
     }
 
-    private void ShowCompletedShareButton() => Layout.CompletedShareButton.SetActive(coloringView.IsColoringCompletedForFirstTime && !_isSharePopUpShowed);
+    private void ShowCompletedShareButton() => Layout.CompletedShareButton.SetActive(IsShowSharePopUp);
 
     private async Task ShowUnfinishedText(ColoringImageInfo info)
     {

@@ -43,6 +43,9 @@ public sealed class ColoringView : Script
 
     public ColoringImage? Image => _coloringImage;
 
+    /// <summary>The picture asked for last, which the completion flag is about.</summary>
+    public string? ColoringName => _coloringName;
+
     public IReadOnlyList<ImageView> Pieces => _piecesObjects;
 
     public bool IsAnimating => _coloringAnimation is { IsActive: true };
@@ -62,7 +65,9 @@ public sealed class ColoringView : Script
             return;
         }
 
+        // The flag speaks of the picture shown: the new one has not been painted yet.
         _coloringName = imageName;
+        IsColoringCompletedForFirstTime = false;
         Load(imageName, coloredPiecesNumber, ++_loadNumber).Forget();
     }
 

@@ -14,4 +14,7 @@ public class DailyMission
     public DateTime? Date { get; set; }
 
     public bool IsCompleted => DayScore >= Score;
+
+    /// <summary>True when this is the mission of the given day; a mission of another day must not take that day's score.</summary>
+    public bool IsOfDay(DateTime day) => Date?.Date == day.Date;
 }

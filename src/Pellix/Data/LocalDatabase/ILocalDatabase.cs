@@ -18,6 +18,9 @@ public interface ILocalDatabase
 
     Task AddGameStatistics(Core.GameStatistics statistics);
 
+    /// <summary>A finished game: its level's row and its own row, written together or not at all.</summary>
+    Task SaveGameStatistics(LevelStatistics level, Core.GameStatistics game);
+
     Task<Core.GameStatistics[]?> GetAllGamesStatistics();
 
     Task<Core.GameStatistics[]?> GetLevelGamesStatistics(string levelUuid);

@@ -38,6 +38,8 @@ public sealed class LocalDatabase : ILocalDatabase, IDisposable
 
     public Task AddGameStatistics(Core.GameStatistics statistics) => _statistics.AddGameStatistics(statistics);
 
+    public Task SaveGameStatistics(LevelStatistics level, Core.GameStatistics game) => _statistics.SaveGameStatistics(level, game);
+
     public Task<Core.GameStatistics[]?> GetAllGamesStatistics() => _statistics.GetAllGamesStatistics();
 
     public Task<Core.GameStatistics[]?> GetLevelGamesStatistics(string levelUuid) => _statistics.GetLevelGamesStatistics(levelUuid);

@@ -106,7 +106,12 @@ public sealed class SQLiteDatabaseAsync : IDisposable
 
     /// <summary>Runs the action inside one transaction; guarded like the other writes by <typeparamref name="T"/>'s table.</summary>
     public Task RunTransaction<T>(Action<SQLiteConnection> action)
-        where T : new() => CreateTableAndThen<T>(c => c.RunInTransaction(() => action(c)));
+        where T : new() => CreateTablesAndThen([typeof(T)], c => c.RunInTransaction(() => action(c)));
+
+    /// <summary>Runs the action inside one transaction that writes to two tables; either missing is made.</summary>
+    public Task RunTransaction<T1, T2>(Action<SQLiteConnection> action)
+        where T1 : new()
+        where T2 : new() => CreateTablesAndThen([typeof(T1), typeof(T2)], c => c.RunInTransaction(() => action(c)));
 
     public void Dispose() => _connection.Close();
 
@@ -121,8 +126,10 @@ public sealed class SQLiteDatabaseAsync : IDisposable
         });
 
     // Back on the main thread after each step: a caller's next await must come back to a frame, never to the pool.
-    private async Task CreateTableAndThen<T>(Action<SQLiteConnection> write)
-        where T : new()
+    private Task CreateTableAndThen<T>(Action<SQLiteConnection> write)
+        where T : new() => CreateTablesAndThen([typeof(T)], write);
+
+    private async Task CreateTablesAndThen(Type[] tables, Action<SQLiteConnection> write)
     {
         try
         {
@@ -132,7 +139,7 @@ public sealed class SQLiteDatabaseAsync : IDisposable
         {
             await Run(c =>
             {
-                c.CreateTable<T>();
+                CreateTables(c, tables);
                 return Write(c, write);
             }).ConfigureAwait(true);
         }

@@ -25,6 +25,17 @@ internal sealed class StatisticsTables(SQLiteDatabaseAsync db)
 
     public Task AddGameStatistics(Core.GameStatistics statistics) => db.InsertAsync(statistics.ToLocalGameStatistics());
 
+    // One transaction: an attempt is never counted without its game, nor a game stored without its attempt.
+    public Task SaveGameStatistics(LevelStatistics level, Core.GameStatistics game)
+    {
+        var row = game.ToLocalGameStatistics();
+        return db.RunTransaction<LevelStatistics, GameStatistics>(c =>
+        {
+            c.InsertOrReplace(level);
+            c.Insert(row);
+        });
+    }
+
     public async Task<Core.GameStatistics[]?> GetAllGamesStatistics() =>
         (await db.GetAllAsync<GameStatistics>())?.Select(Mapper.ToCoreGameStatistics).ToArray();
 

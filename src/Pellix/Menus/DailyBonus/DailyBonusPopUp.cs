@@ -118,7 +118,9 @@ public sealed class DailyBonusPopUp : PopUp
     {
         base.OnDestroy();
         AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
-        _rewarded?.RemoveListener();
+
+        // A video still loading is given up with the pop-up: shown later, it would play over the menu for nothing.
+        _rewarded?.End();
         _bonusAnimation?.Kill();
     }
 

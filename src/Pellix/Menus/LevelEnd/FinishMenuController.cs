@@ -290,7 +290,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task SetupFinishMenu()
     {
         var token = _lifetime.Token;
-        var mission = await _parameters.GetDailyMission();
+        var mission = await _parameters.GetDailyMission(Stage.WallClock.GetLocalNow().DateTime);
         if (token.IsCancellationRequested)
         {
             return;
@@ -326,7 +326,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
         Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
         Visit.IsBackScene |= LevelEndParameters.TakeFlag(SceneParameter.IsFromBackScene);
-        Visit.ReceivedReward = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);
+        // The flag is taken on every visit, but only a return keeps a video paid before it: a new level's video pays again.
+        var rewardUsed = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);
+        Visit.ReceivedReward = Visit.IsBackScene && rewardUsed;
         Visit.StarsNumber = LevelStars.Reached(level, Visit.Score);
         Visit.WinBonus = GetWinBonus();
         SceneNavigator.SetParam(SceneParameter.WinBonus, Visit.WinBonus);
@@ -359,7 +361,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
     private async Task Credit(Level level, DailyMission? mission, CancellationToken token)
     {
         _credits.UpdatePiggyBank(Visit.NewStars);
-        Visit.PiggyBankBonus = await _credits.AddPiggyBankBonus(level);
+        Visit.PiggyBankBonus = _credits.AddPiggyBankBonus(level);
         if (mission is not null)
         {
             _credits.UpdateDailyMission(mission, Visit.Score);

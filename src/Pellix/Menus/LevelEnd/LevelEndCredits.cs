@@ -43,24 +43,21 @@ public sealed class LevelEndCredits(
     }
 
     /// <summary>
-    /// The level's bonus diamonds go in on its first win only: every replay would pay them again otherwise.
-    /// Gives what was paid, 0 when nothing was.
+    /// The level's bonus diamonds, promised by the bank's bonus offer, go in on the win that follows the
+    /// promise, whether or not the level was won before. The promise is then cleared from the level, so a
+    /// replay of it pays nothing again. Gives what was paid, 0 when nothing was.
     /// </summary>
-    public async Task<int> AddPiggyBankBonus(Level level)
+    public int AddPiggyBankBonus(Level level)
     {
-        if (level.PiggyBankBonus == 0)
+        var bonus = level.PiggyBankBonus;
+        if (bonus == 0)
         {
             return 0;
         }
 
-        var games = await statistics.GetLevelGamesStatistics(level.Uuid ?? string.Empty);
-        if (games is null || games.Count(game => game.GameResult == EndGameType.Win) != 1)
-        {
-            return 0;
-        }
-
-        piggyBank.AddBonusDiamonds(level.PiggyBankBonus);
-        return level.PiggyBankBonus;
+        level.PiggyBankBonus = 0;
+        piggyBank.AddBonusDiamonds(bonus);
+        return bonus;
     }
 
     /// <summary>Pays every step the day score passes with this game's score, then saves the new day score.</summary>

@@ -11,9 +11,12 @@ namespace Pellix.Menus.LevelEnd;
 /// </summary>
 public sealed class LevelEndParameters(IDailyMissionManager dailyMissionManager, IColoringManager coloringManager, LevelEndCredits credits)
 {
-    public async Task<DailyMission?> GetDailyMission()
+    /// <summary>The cached mission while it is today's; after midnight, today's own, so the win counts for today.</summary>
+    public async Task<DailyMission?> GetDailyMission(DateTime today)
     {
-        var mission = SceneNavigator.GetParam<DailyMission>(SceneParameter.DailyMission) ?? await dailyMissionManager.GetCurrentDailyMission();
+        var mission = SceneNavigator.GetParam<DailyMission>(SceneParameter.DailyMission) is { } cached && cached.IsOfDay(today)
+            ? cached
+            : await dailyMissionManager.GetCurrentDailyMission();
         SceneNavigator.SetParam(SceneParameter.DailyMission, mission);
         return mission;
     }

@@ -33,7 +33,7 @@ public sealed class LevelEndVisit
 
     public Star[] NewStars { get; set; } = [];
 
-    /// <summary>The level's bonus diamonds paid on this visit: 0 on a replay, whose first win already paid them.</summary>
+    /// <summary>The level's bonus diamonds paid on this visit: 0 when none was promised, or its promise was already paid.</summary>
     public int PiggyBankBonus { get; set; }
 
     public DailyMission? DailyMission { get; set; }

@@ -325,7 +325,7 @@ public sealed class MainMenuController : Script, IBackKeyHandler
         var today = _stage.WallClock.GetLocalNow().DateTime.Date;
 
         // A mission from another day would pay today's progress into yesterday's goal.
-        SceneNavigator.SetParam(SceneParameter.DailyMission, mission?.Date?.Date == today ? mission : null);
+        SceneNavigator.SetParam(SceneParameter.DailyMission, mission?.IsOfDay(today) == true ? mission : null);
     }
 
     // Ownership is read once the store has answered: a member must never be offered the membership.

@@ -142,7 +142,10 @@ public static class PiggyBankTemplates
     {
         var popUp = new PiggyBankResetConfirmationPopUp();
         var root = InfoPopUpTemplate.Build(popUp);
-        var panel = root[Ui.PopUps.PopUp.SafeAreaContainerName]!["PopUpPanel"]!;
+        var panel = (PopUpPanel)root[Ui.PopUps.PopUp.SafeAreaContainerName]!["PopUpPanel"]!;
+
+        // The info pop-up's cross is its cancel, which here gives the bank up: the question keeps only its two answers.
+        panel.Close.SetActive(false);
         var number = Kit.Text("0 x", TextStyles.Number.At(22), HAlign.Right);
         var initial = Kit.Text("0", TextStyles.Body.At(20).In(Palette.Muted));
         var discounted = Kit.Text(string.Empty, TextStyles.Number.At(24).In(Palette.Go));

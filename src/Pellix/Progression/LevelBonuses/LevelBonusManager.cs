@@ -1,4 +1,5 @@
 using Pellix.Core;
+using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
 using Pellix.Firebase;
 using Pellix.LocalDatabase;
@@ -7,16 +8,19 @@ using LevelBonus = Pellix.Core.LevelBonus;
 
 namespace Pellix.Progression.LevelBonuses;
 
-/// <summary>Level bonuses over the local copy of the content; keeps no state of its own.</summary>
-public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatabase remoteDatabase, IRemoteConfig remoteConfig, TimeProvider clock)
+/// <summary>Level bonuses over the local copy of the content; keeps no state of its own but the version downloaded.</summary>
+public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatabase remoteDatabase, IRemoteConfig remoteConfig, IPreferences preferences, TimeProvider clock)
     : ILevelBonusManager
 {
+    public const string DownloadedVersionKey = "LevelsBonusesVersion";
+
     public async Task SyncLevelsBonuses(int fromLevelNumber, int toLevelNumber)
     {
         var version = remoteConfig.GetInt(Parameter.LevelsBonusesVersion);
-        if (await localDatabase.GetMaxLevelsBonusesVersion() < version)
+        if (await GetDownloadedVersion() < version)
         {
             await UpdateLevelsBonuses(fromLevelNumber, toLevelNumber, version);
+            preferences.SetInt(DownloadedVersionKey, version);
         }
     }
 
@@ -47,9 +51,13 @@ public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatab
     public Task RetrieveLevelBonus(LevelBonus levelBonus) => localDatabase.DeleteLevelBonus(levelBonus.LevelNumber);
 
     /// <summary>
-    /// Taken bonuses are deleted rows, so an emptied table downloads again: bonuses of levels the player has
-    /// already passed are left out, or they would be paid a second time.
+    /// Taken bonuses are deleted rows, so the rows alone forget a version once the table empties; the version
+    /// is kept beside them too, or every later sync would bring taken bonuses back to be paid again.
     /// </summary>
+    private async Task<int> GetDownloadedVersion() =>
+        Math.Max(await localDatabase.GetMaxLevelsBonusesVersion(), preferences.GetInt(DownloadedVersionKey, 0));
+
+    /// <summary>A bonus of a level the player has already passed is left out: it was paid or missed.</summary>
     private async Task UpdateLevelsBonuses(int fromLevelNumber, int toLevelNumber, int version)
     {
         var downloaded = await remoteDatabase.GetLevelsBonuses(fromLevelNumber, toLevelNumber);

@@ -34,8 +34,7 @@ public sealed class GameStatisticsManager(
         var row = await localDatabase.GetLevelStatistics(uuid) ?? new LevelStatistics(uuid);
         statistics.AttemptNumber = row.TotalAttemptsNumber + 1;
         Fold(row, statistics);
-        await localDatabase.UpdateLevelStatistics(row);
-        await localDatabase.AddGameStatistics(statistics);
+        await localDatabase.SaveGameStatistics(row, statistics);
         var version = await localDatabase.GetLevelVersion(uuid);
         mainThread.Post(() => SendStatisticsToAnalytics(statistics, row, version));
         UpdateGeneralUserProperties();

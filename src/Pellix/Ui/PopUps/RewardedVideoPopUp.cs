@@ -95,7 +95,9 @@ public sealed class RewardedVideoPopUp : PopUp
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _rewarded?.RemoveListener();
+
+        // Gone with its scene while the video loads: the wait is given up too, not only the listener.
+        _rewarded?.End();
     }
 
     private void Setup(IWalletService walletService, ILocalization localization, PopUpManager popUpManager)

@@ -16,7 +16,7 @@ namespace Pellix.Ui.PopUps;
 
 /// <summary>
 /// The colouring screen's announcement of the reward for sharing a finished picture. The screen shows and
-/// hides it itself; closing fades it out and only hides it.
+/// hides it itself; closing fades it out and only hides it. Its SHARE button is the screen's to wire.
 /// </summary>
 public sealed class SharePopUp : PopUp
 {
@@ -33,6 +33,9 @@ public sealed class SharePopUp : PopUp
     private bool _fadingOut;
 
     public Action? OnClose { get; set; }
+
+    /// <summary>The pop-up's SHARE button: it shares the picture rather than closing the pop-up.</summary>
+    public Node ShareButton { get; private set; } = null!;
 
     public string CurrencyText => _currencyText.Text;
 
@@ -55,7 +58,8 @@ public sealed class SharePopUp : PopUp
             new Node("Number") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(160, 80), new Vector2(-40, 0)), popUp._currencyText },
             new Node("Currency") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(76, 76), new Vector2(80, 0)), popUp._currencyImage },
         });
-        panel.Add(new Row(84) { texts.Label(Kit.Kit.GoButton(string.Empty, popUp.ClosePopUp).Sized(260, 76), "SharePopUp.Share") });
+        popUp.ShareButton = texts.Label(Kit.Kit.GoButton(string.Empty), "SharePopUp.Share");
+        panel.Add(new Row(84) { popUp.ShareButton.Sized(260, 76) });
         popUp._confetti = new ParticleEffect(Confetti());
         popUp._popUp = panel;
         var root = PopUpFrame.Build("SharePopUp", popUp, panel, texts);

@@ -34,7 +34,7 @@ public sealed class LevelBonusCheckTests : IDisposable
     [InlineData(true)]
     public void The_bonus_is_paid_once_and_deleted_even_when_the_level_is_left_while_it_is_credited(bool leaveWhileCrediting)
     {
-        var levelBonuses = new LevelBonusManager(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Clock);
+        var levelBonuses = new LevelBonusManager(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Preferences, _world.Clock);
         _world.Run(levelBonuses.SyncLevelsBonuses(1, 10));
         using var leaving = new CancellationTokenSource();
         if (leaveWhileCrediting)
@@ -56,7 +56,7 @@ public sealed class LevelBonusCheckTests : IDisposable
     [Fact]
     public void A_level_left_before_its_bonus_is_read_pays_nothing_and_keeps_it()
     {
-        var levelBonuses = new LevelBonusManager(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Clock);
+        var levelBonuses = new LevelBonusManager(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Preferences, _world.Clock);
         _world.Run(levelBonuses.SyncLevelsBonuses(1, 10));
         var check = new LevelBonusCheck(levelBonuses, new RewardCredit(new BonusManager(_world.Database, _world.Clock), _wallet, _world.Clock));
 

@@ -5,6 +5,7 @@ using Pellix.Core;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Menus.LevelEnd;
+using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.PopUps;
 using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
@@ -46,6 +47,26 @@ public sealed class LevelEndFaultTests
     }
 
     [Fact]
+    public void A_video_paid_on_one_level_end_leaves_the_next_levels_video_paying_too()
+    {
+        using var game = new LevelEndGame();
+        var wallet = game.Get<IWalletService>();
+        foreach (var number in new[] { 2, 5 })
+        {
+            var level = game.Levels.Single(l => l.Number == number);
+            var screen = game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+            game.Runner.RunSeconds(10);
+            Assert.Equal(FinishMenuController.WinBonus.Rewarded, screen.Visit.WinBonus);
+            var bonus = screen.Visit.BonusCurrency;
+            var before = wallet.GetCurrencyValue(bonus.Currency.GetCurrencyId());
+
+            WatchVideo(game);
+
+            Assert.Equal(before + bonus.Price, wallet.GetCurrencyValue(bonus.Currency.GetCurrencyId()));
+        }
+    }
+
+    [Fact]
     public void A_replayed_win_pays_neither_its_stars_nor_the_level_bonus_diamonds_again()
     {
         using var game = new LevelEndGame();
@@ -62,6 +83,28 @@ public sealed class LevelEndFaultTests
 
         Assert.Equal(level.Stars!.Sum(s => s.PiggyBank) + 5, afterFirst);
         Assert.Equal(afterFirst, bank.Diamonds);
+    }
+
+    [Fact]
+    public void A_bonus_promised_to_an_already_won_level_is_paid_on_its_next_win_and_only_then()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var top = level.Stars!.Max(s => s.Score);
+        var bank = game.Get<IPiggyBankService>();
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        var won = bank.Diamonds;
+
+        // Every level won: the bank's bonus offer falls back to one of them.
+        level.PiggyBankBonus = 5;
+        var screen = game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.Equal((5, won + 5), (screen.Visit.PiggyBankBonus, bank.Diamonds));
+
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.Equal(won + 5, bank.Diamonds);
     }
 
     [Fact]
@@ -97,13 +140,30 @@ public sealed class LevelEndFaultTests
         var wallet = game.Get<IWalletService>();
         var coins = wallet.GetCurrencyValue("coin");
         var steps = Enumerable.Range(1, 5).Select(i => new DailyMissionItem { score = i * 10, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } }).ToArray();
-        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = 60, Items = steps, Date = DateTime.Today });
+        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = 60, Items = steps, Date = Today(game) });
 
         var screen = game.Finish(level, 55, EndGameType.Win);
         game.Runner.RunSeconds(10);
 
         Assert.Equal(coins + (5 * 7), wallet.GetCurrencyValue("coin"));
         Assert.Equal(3, screen.View.MissionItems.Count(item => item.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_mission_cached_yesterday_takes_nothing_of_a_win_after_midnight_and_todays_mission_counts_it()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var step = new DailyMissionItem { score = 10, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } };
+        var yesterday = new DailyMission { DayNumber = 1, Score = 60, Items = [step], Date = Today(game).AddDays(-1) };
+        SceneNavigator.SetParam(SceneParameter.DailyMission, yesterday);
+
+        var screen = game.Finish(level, 55, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+
+        Assert.Equal(0, yesterday.DayScore);
+        Assert.Equal(Today(game), screen.Visit.DailyMission!.Date?.Date);
+        Assert.Equal(55, game.Await(game.Get<IDailyMissionManager>().GetCurrentDailyMission())!.DayScore);
     }
 
     [Fact]
@@ -128,6 +188,18 @@ public sealed class LevelEndFaultTests
         Assert.Equal(coins + 40, wallet.GetCurrencyValue("coin"));
         Assert.Null(game.Await(database.GetLevelBonus(2)));
         Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
+    }
+
+    private static DateTime Today(LevelEndGame game) => game.Runner.WallClock.GetLocalNow().DateTime.Date;
+
+    // The house video plays its seconds, then its own sheet takes the back key to close.
+    private static void WatchVideo(LevelEndGame game)
+    {
+        game.Click("BonusButton");
+        game.Runner.RunSeconds(4);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntil(() => !game.Screen.IsAdInProgress, "the video to end", 20);
+        game.Runner.RunSeconds(0.5);
     }
 
     // The menu is not part of these tests; a stand-in scene shows where the screen went.
