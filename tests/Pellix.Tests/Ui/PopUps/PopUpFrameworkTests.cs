@@ -9,6 +9,7 @@ using Pellix.Tools.Headless;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Sheets;
+using Pellix.Ui.Utilities;
 using SkiaSharp;
 
 namespace Pellix.Tests.Ui.PopUps;
@@ -121,6 +122,26 @@ public sealed class PopUpFrameworkTests : IDisposable
         Assert.Equal(seen, PixelsOf(copy));
     }
 
+    [Fact]
+    public void The_back_button_check_acts_in_every_frame_the_key_is_down()
+    {
+        var watcher = new BackWatcher();
+        Screen.Add(new Pellix.Engine.Scenes.Node("Watcher") { watcher });
+
+        Runner.Host.Enqueue(new KeyEvent(Key.Escape, Down: true, Repeat: false));
+        Runner.RunFrames(3);
+        Runner.Host.Enqueue(new KeyEvent(Key.Escape, Down: true, Repeat: true));
+        Runner.Frame();
+        Assert.Equal(4, watcher.Calls);
+
+        Runner.Host.Enqueue(new KeyEvent(Key.Escape, Down: false, Repeat: false));
+        Runner.RunFrames(2);
+        Assert.Equal(4, watcher.Calls);
+
+        Runner.PressKey(Key.Escape);
+        Assert.Equal(5, watcher.Calls);
+    }
+
     /// <summary>A node as the stage draws it, on its own, in its own space and unscaled.</summary>
     private static byte[] PixelsOf(Pellix.Engine.Scenes.Node node)
     {
@@ -221,5 +242,12 @@ public sealed class PopUpFrameworkTests : IDisposable
         }
 
         return showing.Result;
+    }
+
+    private sealed class BackWatcher : Pellix.Engine.Scenes.Script
+    {
+        public int Calls { get; private set; }
+
+        protected override void Update() => this.CheckBackButton(() => Calls++);
     }
 }
