@@ -10,8 +10,20 @@ public sealed class HostedBlockTests
     {
         var block = new HostedBlock
         {
-            blockType = 6, directions = Shared, lifepoints = 4, x = 1.5f, y = 7.5f, width = 1, height = 1,
-            distance = 2.5f, damage = 3, frozenSteps = 1, isDeactivated = true, deactivationPeriod = 2, color = "Blue", textColor = "#FFFFFFFF",
+            blockType = 6,
+            directions = Shared,
+            lifepoints = 4,
+            x = 1.5f,
+            y = 7.5f,
+            width = 1,
+            height = 1,
+            distance = 2.5f,
+            damage = 3,
+            frozenSteps = 1,
+            isDeactivated = true,
+            deactivationPeriod = 2,
+            color = "Blue",
+            textColor = "#FFFFFFFF",
         };
         change?.Invoke(block);
         return block;

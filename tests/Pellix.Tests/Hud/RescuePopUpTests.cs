@@ -1,6 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
-using Pellix.Data.Preferences;
 using Pellix.App.Ads;
+using Pellix.Data.Preferences;
 using Pellix.Hud;
 using Pellix.Hud.Rescue;
 using Pellix.Ui.PopUps;
