@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellix.Engine.Scenes;
 using SkiaSharp;
 
@@ -25,6 +26,19 @@ public sealed class ScenePainter(Camera camera)
         }
 
         canvas.ResetMatrix();
+    }
+
+    /// <summary>
+    /// Records a node and everything under it as the stage would draw them, in the node's own space, so a
+    /// <see cref="SnapshotRenderer"/> elsewhere shows the same thing at the same size.
+    /// </summary>
+    public static SKPicture Record(Node node, SKRect bounds)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        var toLocal = Matrix3x2.Invert(node.WorldMatrix, out var inverse) ? inverse : Matrix3x2.Identity;
+        PaintNode(canvas, DrawContext.ToSkia(toLocal), node, 1f);
+        return recorder.EndRecording();
     }
 
     private static void PaintNode(SKCanvas canvas, SKMatrix view, Node node, float parentAlpha)

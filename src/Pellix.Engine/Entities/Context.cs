@@ -151,11 +151,14 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
         }
     }
 
+    /// <summary>
+    /// Empties the context for its next user. Groups, entity indices and the component pools stay, so the
+    /// next level reuses the instances this one returned instead of allocating again.
+    /// </summary>
     public void Reset()
     {
         DestroyAllEntities();
         ResetCreationIndex();
-        ClearComponentPools();
         OnEntityCreated = null;
         OnEntityWillBeDestroyed = null;
         OnEntityDestroyed = null;

@@ -25,6 +25,6 @@ public interface IContext
 
     void ClearComponentPools();
 
-    /// <summary>Destroys every entity and leaves nothing for the next user: creation index, handlers and pools start afresh.</summary>
+    /// <summary>Destroys every entity and restarts the creation index; groups, indices and component pools stay, handlers go.</summary>
     void Reset();
 }

@@ -10,6 +10,7 @@ public sealed class InputState
 {
     private readonly Queue<InputEvent> _queued = new();
     private readonly List<Action<InputEvent>> _listeners = [];
+    private bool _backDown;
 
     /// <summary>The touch position in canvas pixels (origin top-left, y down).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -24,6 +25,9 @@ public sealed class InputState
 
     /// <summary>Escape was pressed this frame (repeats of a held key do not count).</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>Escape is down this frame: held from an earlier one, or pressed in this one even if already let go.</summary>
+    public bool BackHeld => _backDown || BackPressed;
 
     public void Enqueue(InputEvent input) => _queued.Enqueue(input);
 
@@ -54,7 +58,10 @@ public sealed class InputState
                 ApplyPointer(pointer);
                 break;
             case KeyEvent { Key: Key.Escape, Down: true, Repeat: false }:
-                BackPressed = true;
+                BackPressed = _backDown = true;
+                break;
+            case KeyEvent { Key: Key.Escape, Down: false }:
+                _backDown = false;
                 break;
         }
     }

@@ -5,7 +5,7 @@ namespace Pellix.Engine.Tests.Entities;
 public sealed class ContextTests
 {
     [Fact]
-    public void After_a_reset_nothing_is_inherited()
+    public void A_reset_empties_the_context_but_keeps_its_groups_and_component_pools()
     {
         var context = new TestContext();
         var created = 0;
@@ -14,18 +14,20 @@ public sealed class ContextTests
         var old = context.CreateEntity();
         old.AddValue(1);
         old.ReplaceValue(2);
-        context.CreateEntity().AddValue(3);
+        var last = old.GetComponent(TestContext.Value);
 
         context.Reset();
         var fresh = context.CreateEntity();
 
         Assert.Equal(0, fresh.CreationIndex);
-        Assert.Equal(2, created);
-        Assert.All(context.ComponentPools, pool => Assert.Empty(pool));
+        Assert.Equal(1, created);
+        Assert.Equal(2, context.ComponentPools[TestContext.Value].Count);
+        Assert.Same(last, context.ComponentPools[TestContext.Value].Peek());
         Assert.False(fresh.HasComponent(TestContext.Value));
         Assert.Equal(0, group.Count);
         Assert.Same(group, context.GetGroup(TestMatchers.Value));
         fresh.AddValue(9);
+        Assert.Same(last, fresh.GetComponent(TestContext.Value));
         Assert.Equal(1, group.Count);
     }
 

@@ -90,8 +90,10 @@ public sealed class AdNetworkTests : IDisposable
     };
 
     /// <summary>An ad sheet whose player watches at once, to the end or not.</summary>
-    private sealed class InstantAdSheet : IHouseAdSheet
+    private sealed class InstantAdSheet : IHouseAdSheet, IHouseAdPlayback
     {
+        public bool IsPaused { get; set; }
+
         public bool PlaysToTheEnd { get; init; }
 
         public bool ClosableEarly { get; private set; }
@@ -100,7 +102,7 @@ public sealed class AdNetworkTests : IDisposable
 
         public bool IsBannerShown => false;
 
-        public void Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed)
+        public IHouseAdPlayback Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed)
         {
             Shown.Add(kind);
             ClosableEarly = closableEarly;
@@ -111,6 +113,7 @@ public sealed class AdNetworkTests : IDisposable
             }
 
             onClosed(PlaysToTheEnd);
+            return this;
         }
 
         public void ShowBanner()

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Ads;
 using Pellix.App.Analytics;
+using Pellix.App.Audio;
 using Pellix.App.Purchases;
 using Pellix.App.Wallet;
 using Pellix.Data.RemoteConfig;
@@ -33,5 +34,25 @@ public sealed class CompositionTests
         game.Runner.Shutdown();
         Assert.Equal(hosted, File.Exists(data.File("analytics-hosted.jsonl")));
         Assert.Contains("\"start\"", File.ReadAllText(data.File("attribution.jsonl")));
+    }
+
+    [Fact]
+    public void The_ad_facade_and_the_sound_player_are_the_persistent_ones_and_outlive_scene_loads()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path, Seed: 1), ShellProbe.Configure);
+        var stage = game.Runner.Stage;
+        var audio = Assert.IsType<AudioManager>(stage.Services.GetRequiredService<IAudioManager>());
+        Assert.Same(AdsManager.Instance, stage.Services.GetRequiredService<IAdsManager>());
+        Assert.Same(AudioManager.Instance, audio);
+        Assert.Equal(("AudioManager", null), (audio.Node.Name, audio.Node.Parent));
+        Assert.NotEmpty(audio.Sounds);
+
+        game.Runner.Launch();
+
+        Assert.True(audio.IsAlive);
+        Assert.Same(audio, AudioManager.Instance);
+        Assert.Same(audio, Assert.Single(stage.FindAll<AudioManager>()));
+        game.Runner.Shutdown();
     }
 }

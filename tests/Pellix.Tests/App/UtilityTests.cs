@@ -1,4 +1,5 @@
 using Pellix.Core;
+using Pellix.Engine.Drawing;
 using Pellix.Engine.Timing;
 using Pellix.Ui.Lists;
 using Pellix.Ui.Utilities;
@@ -31,6 +32,7 @@ public sealed class UtilityTests
         Assert.Null(Array.Empty<string>().WithMin(s => s.Length));
         Assert.Equal("a", new[] { "a", "b", "c" }.Next("c"));
         Assert.Equal("a", new[] { "a", "b", "c" }.Next("z"));
+        Assert.Throws<IndexOutOfRangeException>(() => Array.Empty<string>().Next("a"));
         Assert.Equal(["removeAds", "removeAds", ""], new[] { "RemoveAds", "removeAds", "" }.Select(s => s.FirstCharacterToLower()));
     }
 
@@ -76,5 +78,38 @@ public sealed class UtilityTests
         var window = GridWindow.For(count, columns, scrollAreaSize: 400, elementSize: 100, position);
 
         Assert.Equal((culled, required), (window.Culled, window.Required));
+    }
+
+    /// <summary>Where a ray of the diagram passes: the pixel at that angle and radius, y up.</summary>
+    private static Color PieAt(Color[,] pixels, float degrees, float radius)
+    {
+        var angle = degrees * MathF.PI / 180f;
+        return pixels[(int)MathF.Round(64 + (radius * MathF.Cos(angle))), (int)MathF.Round(64 + (radius * MathF.Sin(angle)))];
+    }
+
+    [Theory]
+    [InlineData(1, 360)]
+    [InlineData(2, 180)]
+    [InlineData(7, 51)]
+    public void The_colour_bomb_pie_gives_each_colour_whole_degrees_counter_clockwise_from_the_x_axis(int count, int degrees)
+    {
+        var colors = Enumerable.Range(0, count).Select(i => new Color(1, i / 10f, 0, 1)).ToArray();
+        var pixels = DiagramHelper.GetDiagram(colors);
+
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(colors[i], PieAt(pixels, (i + 0.5f) * degrees, 40));
+        }
+
+        Assert.Equal(count * degrees < 360, PieAt(pixels, 358.6f, 50) == default);
+        Assert.Equal(default, PieAt(pixels, 0, 61.5f));
+        Assert.Equal((128, 128), (pixels.GetLength(0), pixels.GetLength(1)));
+    }
+
+    [Fact]
+    public void A_pie_of_more_colours_than_degrees_draws_no_ray()
+    {
+        var pixels = DiagramHelper.GetDiagram([.. Enumerable.Repeat(new Color(1, 0, 0, 1), 361)]);
+        Assert.All(pixels.Cast<Color>(), pixel => Assert.Equal(default, pixel));
     }
 }

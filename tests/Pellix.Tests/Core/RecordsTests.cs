@@ -47,4 +47,41 @@ public sealed class RecordsTests
         Assert.Same(action.Purchase, clone.Purchase);
         Assert.Equal(GameActionType.ColorBomb, clone.Type);
     }
+
+    public static TheoryData<Type, string[]> KindFields => new()
+    {
+        { typeof(Box), ["Type", "Color", "TextColor"] },
+        { typeof(Arrow), ["Directions", "Color", "TextColor"] },
+        { typeof(Duplicator), ["Directions", "Color", "TextColor"] },
+        { typeof(Laser), ["Directions", "Distance", "Damage", "Color", "TextColor"] },
+        { typeof(Bomb), ["Distance", "Damage"] },
+        { typeof(BallsIncreaser), ["BallsNumber"] },
+        { typeof(ShellGiver), Array.Empty<string>() },
+    };
+
+    /// <summary>Every subsystem exchanges blocks through these records, so their field lists are fixed.</summary>
+    [Theory]
+    [MemberData(nameof(KindFields))]
+    public void A_block_kind_declares_the_common_fields_then_its_own_in_order(Type kind, string[] own)
+    {
+        string[] common = ["Lifepoints", "Position", "Size", "FrozenSteps", "IsDeactivated", "DeactivationPeriod"];
+        Assert.Equal([.. common, .. own], FieldsFromTheBaseDown(kind));
+    }
+
+    private static List<string> FieldsFromTheBaseDown(Type kind)
+    {
+        var chain = new List<Type>();
+        for (var type = kind; type != typeof(object); type = type!.BaseType)
+        {
+            chain.Insert(0, type!);
+        }
+
+        return
+        [
+            .. chain.SelectMany(type => type
+                .GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)
+                .OrderBy(property => property.MetadataToken)
+                .Select(property => property.Name)),
+        ];
+    }
 }

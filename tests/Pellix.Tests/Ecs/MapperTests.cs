@@ -43,6 +43,31 @@ public sealed class MapperTests
         Assert.Equal(Mapper.GetAssetName(record), entity.asset.name);
     }
 
+    public static TheoryData<Block, string[]> KindComponentOrders => new()
+    {
+        { new Box(Position, Size, 3, BoxType.Square, Fill, Text), ["Box", "BoxType", "GameColors", "Asset", "Audio", "BlockScore"] },
+        { new Laser(Position, Size, 3, [0f], 2, 4.5f, Fill, Text), ["Laser", "Directions", "Damage", "Distance", "GameColors", "Asset", "Audio"] },
+        { new Duplicator(Position, Size, 3, [0f], Fill, Text), ["Duplicator", "Directions", "GameColors", "Asset", "Audio"] },
+        { new Arrow(Position, Size, 3, [0f], Fill, Text), ["Arrow", "Directions", "GameColors", "Asset", "Audio"] },
+        { new Bomb(Position, Size, 3, 1.5f, 2), ["Bomb", "Damage", "Distance", "Asset", "Audio"] },
+        { new BallsIncreaser(Position, Size, 3, 4), ["BallsIncreaser", "BallsIncrease", "Asset", "Audio"] },
+        { new ShellGiver(Position, Size, 3), ["ShellGiver", "Asset", "Audio"] },
+    };
+
+    /// <summary>Reactive systems see a block's components in the order they arrive, the kind's flag first.</summary>
+    [Theory]
+    [MemberData(nameof(KindComponentOrders))]
+    public void A_kind_adds_its_components_after_the_common_ones_in_a_fixed_order(Block record, string[] kindOrder)
+    {
+        var added = new List<string>();
+        _contexts.block.OnEntityCreated += (_, entity) =>
+            entity.OnComponentAdded += (_, index, _) => added.Add(BlockComponentsLookup.componentNames[index]);
+
+        Mapper.CreateEntity(_contexts.block, record, isVisible: true);
+
+        Assert.Equal(["Position", "Freeze", "Deactivation", "Visible", "Lifepoints", "Size", .. kindOrder], added);
+    }
+
     [Theory]
     [InlineData(9999, true)]
     [InlineData(10000, false)]

@@ -29,12 +29,10 @@ internal sealed class HudGame : IDisposable
     /// <param name="storeSheet">Answers the store in place of the player, when set.</param>
     /// <param name="record">The level to play in place of the usual one, as stored.</param>
     /// <param name="realLevel">The HUD speaks to the running level itself instead of <see cref="Level"/>.</param>
-    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null, string? record = null, bool realLevel = false)
+    /// <param name="store">The store variant the game is built for.</param>
+    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null, string? record = null, bool realLevel = false, string store = "main")
     {
-        if (noFill)
-        {
-            File.WriteAllText(_data.File("settings.json"), JsonSerializer.Serialize(new { services = new { adsNoFill = true } }));
-        }
+        File.WriteAllText(_data.File("settings.json"), JsonSerializer.Serialize(new { store, services = new { adsNoFill = noFill } }));
 
         _game = HeadlessGame.Start(new GameOptions(_data.Path, Seed: 1), services =>
         {

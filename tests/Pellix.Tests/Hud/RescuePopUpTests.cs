@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Ads;
 using Pellix.Data.Preferences;
 using Pellix.Hud;
 using Pellix.Hud.Rescue;
@@ -27,6 +28,28 @@ public sealed class RescuePopUpTests
         Assert.Equal(["success"], outcome);
         Assert.Equal(1, Preferences(game).GetInt("RescueNumber", 0));
         Assert.Equal(160, Show(game, out _).Price?.Price);
+        game.Runner.Shutdown();
+    }
+
+    [Fact]
+    public void The_second_networks_video_stands_still_while_the_window_is_unfocused()
+    {
+        using var game = new HudGame(store: "alternative");
+        var rescue = Show(game, out var outcome);
+        game.OnMainLoop(rescue.RescueGame);
+        game.Runner.RunUntil(() => game.Runner.Stage.Find<HouseAdView>() is not null, "the video to show");
+        var video = game.Runner.Stage.Find<HouseAdView>()!;
+
+        game.Runner.Host.SetFocus(false);
+        game.Runner.RunSeconds(IHouseAdSheet.VideoSeconds + 1);
+        Assert.False(video.HasPlayed);
+        Assert.Contains("Reward in 3", game.Texts);
+
+        game.Runner.Host.SetFocus(true);
+        game.Runner.RunUntil(() => video.HasPlayed, "the video to play out once back");
+        game.OnMainLoop(video.Close);
+        game.Runner.RunSeconds(0.5);
+        Assert.Equal(["success"], outcome);
         game.Runner.Shutdown();
     }
 

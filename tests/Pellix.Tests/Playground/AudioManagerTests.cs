@@ -13,7 +13,7 @@ public sealed class AudioManagerTests
     public void Every_sound_has_a_clip_rendered_by_the_content_build()
     {
         using var fixture = new PlaygroundFixture();
-        var audio = fixture.Get<AudioManager>();
+        var audio = Assert.IsType<AudioManager>(fixture.Get<IAudioManager>());
 
         Assert.Equal(Enum.GetValues<SoundName>().Length, audio.Sounds.Count);
         Assert.All(audio.Sounds, s => Assert.True(s.Clip is { Length: > 0, Peak: > 0.1f }, $"{s.Name} is silent"));
@@ -26,7 +26,8 @@ public sealed class AudioManagerTests
     [InlineData(0.05f, false, 2)]
     public void Rate_limited_sounds_play_once_within_a_tenth_of_a_second_of_game_time(float gap, bool limited, int plays)
     {
-        var (audio, clock, mixer) = Create(new Sound(SoundName.Bomb, Clip()));
+        using var fixture = new PlaygroundFixture();
+        var (audio, clock, mixer) = Create(fixture, new Sound(SoundName.Bomb, Clip()));
         audio.Play(SoundName.Bomb, limited);
         for (var t = 0f; t < gap - 1e-4f; t += 0.05f)
         {
@@ -42,20 +43,23 @@ public sealed class AudioManagerTests
     public void A_missing_sound_is_a_warning_and_sound_off_changes_nothing_and_persists()
     {
         var log = new StringWriter();
-        var (audio, _, mixer) = Create(new Sound(SoundName.Bomb, Clip()), log);
+        using var fixture = new PlaygroundFixture(services => services.AddSingleton(new Log(log)));
+        var (audio, _, mixer) = Create(fixture, new Sound(SoundName.Bomb, Clip()));
         audio.Play(SoundName.Laser);
-        Assert.Contains("Sound: Laser not found!", log.ToString());
+        Assert.Contains("[Warning] Sound: Laser not found!", log.ToString());
 
         audio.AudioOn = false;
         audio.Play(SoundName.Bomb);
         Assert.Equal(0, Voices(mixer));
         Assert.Equal(0f, audio.Sounds[0].SourceVolume);
+        Assert.False(fixture.Get<IPreferences>().GetBool(AudioManager.AudioSettingsKey, true));
     }
 
     [Fact]
     public void Volume_and_pitch_vary_around_their_settings()
     {
-        var (audio, clock, _) = Create(new Sound(SoundName.Bomb, Clip()));
+        using var fixture = new PlaygroundFixture();
+        var (audio, _, _) = Create(fixture, new Sound(SoundName.Bomb, Clip()));
         for (var i = 0; i < 50; i++)
         {
             audio.Play(SoundName.Bomb, considerTimeBetweenSound: false);
@@ -64,12 +68,13 @@ public sealed class AudioManagerTests
         }
     }
 
-    private static (AudioManager Audio, GameClock Clock, AudioMixer Mixer) Create(Sound sound, TextWriter? log = null)
+    /// <summary>The game's own player, its list cut down to one sound whose loudness the mixer shows plainly.</summary>
+    private static (AudioManager Audio, GameClock Clock, AudioMixer Mixer) Create(PlaygroundFixture fixture, Sound sound)
     {
-        var clock = new GameClock();
-        var mixer = new AudioMixer();
-        var preferences = new EnginePreferences(new MemoryStore(), new FrameScheduler(clock));
-        return (new AudioManager(mixer, clock, new SeededRandom(5), new Log(log ?? TextWriter.Null), preferences, [sound]), clock, mixer);
+        var audio = Assert.IsType<AudioManager>(fixture.Get<IAudioManager>());
+        audio.Sounds.Clear();
+        audio.Sounds.Add(sound);
+        return (audio, fixture.Stage.Clock, fixture.Get<AudioMixer>());
     }
 
     private static SoundClip Clip() => new("tone", Enumerable.Repeat(0.5f, 48_000).ToArray());

@@ -40,6 +40,7 @@ internal sealed class PlaygroundFixture : IDisposable
         configure?.Invoke(services);
         _provider = services.BuildServiceProvider();
         Stage = _provider.GetRequiredService<Stage>();
+        Pellix.App.Singletons.PersistentStage.Attach(Stage);
         Stage.Log.ErrorLogged += Errors.Add;
         Stage.Log.MinimumLevel = LogLevel.Warning;
         Contexts = new Contexts();

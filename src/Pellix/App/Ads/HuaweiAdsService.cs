@@ -47,8 +47,13 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
 
     public void Init() => IsInitialized = true;
 
+    /// <summary>A video holds still while the game is paused, so it cannot earn its reward unwatched.</summary>
     public void OnApplicationPause(bool isPaused)
     {
+        if (_rewardAd?.Playback is { } playback)
+        {
+            playback.IsPaused = isPaused;
+        }
     }
 
     public void LoadBanner()
@@ -115,7 +120,7 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
 
         ad.IsLoaded = false;
         var listener = _rewardedListener;
-        sheet.Show(
+        ad.Playback = sheet.Show(
             HouseAdKind.RewardedVideo,
             closableEarly: true,
             onShown: () => Post(() => listener?.OnStart?.Invoke(_rewardedPlacementId)),
@@ -163,5 +168,7 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
     private sealed class HouseAdObject
     {
         public bool IsLoaded { get; set; }
+
+        public IHouseAdPlayback? Playback { get; set; }
     }
 }

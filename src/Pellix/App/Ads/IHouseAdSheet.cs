@@ -11,7 +11,8 @@ public interface IHouseAdSheet
     /// <param name="onShown">The ad is on screen.</param>
     /// <param name="onPlayed">A video has played to its end.</param>
     /// <param name="onClosed">The player closed the ad; true when a video had played to its end.</param>
-    void Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed);
+    /// <returns>The ad on screen.</returns>
+    IHouseAdPlayback Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed);
 
     void ShowBanner();
 

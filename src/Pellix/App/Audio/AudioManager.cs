@@ -1,39 +1,30 @@
+using Pellix.App.Singletons;
 using Pellix.Data.Preferences;
 using Pellix.Engine.Audio;
-using Pellix.Engine.Diagnostics;
+using Pellix.Engine.Drawing;
 using Pellix.Engine.Timing;
 
 namespace Pellix.App.Audio;
 
-/// <summary>Plays the game's sounds through the mixer, with a little random variance so repeats do not drone.</summary>
-public sealed class AudioManager : IAudioManager
+/// <summary>
+/// Plays the game's sounds through the mixer, with a little random variance so repeats do not drone. One
+/// player for the whole game, on a root node that outlives scene loads.
+/// </summary>
+public sealed class AudioManager : DontDestroyedSingleton<AudioManager>, IAudioManager
 {
     public const string AudioSettingsKey = "audioSettings";
 
-    private readonly AudioMixer _mixer;
-    private readonly GameClock _clock;
-    private readonly IRandomSource _random;
-    private readonly Log _log;
-    private readonly IPreferences _preferences;
-    private readonly List<Sound> _sounds;
+    private AudioMixer _mixer = null!;
+    private IPreferences _preferences = null!;
+    private ResourceStore _resources = null!;
+    private IRandomSource _random = null!;
     private bool _audioOn;
     private double _timer = double.NegativeInfinity;
 
-    public AudioManager(AudioMixer mixer, GameClock clock, IRandomSource random, Log log, IPreferences preferences, IEnumerable<Sound> sounds)
-    {
-        _mixer = mixer;
-        _clock = clock;
-        // Its own stream: a sound's variance must not shift the game's draws.
-        _random = random.Stream("audio");
-        _log = log;
-        _preferences = preferences;
-        _sounds = [.. sounds];
-        _audioOn = preferences.GetBool(AudioSettingsKey, true);
-    }
-
     public float TimeBetweenSound => 0.1f;
 
-    public IReadOnlyList<Sound> Sounds => _sounds;
+    /// <summary>The sound list, one entry per name, filled as the player wakes.</summary>
+    public List<Sound> Sounds { get; } = [];
 
     public bool AudioOn
     {
@@ -52,10 +43,10 @@ public sealed class AudioManager : IAudioManager
             return;
         }
 
-        var entry = _sounds.Find(s => s.Name == sound);
+        var entry = Sounds.Find(s => s.Name == sound);
         if (entry is null)
         {
-            _log.Warning("Sound: " + sound + " not found!");
+            Stage.Log.Warning("Sound: " + sound + " not found!");
             return;
         }
 
@@ -72,14 +63,35 @@ public sealed class AudioManager : IAudioManager
         }
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsTheInstance)
+        {
+            return;
+        }
+
+        // Its own stream: a sound's variance must not shift the game's draws.
+        _random = Stage.Random.Stream("audio");
+        _audioOn = _preferences.GetBool(AudioSettingsKey, true);
+        Sounds.AddRange(SoundLibrary.Load(_resources, Stage.Log));
+    }
+
+    private void Setup(IPreferences preferences, AudioMixer mixer, ResourceStore resources)
+    {
+        _preferences = preferences;
+        _mixer = mixer;
+        _resources = resources;
+    }
+
     private bool TakeRateLimitedTurn()
     {
-        if (_clock.Time - _timer <= TimeBetweenSound)
+        if (Clock.Time - _timer <= TimeBetweenSound)
         {
             return false;
         }
 
-        _timer = _clock.Time;
+        _timer = Clock.Time;
         return true;
     }
 

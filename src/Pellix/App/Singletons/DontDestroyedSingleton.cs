@@ -29,6 +29,9 @@ public abstract class DontDestroyedSingleton<T> : Script
         }
     }
 
+    /// <summary>False for a later copy, which is on its way out.</summary>
+    protected bool IsTheInstance => ReferenceEquals(_instance, this);
+
     protected override void Awake()
     {
         if (IsLiveOn(Stage) && _instance != this)

@@ -13,4 +13,9 @@ public class Arrow(
     int frozenSteps = 0,
     bool isDeactivated = false,
     int deactivationPeriod = 0)
-    : DirectedBlock(position, size, lifepoints, directions, color, textColor, frozenSteps, isDeactivated, deactivationPeriod);
+    : DirectedBlock(position, size, lifepoints, directions, frozenSteps, isDeactivated, deactivationPeriod)
+{
+    public Color Color { get; set; } = color;
+
+    public Color TextColor { get; set; } = textColor;
+}

@@ -1,16 +1,13 @@
 using System.Numerics;
-using Pellix.Engine.Drawing;
 
 namespace Pellix.Core;
 
-/// <summary>A special block that acts along a set of directions, drawn in a colour of its own.</summary>
+/// <summary>A special block that acts along a set of directions, one after another.</summary>
 public abstract class DirectedBlock(
     Vector2 position,
     Vector2 size,
     int lifepoints,
     float[]? directions,
-    Color color,
-    Color textColor,
     int frozenSteps,
     bool isDeactivated,
     int deactivationPeriod)
@@ -18,8 +15,4 @@ public abstract class DirectedBlock(
 {
     /// <summary>Angles in degrees, counter-clockwise from the x axis.</summary>
     public float[]? Directions { get; set; } = directions;
-
-    public Color Color { get; set; } = color;
-
-    public Color TextColor { get; set; } = textColor;
 }

@@ -16,9 +16,13 @@ public class Laser(
     int frozenSteps = 0,
     bool isDeactivated = false,
     int deactivationPeriod = 0)
-    : DirectedBlock(position, size, lifepoints, directions, color, textColor, frozenSteps, isDeactivated, deactivationPeriod)
+    : DirectedBlock(position, size, lifepoints, directions, frozenSteps, isDeactivated, deactivationPeriod)
 {
     public float Distance { get; set; } = distance;
 
     public int Damage { get; set; } = damage;
+
+    public Color Color { get; set; } = color;
+
+    public Color TextColor { get; set; } = textColor;
 }

@@ -37,33 +37,28 @@ public static class Mapper
 
     public static BlockEntity CreateEntity(BlockContext context, Laser item, bool isVisible)
     {
-        var entity = CreateDirected(context, item, isVisible);
+        var entity = CreateBlock(context, item, isVisible);
         entity.isLaser = true;
+        entity.AddDirections(item.Directions!, 0);
         entity.AddDamage(item.Damage);
         entity.AddDistance(item.Distance);
-        return Finish(entity, nameof(Laser));
+        return Finish(entity, item.Color, item.TextColor, nameof(Laser));
     }
 
     public static BlockEntity CreateEntity(BlockContext context, Duplicator item, bool isVisible)
     {
-        var entity = CreateDirected(context, item, isVisible);
+        var entity = CreateBlock(context, item, isVisible);
         entity.isDuplicator = true;
-        return Finish(entity, nameof(Duplicator));
+        entity.AddDirections(item.Directions!, 0);
+        return Finish(entity, item.Color, item.TextColor, nameof(Duplicator));
     }
 
     public static BlockEntity CreateEntity(BlockContext context, Arrow item, bool isVisible)
     {
-        var entity = CreateDirected(context, item, isVisible);
-        entity.isArrow = true;
-        return Finish(entity, nameof(Arrow));
-    }
-
-    private static BlockEntity CreateDirected(BlockContext context, DirectedBlock item, bool isVisible)
-    {
         var entity = CreateBlock(context, item, isVisible);
+        entity.isArrow = true;
         entity.AddDirections(item.Directions!, 0);
-        entity.AddGameColors(item.Color, item.TextColor);
-        return entity;
+        return Finish(entity, item.Color, item.TextColor, nameof(Arrow));
     }
 
     public static BlockEntity CreateEntity(BlockContext context, Bomb item, bool isVisible)
@@ -255,6 +250,12 @@ public static class Mapper
             && GameColor.AreEqual(entity.gameColors.fillColor, color)
             && !(entity.hasDeactivation && entity.deactivation.isDeactivated)),
     ];
+
+    private static BlockEntity Finish(BlockEntity entity, Color fill, Color text, string asset)
+    {
+        entity.AddGameColors(fill, text);
+        return Finish(entity, asset);
+    }
 
     private static BlockEntity Finish(BlockEntity entity, string asset)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using SkiaSharp;
 
 namespace Pellix.Ui.PopUps;
 
@@ -18,6 +19,16 @@ public static class FlightCopy
             copy.Add(new SpriteRenderer { Picture = resources.Picture(path), Size = size });
         }
 
+        return copy;
+    }
+
+    /// <summary>The whole node as it looks, its children included, at the size of its rectangle.</summary>
+    public static Node OfWhole(Node source)
+    {
+        var rect = source.GetComponent<Widget>()?.Rect.ToSkia() ?? SKRect.Empty;
+        var bounds = rect.IsEmpty ? SKRect.Create(-1000, -1000, 2000, 2000) : SKRect.Inflate(rect.Standardized, rect.Width, rect.Height);
+        var copy = new Node($"{source.Name} Flight") { DrawOrder = 1000 };
+        copy.Add(new SnapshotRenderer { Picture = ScenePainter.Record(source, bounds) });
         return copy;
     }
 

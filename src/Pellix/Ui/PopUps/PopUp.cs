@@ -139,8 +139,7 @@ public abstract class PopUp : Script
             return;
         }
 
-        var size = destination.GetComponent<Widget>()?.Size ?? new Vector2(60, 60);
-        var copy = FlightCopy.Of(destination, size, Stage.Resources);
+        var copy = FlightCopy.OfWhole(destination);
         canvas.Node.Add(copy);
         copy.LocalPosition = canvas.Node.WorldToLocal(Node.WorldPosition);
         var tweens = Stage.Tweens;

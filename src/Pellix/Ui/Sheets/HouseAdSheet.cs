@@ -11,8 +11,12 @@ public sealed class HouseAdSheet(ShellOverlays overlays, Stage stage) : IHouseAd
 
     public bool IsBannerShown => _banner is { IsAlive: true };
 
-    public void Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed) =>
-        overlays.Sheets.Add(HouseAdView.Build(kind, closableEarly, NextTip(), onShown, onPlayed, onClosed));
+    public IHouseAdPlayback Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed)
+    {
+        var ad = HouseAdView.Build(kind, closableEarly, NextTip(), onShown, onPlayed, onClosed);
+        overlays.Sheets.Add(ad);
+        return ad.RequireComponent<HouseAdView>();
+    }
 
     public void ShowBanner()
     {

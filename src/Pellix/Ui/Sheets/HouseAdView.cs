@@ -12,7 +12,7 @@ namespace Pellix.Ui.Sheets;
 /// A house ad over the whole screen: a game tip, and for a video a bar that fills in real time. The close
 /// button shows at once where closing early is allowed, else when the video has played.
 /// </summary>
-public sealed class HouseAdView : ServiceSheet
+public sealed class HouseAdView : ServiceSheet, IHouseAdPlayback
 {
     public const string InterstitialPath = "Sheets/Interstitial";
     public const string VideoPath = "Sheets/RewardedVideo";
@@ -29,6 +29,8 @@ public sealed class HouseAdView : ServiceSheet
     private bool _announced;
 
     public bool HasPlayed { get; private set; }
+
+    public bool IsPaused { get; set; }
 
     public bool CanClose => _closeButton.ActiveSelf;
 
@@ -93,7 +95,7 @@ public sealed class HouseAdView : ServiceSheet
             _onShown?.Invoke();
         }
 
-        if (_kind != HouseAdKind.RewardedVideo || HasPlayed)
+        if (_kind != HouseAdKind.RewardedVideo || HasPlayed || IsPaused)
         {
             return;
         }

@@ -16,11 +16,14 @@ public static class StandartClassesExtensions
         }
     }
 
-    /// <summary>The element after the value's first occurrence, wrapping round; a value not present gives the first.</summary>
+    /// <summary>
+    /// The element after the value's first occurrence, wrapping round; a value not present gives the first.
+    /// An empty array has no element to give: the index error says so.
+    /// </summary>
     public static T Next<T>(this T[] array, T value)
     {
-        var index = Array.IndexOf(array, value);
-        return array[(index + 1) % array.Length];
+        var next = Array.IndexOf(array, value) + 1;
+        return array[next < array.Length ? next : 0];
     }
 
     public static string? FirstCharacterToLower(this string? text)

@@ -1,10 +1,16 @@
+using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Ads;
+using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
+using Pellix.Engine.Widgets;
 using Pellix.Tests.App;
 using Pellix.Tools.Headless;
+using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Sheets;
+using Pellix.Ui.Utilities;
+using SkiaSharp;
 
 namespace Pellix.Tests.Ui.PopUps;
 
@@ -91,6 +97,61 @@ public sealed class PopUpFrameworkTests : IDisposable
         Runner.RunSeconds(1);
 
         Assert.False(popUp.IsAlive);
+    }
+
+    [Fact]
+    public void The_close_flight_carries_a_copy_of_the_whole_destination_at_its_size()
+    {
+        var button = new Pellix.Engine.Scenes.Node("Target")
+        {
+            new Widget().At(new Vector2(0.5f, 0.2f), new Vector2(120, 60)),
+            new Panel { Color = Palette.Go },
+            new Pellix.Engine.Scenes.Node("Label") { new Widget().Stretch(), Kit.Text("GO", TextStyles.Heading.At(30)) },
+        };
+        var popUp = PopUps.ShowInfoPopUp(Screen, "Flight", "", showsCancelButton: false);
+        popUp.Node.GetComponentInParent<UiCanvas>()!.Node.Add(button);
+        popUp.AnimationDestinationObject = button;
+        Runner.RunSeconds(0.5);
+
+        popUp.ClosePopUp();
+        Runner.Frame();
+
+        var copy = Runner.Stage.FindNode("Target Flight") ?? throw new InvalidOperationException("No flight left.");
+        var seen = PixelsOf(button);
+        Assert.True(seen.Count(b => b != 0) > 1000, "the destination draws");
+        Assert.Equal(seen, PixelsOf(copy));
+    }
+
+    [Fact]
+    public void The_back_button_check_acts_in_every_frame_the_key_is_down()
+    {
+        var watcher = new BackWatcher();
+        Screen.Add(new Pellix.Engine.Scenes.Node("Watcher") { watcher });
+
+        Runner.Host.Enqueue(new KeyEvent(Key.Escape, Down: true, Repeat: false));
+        Runner.RunFrames(3);
+        Runner.Host.Enqueue(new KeyEvent(Key.Escape, Down: true, Repeat: true));
+        Runner.Frame();
+        Assert.Equal(4, watcher.Calls);
+
+        Runner.Host.Enqueue(new KeyEvent(Key.Escape, Down: false, Repeat: false));
+        Runner.RunFrames(2);
+        Assert.Equal(4, watcher.Calls);
+
+        Runner.PressKey(Key.Escape);
+        Assert.Equal(5, watcher.Calls);
+    }
+
+    /// <summary>A node as the stage draws it, on its own, in its own space and unscaled.</summary>
+    private static byte[] PixelsOf(Pellix.Engine.Scenes.Node node)
+    {
+        using var picture = ScenePainter.Record(node, SKRect.Create(-200, -200, 400, 400));
+        using var surface = SKSurface.Create(new SKImageInfo(200, 200, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Translate(100, 100);
+        surface.Canvas.Scale(1, -1);
+        surface.Canvas.DrawPicture(picture);
+        using var image = surface.Snapshot();
+        return image.PeekPixels().GetPixelSpan().ToArray();
     }
 
     [Fact]
@@ -181,5 +242,12 @@ public sealed class PopUpFrameworkTests : IDisposable
         }
 
         return showing.Result;
+    }
+
+    private sealed class BackWatcher : Pellix.Engine.Scenes.Script
+    {
+        public int Calls { get; private set; }
+
+        protected override void Update() => this.CheckBackButton(() => Calls++);
     }
 }

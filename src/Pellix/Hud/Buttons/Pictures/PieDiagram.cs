@@ -1,30 +1,53 @@
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Widgets;
+using Pellix.Ui.Utilities;
 using SkiaSharp;
 
 namespace Pellix.Hud.Buttons.Pictures;
 
-/// <summary>A pie of equal slices, one per colour, filling its widget's circle.</summary>
+/// <summary>The colour bomb's pie diagram, drawn to fill its widget's square.</summary>
 public sealed class PieDiagram : WidgetRenderer
 {
-    public Color[] Colors { get; set; } = [];
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private Color[] _colors = [];
+    private SKImage? _image;
+
+    public Color[] Colors
+    {
+        get => _colors;
+        set
+        {
+            if (value.AsSpan().SequenceEqual(_colors))
+            {
+                return;
+            }
+
+            _colors = value;
+            _image?.Dispose();
+            _image = null;
+        }
+    }
 
     public override void Draw(in DrawContext context)
     {
-        if (Colors.Length == 0)
+        if (_colors.Length == 0)
         {
             return;
         }
 
+        _image ??= DiagramHelper.GetDiagramSprite(_colors);
         var rect = Rect;
-        var radius = MathF.Min(rect.Width, rect.Height) / 2f;
-        var centre = new SKPoint(rect.Center.X, rect.Center.Y);
-        var oval = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
-        var sweep = 360f / Colors.Length;
-        for (var i = 0; i < Colors.Length; i++)
-        {
-            using var paint = new SKPaint { IsAntialias = true, Color = context.Tint(Colors[i]) };
-            context.Canvas.DrawArc(oval, -90 + (i * sweep), sweep, true, paint);
-        }
+        var side = MathF.Min(rect.Width, rect.Height);
+        using var upright = context.Upright();
+        var target = SKRect.Create(rect.Center.X - (side / 2), -rect.Center.Y - (side / 2), side, side);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(context.Alpha, 0, 1) * 255)) };
+        context.Canvas.DrawImage(_image, target, Sampling, paint);
+    }
+
+    protected override void OnDestroy()
+    {
+        _image?.Dispose();
+        _image = null;
     }
 }
