@@ -5,7 +5,8 @@ namespace Pellix.Engine.Scenes;
 
 /// <summary>
 /// Calls every <c>Setup</c> method a component declares, from its base type down to its own type, with
-/// the arguments taken from the container.
+/// the arguments taken from the container. A service the container lacks, or fails to build, throws a
+/// <see cref="SetupFailedException"/> naming the component and the service.
 /// </summary>
 public sealed class SetupInjector(IServiceProvider services)
 {
@@ -18,7 +19,7 @@ public sealed class SetupInjector(IServiceProvider services)
     {
         foreach (var setup in SetupsByType.GetOrAdd(target.GetType(), FindSetups))
         {
-            var arguments = Array.ConvertAll(setup.GetParameters(), Resolve);
+            var arguments = Array.ConvertAll(setup.GetParameters(), parameter => Resolve(target, parameter));
             setup.Invoke(target, arguments);
         }
     }
@@ -34,8 +35,26 @@ public sealed class SetupInjector(IServiceProvider services)
         return chain.SelectMany(t => t.GetMethods(DeclaredInstance).Where(m => m.Name == "Setup" && !m.IsVirtual)).ToArray();
     }
 
-    private object Resolve(ParameterInfo parameter) =>
-        services.GetService(parameter.ParameterType)
-        ?? throw new InvalidOperationException(
-            $"{parameter.Member.DeclaringType?.Name}.Setup needs a {parameter.ParameterType.Name}, which nothing provides.");
+    private object Resolve(object target, ParameterInfo parameter)
+    {
+        object? service;
+        try
+        {
+            service = services.GetService(parameter.ParameterType);
+        }
+        catch (Exception e)
+        {
+            throw Failure(target, parameter, $"which could not be made: {e.Message}", e);
+        }
+
+        return service ?? throw Failure(target, parameter, "which nothing provides");
+    }
+
+    private static SetupFailedException Failure(object target, ParameterInfo parameter, string why, Exception? cause = null)
+    {
+        var declaring = parameter.Member.DeclaringType?.Name;
+        var script = target.GetType().Name;
+        var setup = declaring is null || declaring == script ? $"{script}.Setup" : $"{script} ({declaring}.Setup)";
+        return new SetupFailedException($"{setup} needs a {parameter.ParameterType.Name}, {why}.", cause);
+    }
 }

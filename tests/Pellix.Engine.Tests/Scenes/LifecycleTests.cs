@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Pellix.Engine.Scenes;
 
 namespace Pellix.Engine.Tests.Scenes;
@@ -156,6 +157,46 @@ public sealed class LifecycleTests
         Assert.Equal(["first", "first", "joined"], turns);
     }
 
+    [Theory]
+    [InlineData(false, "Needy.Setup needs a Unregistered, which nothing provides. needy is stopped.")]
+    [InlineData(true, "Needy.Setup needs a Unregistered, which could not be made: broken. needy is stopped.")]
+    public void A_setup_whose_service_is_missing_or_fails_stops_its_node_before_anything_wakes(bool registeredButBroken, string message)
+    {
+        using var test = new TestStage(services =>
+        {
+            if (registeredButBroken)
+            {
+                services.AddSingleton<Unregistered>(_ => throw new InvalidOperationException("broken"));
+            }
+        });
+        var journal = new List<string>();
+        var root = test.Stage.AddRoot(new Node("root") { new Recorder("root", journal) });
+        var needy = new Node("needy") { new Recorder("sibling", journal), new Node("inner") { new Needy(journal) } };
+
+        var failure = Assert.Throws<SetupFailedException>(() => root.Add(needy));
+        Assert.Equal(message, failure.Message);
+
+        test.Frames(2);
+        Assert.DoesNotContain(journal, j => j.StartsWith("sibling.", StringComparison.Ordinal) && j != "sibling.setup");
+        Assert.DoesNotContain("needy.awake", journal);
+        Assert.Empty(root.Children);
+        Assert.Contains("root.update", journal);
+    }
+
+    [Fact]
+    public void A_component_added_to_a_live_node_with_a_missing_service_stops_that_node()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        var node = test.Stage.AddRoot(new Node("live") { new Recorder("live", journal) });
+        test.Frame();
+
+        var failure = Assert.Throws<SetupFailedException>(() => node.AddComponent(new Needy(journal)));
+        Assert.Contains("Needy.Setup needs a Unregistered", failure.Message, StringComparison.Ordinal);
+        Assert.True(node.IsDestroyed);
+        Assert.DoesNotContain("needy.awake", journal);
+    }
+
     private sealed class Recorder(string name, List<string> journal) : Script
     {
         private void Setup(Stage stage) => journal.Add($"{name}.setup");
@@ -171,6 +212,15 @@ public sealed class LifecycleTests
         protected internal override void OnDisable() => journal.Add($"{name}.disable");
 
         protected internal override void OnDestroy() => journal.Add($"{name}.destroy");
+    }
+
+    private sealed class Unregistered;
+
+    private sealed class Needy(List<string> journal) : Script
+    {
+        private void Setup(Unregistered service) => journal.Add($"needy.setup {service}");
+
+        protected internal override void Awake() => journal.Add("needy.awake");
     }
 
     /// <summary>Switches another script off and on again as it is destroyed, as a killed tween's callback may.</summary>
