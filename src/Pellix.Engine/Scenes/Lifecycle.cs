@@ -245,7 +245,7 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
         }
         catch (Exception e) when (e is not SetupFailedException)
         {
-            log.Error(e.InnerException ?? e, $"Setting up {component.GetType().Name} on {component.Node.Name}");
+            log.Error(e, $"Setting up {component.GetType().Name} on {component.Node.Name}");
         }
     }
 

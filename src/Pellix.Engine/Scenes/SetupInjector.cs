@@ -1,60 +1,35 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Pellix.Engine.Scenes;
 
 /// <summary>
-/// Calls every <c>Setup</c> method a component declares, from its base type down to its own type, with
-/// the arguments taken from the container. A service the container lacks, or fails to build, throws a
-/// <see cref="SetupFailedException"/> naming the component and the service.
+/// Hands a component's <c>Setup</c> calls, which the build writes for each class marked
+/// <see cref="InjectAttribute"/>, their services from the container. A service the container lacks, or
+/// fails to build, throws a <see cref="SetupFailedException"/> naming the component and the service.
 /// </summary>
 public sealed class SetupInjector(IServiceProvider services)
 {
-    private const BindingFlags DeclaredInstance =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    public void Inject(Component target) => target.InjectInto(this);
 
-    private static readonly ConcurrentDictionary<Type, MethodInfo[]> SetupsByType = new();
-
-    public void Inject(object target)
-    {
-        foreach (var setup in SetupsByType.GetOrAdd(target.GetType(), FindSetups))
-        {
-            var arguments = Array.ConvertAll(setup.GetParameters(), parameter => Resolve(target, parameter));
-            setup.Invoke(target, arguments);
-        }
-    }
-
-    private static MethodInfo[] FindSetups(Type type)
-    {
-        var chain = new Stack<Type>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            chain.Push(t);
-        }
-
-        return chain.SelectMany(t => t.GetMethods(DeclaredInstance).Where(m => m.Name == "Setup" && !m.IsVirtual)).ToArray();
-    }
-
-    private object Resolve(object target, ParameterInfo parameter)
+    /// <summary>One argument of the <c>Setup</c> that <paramref name="owner"/> (the script or a base type of it) declares.</summary>
+    public T Resolve<T>(Component target, string owner)
+        where T : notnull
     {
         object? service;
         try
         {
-            service = services.GetService(parameter.ParameterType);
+            service = services.GetService(typeof(T));
         }
         catch (Exception e)
         {
-            throw Failure(target, parameter, $"which could not be made: {e.Message}", e);
+            throw Failure<T>(target, owner, $"which could not be made: {e.Message}", e);
         }
 
-        return service ?? throw Failure(target, parameter, "which nothing provides");
+        return service is T found ? found : throw Failure<T>(target, owner, "which nothing provides");
     }
 
-    private static SetupFailedException Failure(object target, ParameterInfo parameter, string why, Exception? cause = null)
+    private static SetupFailedException Failure<T>(Component target, string owner, string why, Exception? cause = null)
     {
-        var declaring = parameter.Member.DeclaringType?.Name;
         var script = target.GetType().Name;
-        var setup = declaring is null || declaring == script ? $"{script}.Setup" : $"{script} ({declaring}.Setup)";
-        return new SetupFailedException($"{setup} needs a {parameter.ParameterType.Name}, {why}.", cause);
+        var setup = owner == script ? $"{script}.Setup" : $"{script} ({owner}.Setup)";
+        return new SetupFailedException($"{setup} needs a {typeof(T).Name}, {why}.", cause);
     }
 }

@@ -3,7 +3,7 @@ using Pellix.Engine.Scenes;
 
 namespace Pellix.Engine.Tests.Scenes;
 
-public sealed class LifecycleTests
+public sealed partial class LifecycleTests
 {
     [Fact]
     public void Attaching_injects_the_whole_tree_then_wakes_and_enables_and_starts_before_the_first_update()
@@ -197,7 +197,22 @@ public sealed class LifecycleTests
         Assert.DoesNotContain("needy.awake", journal);
     }
 
-    private sealed class Recorder(string name, List<string> journal) : Script
+    [Fact]
+    public void Setup_runs_for_the_base_type_first_and_a_base_that_fails_is_named_beside_its_script()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        test.Stage.AddRoot(new Node("layered") { new Layered(journal) });
+        Assert.Equal(["layer.setup", "layered.setup"], journal);
+
+        journal.Clear();
+        var failure = Assert.Throws<SetupFailedException>(() => test.Stage.AddRoot(new Node("under") { new UnderNeedy(journal) }));
+        Assert.Equal("UnderNeedy (NeedyLayer.Setup) needs a Unregistered, which nothing provides. under is stopped.", failure.Message);
+        Assert.Empty(journal);
+    }
+
+    [Inject]
+    private sealed partial class Recorder(string name, List<string> journal) : Script
     {
         private void Setup(Stage stage) => journal.Add($"{name}.setup");
 
@@ -216,11 +231,43 @@ public sealed class LifecycleTests
 
     private sealed class Unregistered;
 
-    private sealed class Needy(List<string> journal) : Script
+    [Inject]
+    private sealed partial class Needy(List<string> journal) : Script
     {
         private void Setup(Unregistered service) => journal.Add($"needy.setup {service}");
 
         protected internal override void Awake() => journal.Add("needy.awake");
+    }
+
+    /// <summary>A Setup on each side of a type in between that declares none.</summary>
+    [Inject]
+    private abstract partial class Layer(List<string> journal) : Script
+    {
+        protected List<string> Journal { get; } = journal;
+
+        private void Setup(Stage stage) => Journal.Add("layer.setup");
+    }
+
+    private abstract class Middle(List<string> journal) : Layer(journal);
+
+    [Inject]
+    private sealed partial class Layered(List<string> journal) : Middle(journal)
+    {
+        private void Setup(Stage stage) => Journal.Add("layered.setup");
+    }
+
+    [Inject]
+    private abstract partial class NeedyLayer : Script
+    {
+        private void Setup(Unregistered service)
+        {
+        }
+    }
+
+    [Inject]
+    private sealed partial class UnderNeedy(List<string> journal) : NeedyLayer
+    {
+        private void Setup(Stage stage) => journal.Add("under.setup");
     }
 
     /// <summary>Switches another script off and on again as it is destroyed, as a killed tween's callback may.</summary>
