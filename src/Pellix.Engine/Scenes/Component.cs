@@ -44,6 +44,13 @@ public abstract class Component : ILifetime
     /// <summary>Between OnEnable and OnDisable.</summary>
     internal bool IsLive { get; set; }
 
+    internal void InjectInto(SetupInjector injector) => InjectSetup(injector);
+
+    /// <summary>Calls <c>Setup</c>, the base type's first; the build writes it for classes marked <see cref="InjectAttribute"/>.</summary>
+    protected virtual void InjectSetup(SetupInjector injector)
+    {
+    }
+
     protected internal virtual void Awake()
     {
     }

@@ -5,7 +5,8 @@ namespace Pellix.Engine.Scenes;
 /// <summary>
 /// Drives components through their lifecycle as nodes join, show, hide and leave the stage's tree, and
 /// runs the frame's start, update and teardown phases. A fault in one component's hook is logged and the
-/// frame goes on.
+/// frame goes on; a service missing for a <c>Setup</c> is not: the node is destroyed before anything of it
+/// wakes, and the <see cref="SetupFailedException"/> reaches whoever attached it.
 /// </summary>
 public sealed class Lifecycle(SetupInjector injector, Log log)
 {
@@ -18,13 +19,16 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
     {
         var stage = node.Parent?.Stage ?? node.Stage;
         node.AttachTo(stage);
-        foreach (var each in node.Descendants(includeInactive: true, includeSelf: true))
+        StopIfSetupFails(node, () =>
         {
-            foreach (var component in each.Components)
+            foreach (var each in node.Descendants(includeInactive: true, includeSelf: true))
             {
-                Inject(component);
+                foreach (var component in each.Components)
+                {
+                    Inject(component);
+                }
             }
-        }
+        });
 
         if (node.ActiveInHierarchy)
         {
@@ -60,7 +64,7 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
 
     internal void ComponentAdded(Component component)
     {
-        Inject(component);
+        StopIfSetupFails(component.Node, () => Inject(component));
         if (component.Node.ActiveInHierarchy)
         {
             Wake(component);
@@ -239,9 +243,22 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
         {
             injector.Inject(component);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not SetupFailedException)
         {
-            log.Error(e.InnerException ?? e, $"Setting up {component.GetType().Name} on {component.Node.Name}");
+            log.Error(e, $"Setting up {component.GetType().Name} on {component.Node.Name}");
+        }
+    }
+
+    private static void StopIfSetupFails(Node node, Action inject)
+    {
+        try
+        {
+            inject();
+        }
+        catch (SetupFailedException e)
+        {
+            node.Destroy();
+            throw new SetupFailedException($"{e.Message} {node.Name} is stopped.", e);
         }
     }
 

@@ -261,24 +261,32 @@ public class Node(string name = "Node", Vector2 position = default, float rotati
         return node;
     }
 
-    /// <summary>This subtree in tree order, skipping nodes marked for destruction.</summary>
+    /// <summary>
+    /// This subtree in tree order, skipping nodes marked for destruction. A node's children are taken when
+    /// the walk moves on from it, so what the caller changes ahead of the walk is seen.
+    /// </summary>
     public IEnumerable<Node> Descendants(bool includeInactive = true, bool includeSelf = false)
     {
-        if (IsDestroyed || (!includeInactive && !ActiveSelf))
+        // One stack for the whole walk, not an iterator and a copy of the children per node: children go on
+        // last first, so they come off in order, each subtree before the next sibling.
+        var ahead = new List<Node> { this };
+        while (ahead.Count > 0)
         {
-            yield break;
-        }
+            var node = ahead[^1];
+            ahead.RemoveAt(ahead.Count - 1);
+            if (node.IsDestroyed || (!includeInactive && !node.ActiveSelf))
+            {
+                continue;
+            }
 
-        if (includeSelf)
-        {
-            yield return this;
-        }
-
-        foreach (var child in _children.ToArray())
-        {
-            foreach (var node in child.Descendants(includeInactive, includeSelf: true))
+            if (includeSelf || node != this)
             {
                 yield return node;
+            }
+
+            for (var i = node._children.Count - 1; i >= 0; i--)
+            {
+                ahead.Add(node._children[i]);
             }
         }
     }

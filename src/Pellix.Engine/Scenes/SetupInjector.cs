@@ -1,41 +1,35 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Pellix.Engine.Scenes;
 
 /// <summary>
-/// Calls every <c>Setup</c> method a component declares, from its base type down to its own type, with
-/// the arguments taken from the container.
+/// Hands a component's <c>Setup</c> calls, which the build writes for each class marked
+/// <see cref="InjectAttribute"/>, their services from the container. A service the container lacks, or
+/// fails to build, throws a <see cref="SetupFailedException"/> naming the component and the service.
 /// </summary>
 public sealed class SetupInjector(IServiceProvider services)
 {
-    private const BindingFlags DeclaredInstance =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    public void Inject(Component target) => target.InjectInto(this);
 
-    private static readonly ConcurrentDictionary<Type, MethodInfo[]> SetupsByType = new();
-
-    public void Inject(object target)
+    /// <summary>One argument of the <c>Setup</c> that <paramref name="owner"/> (the script or a base type of it) declares.</summary>
+    public T Resolve<T>(Component target, string owner)
+        where T : notnull
     {
-        foreach (var setup in SetupsByType.GetOrAdd(target.GetType(), FindSetups))
+        object? service;
+        try
         {
-            var arguments = Array.ConvertAll(setup.GetParameters(), Resolve);
-            setup.Invoke(target, arguments);
+            service = services.GetService(typeof(T));
         }
-    }
-
-    private static MethodInfo[] FindSetups(Type type)
-    {
-        var chain = new Stack<Type>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        catch (Exception e)
         {
-            chain.Push(t);
+            throw Failure<T>(target, owner, $"which could not be made: {e.Message}", e);
         }
 
-        return chain.SelectMany(t => t.GetMethods(DeclaredInstance).Where(m => m.Name == "Setup" && !m.IsVirtual)).ToArray();
+        return service is T found ? found : throw Failure<T>(target, owner, "which nothing provides");
     }
 
-    private object Resolve(ParameterInfo parameter) =>
-        services.GetService(parameter.ParameterType)
-        ?? throw new InvalidOperationException(
-            $"{parameter.Member.DeclaringType?.Name}.Setup needs a {parameter.ParameterType.Name}, which nothing provides.");
+    private static SetupFailedException Failure<T>(Component target, string owner, string why, Exception? cause = null)
+    {
+        var script = target.GetType().Name;
+        var setup = owner == script ? $"{script}.Setup" : $"{script} ({owner}.Setup)";
+        return new SetupFailedException($"{setup} needs a {typeof(T).Name}, {why}.", cause);
+    }
 }

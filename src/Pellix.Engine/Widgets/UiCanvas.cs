@@ -8,7 +8,8 @@ namespace Pellix.Engine.Widgets;
 /// The root of an interface: it spans the canvas, one unit per canvas pixel, placed in the world under
 /// the camera so that widgets and playground objects share coordinates.
 /// </summary>
-public sealed class UiCanvas : Component
+[Inject]
+public sealed partial class UiCanvas : Component
 {
     // Lists of a group's children, reused every frame, so layout allocates nothing in steady play.
     private readonly Stack<List<Widget>> _spareLists = new();

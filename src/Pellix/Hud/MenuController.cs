@@ -26,7 +26,8 @@ namespace Pellix.Hud;
 /// instruction, messages, pause and the settings pop-up, the back key and focus loss, and the end of the game,
 /// which records the game once and leaves for the level-end screen.
 /// </summary>
-public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackKeyHandler, IHudController,
+[Inject]
+public sealed partial class MenuController(HudLayout layout) : Script, IObserver, IBackKeyHandler, IHudController,
     IGamePhaseListener, IScoreListener, ILevelListener, IPausedGameActionListener, IMessageListener, IColorBlocksStatisticsListener
 {
     public const float PanelHiddenY = -150;

@@ -6,7 +6,8 @@ namespace Pellix.Themes;
 /// Applies the current theme's entry of an asset to a target on its node when enabled and whenever the
 /// theme changes; a disabled applier misses changes and catches up when enabled again.
 /// </summary>
-public abstract class ThemeApplier<TTarget, TAsset> : Component
+[Inject]
+public abstract partial class ThemeApplier<TTarget, TAsset> : Component
     where TTarget : class
     where TAsset : class
 {

@@ -1,8 +1,9 @@
+using Microsoft.Extensions.DependencyInjection;
 using Pellix.Engine.Scenes;
 
 namespace Pellix.Engine.Tests.Scenes;
 
-public sealed class LifecycleTests
+public sealed partial class LifecycleTests
 {
     [Fact]
     public void Attaching_injects_the_whole_tree_then_wakes_and_enables_and_starts_before_the_first_update()
@@ -156,7 +157,62 @@ public sealed class LifecycleTests
         Assert.Equal(["first", "first", "joined"], turns);
     }
 
-    private sealed class Recorder(string name, List<string> journal) : Script
+    [Theory]
+    [InlineData(false, "Needy.Setup needs a Unregistered, which nothing provides. needy is stopped.")]
+    [InlineData(true, "Needy.Setup needs a Unregistered, which could not be made: broken. needy is stopped.")]
+    public void A_setup_whose_service_is_missing_or_fails_stops_its_node_before_anything_wakes(bool registeredButBroken, string message)
+    {
+        using var test = new TestStage(services =>
+        {
+            if (registeredButBroken)
+            {
+                services.AddSingleton<Unregistered>(_ => throw new InvalidOperationException("broken"));
+            }
+        });
+        var journal = new List<string>();
+        var root = test.Stage.AddRoot(new Node("root") { new Recorder("root", journal) });
+        var needy = new Node("needy") { new Recorder("sibling", journal), new Node("inner") { new Needy(journal) } };
+
+        var failure = Assert.Throws<SetupFailedException>(() => root.Add(needy));
+        Assert.Equal(message, failure.Message);
+
+        test.Frames(2);
+        Assert.DoesNotContain(journal, j => j.StartsWith("sibling.", StringComparison.Ordinal) && j != "sibling.setup");
+        Assert.DoesNotContain("needy.awake", journal);
+        Assert.Empty(root.Children);
+        Assert.Contains("root.update", journal);
+    }
+
+    [Fact]
+    public void A_component_added_to_a_live_node_with_a_missing_service_stops_that_node()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        var node = test.Stage.AddRoot(new Node("live") { new Recorder("live", journal) });
+        test.Frame();
+
+        var failure = Assert.Throws<SetupFailedException>(() => node.AddComponent(new Needy(journal)));
+        Assert.Contains("Needy.Setup needs a Unregistered", failure.Message, StringComparison.Ordinal);
+        Assert.True(node.IsDestroyed);
+        Assert.DoesNotContain("needy.awake", journal);
+    }
+
+    [Fact]
+    public void Setup_runs_for_the_base_type_first_and_a_base_that_fails_is_named_beside_its_script()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        test.Stage.AddRoot(new Node("layered") { new Layered(journal) });
+        Assert.Equal(["layer.setup", "layered.setup"], journal);
+
+        journal.Clear();
+        var failure = Assert.Throws<SetupFailedException>(() => test.Stage.AddRoot(new Node("under") { new UnderNeedy(journal) }));
+        Assert.Equal("UnderNeedy (NeedyLayer.Setup) needs a Unregistered, which nothing provides. under is stopped.", failure.Message);
+        Assert.Empty(journal);
+    }
+
+    [Inject]
+    private sealed partial class Recorder(string name, List<string> journal) : Script
     {
         private void Setup(Stage stage) => journal.Add($"{name}.setup");
 
@@ -171,6 +227,47 @@ public sealed class LifecycleTests
         protected internal override void OnDisable() => journal.Add($"{name}.disable");
 
         protected internal override void OnDestroy() => journal.Add($"{name}.destroy");
+    }
+
+    private sealed class Unregistered;
+
+    [Inject]
+    private sealed partial class Needy(List<string> journal) : Script
+    {
+        private void Setup(Unregistered service) => journal.Add($"needy.setup {service}");
+
+        protected internal override void Awake() => journal.Add("needy.awake");
+    }
+
+    /// <summary>A Setup on each side of a type in between that declares none.</summary>
+    [Inject]
+    private abstract partial class Layer(List<string> journal) : Script
+    {
+        protected List<string> Journal { get; } = journal;
+
+        private void Setup(Stage stage) => Journal.Add("layer.setup");
+    }
+
+    private abstract class Middle(List<string> journal) : Layer(journal);
+
+    [Inject]
+    private sealed partial class Layered(List<string> journal) : Middle(journal)
+    {
+        private void Setup(Stage stage) => Journal.Add("layered.setup");
+    }
+
+    [Inject]
+    private abstract partial class NeedyLayer : Script
+    {
+        private void Setup(Unregistered service)
+        {
+        }
+    }
+
+    [Inject]
+    private sealed partial class UnderNeedy(List<string> journal) : NeedyLayer
+    {
+        private void Setup(Stage stage) => journal.Add("under.setup");
     }
 
     /// <summary>Switches another script off and on again as it is destroyed, as a killed tween's callback may.</summary>

@@ -15,7 +15,8 @@ namespace Pellix.Tests.App;
 /// A bare screen that reaches the shell's flows the way the menus will: a price, a video offer, a
 /// membership, a pause, and lines that show the diamonds, the banner and the last outcome.
 /// </summary>
-internal sealed class ShellProbe() : WalletProbe("Ready")
+[Inject]
+internal sealed partial class ShellProbe() : WalletProbe("Ready")
 {
     public const string SceneName = "Test/Shell";
 

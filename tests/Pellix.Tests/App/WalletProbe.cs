@@ -7,7 +7,8 @@ using Pellix.Ui.Kit;
 namespace Pellix.Tests.App;
 
 /// <summary>What the probe screens that pay share: a line with the diamonds, a status line, and a price paid through the wallet.</summary>
-internal abstract class WalletProbe(string status) : Script
+[Inject]
+internal abstract partial class WalletProbe(string status) : Script
 {
     protected IWalletService Wallet { get; private set; } = null!;
 

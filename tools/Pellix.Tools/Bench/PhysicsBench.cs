@@ -6,9 +6,9 @@ namespace Pellix.Tools.Bench;
 /// <summary>200 balls at speed 20 among 36 unit boxes in an 11 x 15 walled field, stepped 0.02 s at a time.</summary>
 public static class PhysicsBench
 {
+    public const float Step = 0.02f;
     private const float Width = 11;
     private const float Height = 15;
-    private const float Step = 0.02f;
     private const int BallLayer = 8;
 
     public static BenchFigure Run(int warmupSteps = 3000, int measuredSteps = 3000)
@@ -32,7 +32,8 @@ public static class PhysicsBench
         return new BenchFigure("physics: 200 balls, 36 boxes", elapsed.TotalMilliseconds / measuredSteps, (double)bytes / measuredSteps);
     }
 
-    private static PhysicsWorld BuildField()
+    /// <summary>The field the figure is taken on, also stepped by the micro-benchmarks.</summary>
+    public static PhysicsWorld BuildField()
     {
         var world = new PhysicsWorld();
         world.SetLayersCollide(BallLayer, BallLayer, false);

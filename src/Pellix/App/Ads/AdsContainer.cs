@@ -4,7 +4,8 @@ using Pellix.Engine.Widgets;
 namespace Pellix.App.Ads;
 
 /// <summary>Reserves the banner's area at the top of a screen while the ad policy shows a banner.</summary>
-public sealed class AdsContainer : Script
+[Inject]
+public sealed partial class AdsContainer : Script
 {
     /// <summary>The banner's height on the portrait canvas: 50 density-independent pixels of a phone.</summary>
     public const float BannerHeight = 60;

@@ -14,7 +14,8 @@ namespace Pellix.App.Ads;
 /// is due, and the wait for an ad within the loading time-out. The time-out runs in real time, so it ends
 /// while the game is paused too; an ad that becomes ready after its request was given up is not shown.
 /// </summary>
-public sealed class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
+[Inject]
+public sealed partial class AdsManager : DontDestroyedSingleton<AdsManager>, IAdsManager
 {
     public const string AdsFreeDateKey = "AdsFreeDate";
     public const string FirstLaunchDateKey = "FirstLaunchDate";

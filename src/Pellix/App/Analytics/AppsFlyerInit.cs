@@ -1,10 +1,12 @@
 using Pellix.App.Singletons;
+using Pellix.Engine.Scenes;
 using Pellix.Platform.Settings;
 
 namespace Pellix.App.Analytics;
 
 /// <summary>Starts install attribution once per process, on its own channel, and hands it the push token when one arrives.</summary>
-public sealed class AppsFlyerInit : DontDestroyedSingleton<AppsFlyerInit>
+[Inject]
+public sealed partial class AppsFlyerInit : DontDestroyedSingleton<AppsFlyerInit>
 {
     private AnalyticsChannels _channels = null!;
     private ServiceSettings _settings = null!;

@@ -6,7 +6,8 @@ namespace Pellix.App.Notifications;
 /// Delivers reminders that come due while the game runs, and sets the return reminders: launching removes
 /// them, quitting stores them.
 /// </summary>
-public sealed class ReminderTray : Script
+[Inject]
+public sealed partial class ReminderTray : Script
 {
     private AndroidNotificationsService _service = null!;
     private INotificationsManager _manager = null!;

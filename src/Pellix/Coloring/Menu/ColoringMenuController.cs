@@ -9,7 +9,8 @@ namespace Pellix.Coloring.Menu;
 /// The main menu's colouring page: a tile per picture. A picture with newly earned pieces opens the colouring
 /// scene on it straight away, once per name the main menu finds.
 /// </summary>
-public sealed class ColoringMenuController : Script
+[Inject]
+public sealed partial class ColoringMenuController : Script
 {
     private IColoringManager _coloringManager = null!;
     private TemplateRegistry _instantiator = null!;

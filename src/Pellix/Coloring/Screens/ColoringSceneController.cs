@@ -21,7 +21,8 @@ namespace Pellix.Coloring.Screens;
 /// The colouring scene: one picture large, paging through the pictures, the way to finish one, sharing for a
 /// reward, the next level to play, and the way back to where the player came from.
 /// </summary>
-public sealed class ColoringSceneController : Script, IBackKeyHandler
+[Inject]
+public sealed partial class ColoringSceneController : Script, IBackKeyHandler
 {
     public const string OpenedEvent = "ColoringOpened";
     public const float CompletedShareDelay = 0.5f;

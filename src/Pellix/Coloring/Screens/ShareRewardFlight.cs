@@ -14,7 +14,8 @@ namespace Pellix.Coloring.Screens;
 /// The scene's wallet counter: the screen dims, a share's reward flies into it from the share button, the count
 /// rolls up to the new balance, the counter pulses, and after a short hold the screen brightens again.
 /// </summary>
-public sealed class ShareRewardFlight : Script
+[Inject]
+public sealed partial class ShareRewardFlight : Script
 {
     public const float SlideSeconds = 0.7f;
     public const float PulseSeconds = 0.4f;

@@ -14,7 +14,8 @@ namespace Pellix.Coloring.Views;
 /// One colouring picture fitted into its frame: a piece image per shown piece, painted with its earned colour.
 /// With painting animated, pieces earned since the last look fall and splash once, and are then marked shown.
 /// </summary>
-public sealed class ColoringView : Script
+[Inject]
+public sealed partial class ColoringView : Script
 {
     public const string ImageName = "Image";
 

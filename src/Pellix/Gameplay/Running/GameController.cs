@@ -34,7 +34,8 @@ namespace Pellix.Gameplay.Running;
 /// Runs one level in the game scene: takes the level from the scene parameters, lays out the playground,
 /// builds the simulation and runs it every frame, and owns the time scale while the scene lives.
 /// </summary>
-public sealed class GameController(GameSceneParts parts) : Script, IGameStateListener, ITimeSpeedListener
+[Inject]
+public sealed partial class GameController(GameSceneParts parts) : Script, IGameStateListener, ITimeSpeedListener
 {
     public const float SniperScopeNoticeSeconds = 1.5f;
     public const float NewActionsPauseSeconds = 0.25f;

@@ -22,7 +22,8 @@ namespace Pellix.Hud.Buttons;
 /// One power-up button: it mirrors its power-up (icon, uses, price, selection, countdown) and a tap uses
 /// it, cancels its selection, or buys more uses, through the shop or a video when the wallet is short.
 /// </summary>
-public class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler, IUsesListener, IBonusUsesListener, IColorsListener,
+[Inject]
+public partial class GameActionButtonView(ActionButtonParts parts) : View, IClickHandler, IUsesListener, IBonusUsesListener, IColorsListener,
     IUsedListener, IUsedRemovedListener, IBlockedButtonListener, ITimerListener, IActionDestroyedListener
 {
     public const float NoticeSeconds = 1.5f;

@@ -16,7 +16,8 @@ public sealed record ThrowerStatusParts(Node FrozenBallIcon, Node PowerIcon, Nod
 /// The launcher switcher: it follows the launcher's type through the level's launcher power-ups, keeps
 /// the launcher on a type with paid uses, and buys uses when a throw finds none left.
 /// </summary>
-public sealed class ThrowerActionButtonView(ActionButtonParts parts, GroupParts group, ThrowerStatusParts status, Func<string, GameActionButtonView> childButton)
+[Inject]
+public sealed partial class ThrowerActionButtonView(ActionButtonParts parts, GroupParts group, ThrowerStatusParts status, Func<string, GameActionButtonView> childButton)
     : AbstractMultipleActionButtonView(parts, group), IMultipleView, IThrowerTypeListener, IEndedListener, IGamePowerListener,
     IGameFreezeListener, IRayCastTypeListener, IGamePhaseListener
 {

@@ -15,7 +15,8 @@ namespace Pellix.Hud.Currencies;
 /// Shows a wallet change: the currency's counter slides in from the right edge, counts to the new balance,
 /// pulses and slides out, over a dimmed screen when asked. At rest it is hidden.
 /// </summary>
-public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, CurrencyCounter coins, CurrencyCounter diamonds) : Script
+[Inject]
+public sealed partial class CurrenciesAnimationContainer(Panel obscuringScreen, CurrencyCounter coins, CurrencyCounter diamonds) : Script
 {
     public const float CounterSeconds = 1f;
     public const float DimAlpha = 0.4f;

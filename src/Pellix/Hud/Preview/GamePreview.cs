@@ -24,7 +24,8 @@ namespace Pellix.Hud.Preview;
 /// bonus balls for a video, the sniper scope and skipping for diamonds. Play, close and skip each leave it
 /// once: a second press, or another of them, is ignored while the first is under way.
 /// </summary>
-public sealed class GamePreview : PopUp
+[Inject]
+public sealed partial class GamePreview : PopUp
 {
     public const string TemplatePath = "PopUps/Game/LevelPreview";
     public const float AutoSelectionSeconds = 0.5f;

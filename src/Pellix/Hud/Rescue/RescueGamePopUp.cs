@@ -20,7 +20,8 @@ namespace Pellix.Hud.Rescue;
 /// One more chance after a lost game: a video for the day's first rescue, diamonds after that. It only
 /// reports the outcome; the HUD continues or finishes the level.
 /// </summary>
-public sealed class RescueGamePopUp : PopUp
+[Inject]
+public sealed partial class RescueGamePopUp : PopUp
 {
     public enum RescueType
     {

@@ -10,7 +10,8 @@ namespace Pellix.Hud.ScoreBar;
 /// A star on a progress bar at the score that reaches it: placed along the bar, it lights up with a sound
 /// and a punch when the animated value passes it, and goes dark again when the value falls back.
 /// </summary>
-public sealed class ProgressItem(ImageView image, string defaultImage, string achieveImage) : Script
+[Inject]
+public sealed partial class ProgressItem(ImageView image, string defaultImage, string achieveImage) : Script
 {
     private IAudioManager _audioManager = null!;
     private ProgressBar? _progressBar;

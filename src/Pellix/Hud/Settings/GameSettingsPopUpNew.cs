@@ -25,7 +25,8 @@ namespace Pellix.Hud.Settings;
 /// a video, restart, exit and play. However it is left, one close event tells how and what was clicked.
 /// The scene keeps one and hides it on close, so it can open again at once.
 /// </summary>
-public sealed class GameSettingsPopUpNew : PopUp
+[Inject]
+public sealed partial class GameSettingsPopUpNew : PopUp
 {
     public enum Type
     {

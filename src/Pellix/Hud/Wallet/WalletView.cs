@@ -18,7 +18,8 @@ namespace Pellix.Hud.Wallet;
 /// tween, and a late change always rolls to the latest balance, so an older roll never has the last word.
 /// A tap opens the shop; the icons are where rewards fly to.
 /// </summary>
-public sealed class WalletView : Script
+[Inject]
+public sealed partial class WalletView : Script
 {
     private const float MaxFontSize = 36;
     private const float MinCommonFontSize = 15;

@@ -3,6 +3,7 @@ using Pellix.App.Localization;
 using Pellix.App.Logging;
 using Pellix.App.Navigation;
 using Pellix.App.Wallet;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
@@ -19,7 +20,8 @@ namespace Pellix.Menus.DailyBonus;
 /// The daily-bonus set as a row of days: take today's bonus (after a video when the day asks for one),
 /// rescue a missed day with a video or give it up, and once taken, count down to the next day.
 /// </summary>
-public sealed class DailyBonusPopUp : PopUp
+[Inject]
+public sealed partial class DailyBonusPopUp : PopUp
 {
     public const float NoticeSeconds = 2;
     public const string TimeLeftFormat = @"hh\:mm\:ss";

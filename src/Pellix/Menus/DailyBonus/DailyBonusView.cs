@@ -12,7 +12,8 @@ using Pellix.Ui.Utilities;
 namespace Pellix.Menus.DailyBonus;
 
 /// <summary>One day of the daily-bonus set: its number, reward, quantity and status.</summary>
-public sealed class DailyBonusView : Script
+[Inject]
+public sealed partial class DailyBonusView : Script
 {
     public const float Width = 100;
     public const float Height = 132;

@@ -32,7 +32,8 @@ namespace Pellix.Menus.LevelEnd;
 /// (once: a return from the colouring picture pays nothing again), offers a bonus for a video, and leads on
 /// to the next level, a restart, the menu or the picture, through an ad, the rating prompt or a reward pop-up.
 /// </summary>
-public sealed class FinishMenuController : Script, IBackKeyHandler
+[Inject]
+public sealed partial class FinishMenuController : Script, IBackKeyHandler
 {
     private readonly FinishMenuView _view = new();
     private IAdsManager _adsManager = null!;

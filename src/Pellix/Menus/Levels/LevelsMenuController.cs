@@ -19,7 +19,8 @@ namespace Pellix.Menus.Levels;
 /// The levels page: every stored level as a cell on the snake path from the bottom-left, opened up to the
 /// next level, which pulses; a tap on an opened cell starts that level.
 /// </summary>
-public sealed class LevelsMenuController(LevelsMenuParts parts) : Script
+[Inject]
+public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
 {
     public const float LostLevelNoticeSeconds = 2;
 

@@ -35,7 +35,8 @@ namespace Pellix.Menus.MainMenu;
 /// the first time in a run it also runs the launch flow, which goes straight into the first level on a
 /// first launch and shows the daily bonus on any later one. Two back presses within 3 s quit.
 /// </summary>
-public sealed class MainMenuController : Script, IBackKeyHandler
+[Inject]
+public sealed partial class MainMenuController : Script, IBackKeyHandler
 {
     public const string FirstLaunchDateKey = "FirstLaunchDate";
     public const float BackDoubleClickSeconds = 3;

@@ -12,7 +12,8 @@ namespace Pellix.Menus.Memberships;
 /// A membership control that waits for the store: a spinner until the store is up, then its texts. A store
 /// that is not up within the time-out (game time) disables the control and says so once.
 /// </summary>
-public abstract class StoreDataScript(Node button, Node loadingIndicator) : Script
+[Inject]
+public abstract partial class StoreDataScript(Node button, Node loadingIndicator) : Script
 {
     public const float StoreTimeoutSeconds = 3f;
     public const float LoadErrorSeconds = 3f;

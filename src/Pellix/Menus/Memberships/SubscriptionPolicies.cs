@@ -8,7 +8,8 @@ using Pellix.Platform.Settings;
 namespace Pellix.Menus.Memberships;
 
 /// <summary>The store's terms for memberships, with the links to our terms of use and privacy policy.</summary>
-public sealed class SubscriptionPolicies(TextView policyText) : Script
+[Inject]
+public sealed partial class SubscriptionPolicies(TextView policyText) : Script
 {
     private ILocalization _localization = null!;
     private Links _links = null!;

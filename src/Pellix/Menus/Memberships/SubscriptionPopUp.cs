@@ -10,7 +10,8 @@ namespace Pellix.Menus.Memberships;
 /// Offers the memberships. Any successful purchase closes it; a failed one only takes the spinner away.
 /// The configuration picks whether it is dismissed by a close button or a skip-trial button.
 /// </summary>
-public sealed class SubscriptionPopUp(Node closeButton, Node skipTrialButton) : PopUp
+[Inject]
+public sealed partial class SubscriptionPopUp(Node closeButton, Node skipTrialButton) : PopUp
 {
     private IInAppPurchasesManager _purchasesManager = null!;
     private bool _hooked;

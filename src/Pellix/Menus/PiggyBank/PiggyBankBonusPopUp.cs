@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellix.App.Analytics;
 using Pellix.App.Localization;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
@@ -13,7 +14,8 @@ namespace Pellix.Menus.PiggyBank;
 /// Offers the bank's bonus diamonds from the main menu: paid in at once with a short animation, or promised
 /// for the next won level. Play then starts the level.
 /// </summary>
-public sealed class PiggyBankBonusPopUp(PiggyBankBonusView view) : PopUp
+[Inject]
+public sealed partial class PiggyBankBonusPopUp(PiggyBankBonusView view) : PopUp
 {
     public const int DefaultBonusDiamonds = 20;
 

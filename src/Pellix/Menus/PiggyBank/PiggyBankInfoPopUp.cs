@@ -1,4 +1,5 @@
 using Pellix.App.Localization;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Progression.PiggyBank;
@@ -7,7 +8,8 @@ using Pellix.Ui.PopUps;
 namespace Pellix.Menus.PiggyBank;
 
 /// <summary>Explains the bank in its current look.</summary>
-public sealed class PiggyBankInfoPopUp : InfoPopUp
+[Inject]
+public sealed partial class PiggyBankInfoPopUp : InfoPopUp
 {
     private ImageView _containerPicture = null!;
     private ILocalization _localization = null!;

@@ -17,7 +17,8 @@ namespace Pellix.Menus.PiggyBank;
 /// The piggy bank in one of its five states: its filling, its break-window countdown, and the buttons to
 /// break it or give it up. Its purchase handlers live from a break tap to the first result, never past the pop-up.
 /// </summary>
-public sealed class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
+[Inject]
+public sealed partial class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
 {
     public const float ProgressDelay = 0.5f;
     public const float ProgressFullSeconds = 2.5f;

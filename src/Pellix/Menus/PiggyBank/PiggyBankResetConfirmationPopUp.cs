@@ -1,12 +1,14 @@
 using System.Globalization;
 using Pellix.App.Purchases;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Ui.PopUps;
 
 namespace Pellix.Menus.PiggyBank;
 
 /// <summary>Before the bank is given up: what its diamonds would cost as packs, and the discounted break price.</summary>
-public sealed class PiggyBankResetConfirmationPopUp : InfoPopUp
+[Inject]
+public sealed partial class PiggyBankResetConfirmationPopUp : InfoPopUp
 {
     private TextView _initialPrice = null!;
     private TextView _discountedPrice = null!;

@@ -12,7 +12,8 @@ namespace Pellix.Menus.PiggyBank;
 /// The question before a full bank is given up, for reviewing the look: a full bank's diamonds, what they
 /// would cost as packs and the break price, as the bank's own pop-up asks it.
 /// </summary>
-public sealed class PiggyBankResetSample : Script
+[Inject]
+public sealed partial class PiggyBankResetSample : Script
 {
     public const string SceneName = "Samples/PiggyBank/ResetConfirmation";
 

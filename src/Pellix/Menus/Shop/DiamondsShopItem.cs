@@ -2,6 +2,7 @@ using System.Globalization;
 using Pellix.App.Ads;
 using Pellix.App.Purchases;
 using Pellix.App.Wallet;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
@@ -17,7 +18,8 @@ namespace Pellix.Menus.Shop;
 /// A diamond entry: a store pack, the piggy bank, free diamonds for a video, or the offerwall, dressed by its
 /// record (ad-free days, badges, footer colour, glow). The bank's entry counts down its break window.
 /// </summary>
-public sealed class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(parts.Item)
+[Inject]
+public sealed partial class DiamondsShopItem(DiamondsShopItemView parts) : ShopItem(parts.Item)
 {
     public const int RewardedVideoDiamonds = 10;
     public const float FlareSweepSeconds = 1f;

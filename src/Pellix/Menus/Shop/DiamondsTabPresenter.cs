@@ -8,7 +8,8 @@ namespace Pellix.Menus.Shop;
 /// The diamond list: entries in the configured order, then every entry the order lacks, each dressed by its
 /// record. Glowing entries sweep their flares one after another while the list is shown.
 /// </summary>
-public sealed class DiamondsTabPresenter(IReadOnlyList<DiamondsShopItem> items, bool isPopUp) : Script
+[Inject]
+public sealed partial class DiamondsTabPresenter(IReadOnlyList<DiamondsShopItem> items, bool isPopUp) : Script
 {
     public const float FlareStagger = 1.5f;
 

@@ -5,7 +5,8 @@ using Pellix.Engine.Timing;
 namespace Pellix.Menus.Shop;
 
 /// <summary>Two entries picked at random: cheap ones most of the time, dearer ones otherwise.</summary>
-public sealed class OffersPanel(Node offersContainer, string offerTemplate, float lowPriceProbability = OffersPanel.DefaultLowPriceProbability) : Script
+[Inject]
+public sealed partial class OffersPanel(Node offersContainer, string offerTemplate, float lowPriceProbability = OffersPanel.DefaultLowPriceProbability) : Script
 {
     public const float DefaultLowPriceProbability = 0.8f;
 

@@ -7,7 +7,8 @@ namespace Pellix.Menus.Shop;
 /// The shop's tabs: one is chosen at a time. The third, the memberships, is there only where memberships
 /// are sold; stepping through the tabs wraps around and does not skip a hidden one.
 /// </summary>
-public sealed class ShopController(IReadOnlyList<ShopTab> shopTabs, int defaultTabIndex = 0) : Script
+[Inject]
+public sealed partial class ShopController(IReadOnlyList<ShopTab> shopTabs, int defaultTabIndex = 0) : Script
 {
     public const int MembershipTabIndex = 2;
 

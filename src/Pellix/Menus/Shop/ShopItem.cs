@@ -15,7 +15,8 @@ namespace Pellix.Menus.Shop;
 /// One product of the shop: its picture, store name and price, and the purchase. Between a buy tap and its
 /// result it waits, with its handlers hooked; a second tap meanwhile buys nothing more.
 /// </summary>
-public class ShopItem(ShopItemView view) : Script
+[Inject]
+public partial class ShopItem(ShopItemView view) : Script
 {
     private readonly CancellationTokenSource _cancellation = new();
     private Node? _indicator;

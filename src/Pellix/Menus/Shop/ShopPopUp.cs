@@ -21,7 +21,8 @@ namespace Pellix.Menus.Shop;
 /// after any purchase), failure when a purchase fails or the player closes it. The signal's product is
 /// always <see cref="InAppPurchase.RemoveAds"/>: it says "you can pay now", not what was bought.
 /// </summary>
-public sealed class ShopPopUp : PopUp, IShopPopUp
+[Inject]
+public sealed partial class ShopPopUp : PopUp, IShopPopUp
 {
     public const float ShopHeight = 560;
 

@@ -14,7 +14,8 @@ namespace Pellix.Menus.Social;
 /// The social-login button: locked with its one-time reward until the player logs in, then the player's
 /// picture, which opens the account pop-up. A login restored shortly after the start still shows.
 /// </summary>
-public sealed class FacebookButton(FacebookButtonParts parts) : Script
+[Inject]
+public sealed partial class FacebookButton(FacebookButtonParts parts) : Script
 {
     public const float LoginWaitSeconds = 5;
     public const float ErrorNoticeSeconds = 2;

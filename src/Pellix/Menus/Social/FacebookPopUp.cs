@@ -6,7 +6,8 @@ using Pellix.Ui.PopUps;
 namespace Pellix.Menus.Social;
 
 /// <summary>The account pop-up: the player's picture and name, an invitation and the log-out.</summary>
-public sealed class FacebookPopUp(ImageView userImage, Node userImageLoadingIndicator, TextView userName) : PopUp
+[Inject]
+public sealed partial class FacebookPopUp(ImageView userImage, Node userImageLoadingIndicator, TextView userName) : PopUp
 {
     private ISocialNetworkManager _socialNetworkManager = null!;
 

@@ -13,7 +13,8 @@ namespace Pellix.Playground.Attention;
 /// The warning cells along the bottom row: when a turn ends with a box one step from the bottom they
 /// flash for 4.5 s with a warning sound.
 /// </summary>
-public sealed class AttentionRawView(Func<Node> attentionTemplate) : Script, IObserver, IAttentionListener, ILevelListener
+[Inject]
+public sealed partial class AttentionRawView(Func<Node> attentionTemplate) : Script, IObserver, IAttentionListener, ILevelListener
 {
     private GameContext? _gameContext;
     private Tween?[]? _animations;

@@ -14,7 +14,8 @@ namespace Pellix.Playground.Blocks;
 /// What every block shows: its place and moves, the fade-in on entering the field, the snowflake while
 /// frozen, the shield while deactivated, the creation pop of placed blocks, the hit pulse and its sounds.
 /// </summary>
-public abstract class BlockView(BlockParts parts) : View,
+[Inject]
+public abstract partial class BlockView(BlockParts parts) : View,
     IBlockDestroyedListener, IBlockPositionListener, IVisibleListener, IBlockFreezeListener, IBlockAudioListener, IDeactivationListener
 {
     public const int BlockLayer = 10;

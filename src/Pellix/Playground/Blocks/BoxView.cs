@@ -5,6 +5,7 @@ using Pellix.Ecs;
 using Pellix.Ecs.Colors;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Entities;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
 using Pellix.Playground.Drawing;
 using Pellix.Progression.Statistics;
@@ -16,7 +17,8 @@ namespace Pellix.Playground.Blocks;
 /// a hit, and its destruction, which counts the box in the step, sends its score point off and ends the
 /// entity when the break effect has played out.
 /// </summary>
-public sealed class BoxView(BlockParts block, BoxParts parts) : BlockView(block),
+[Inject]
+public sealed partial class BoxView(BlockParts block, BoxParts parts) : BlockView(block),
     ILifepointsListener, IBlockCollisionListener, IBlockGameColorsListener
 {
     private readonly ColorWaveMaterial _colorWaveMaterial = new();

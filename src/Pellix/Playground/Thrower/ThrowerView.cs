@@ -5,6 +5,7 @@ using Pellix.Data.RemoteConfig;
 using Pellix.Ecs;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Entities;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Gameplay.Launchers;
@@ -18,7 +19,8 @@ namespace Pellix.Playground.Thrower;
 /// The launcher: it throws through the strategy of its type while the entity is Active, makes each ball,
 /// draws the aiming lines, shows the ball count and moves on to the next colour at the end of every step.
 /// </summary>
-public sealed class ThrowerView(ThrowerParts parts) : View, IThrowerView,
+[Inject]
+public sealed partial class ThrowerView(ThrowerParts parts) : View, IThrowerView,
     IGamePositionListener, IDirectionListener, IRayCastListener, IGamePhaseListener, IActiveListener, IActiveRemovedListener,
     IBallsNumberListener, ICurrentBallsNumberListener, IColorsListener, IThrowerTypeListener
 {

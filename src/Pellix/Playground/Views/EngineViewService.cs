@@ -7,7 +7,8 @@ namespace Pellix.Playground.Views;
 /// Makes the view of an entity from its asset name: balls and score points from their pools, everything
 /// else from the template registered under "Prefabs/Game/" plus the name, under the parent for its context.
 /// </summary>
-public sealed class EngineViewService(PlaygroundParents parents) : Component, IViewService
+[Inject]
+public sealed partial class EngineViewService(PlaygroundParents parents) : Component, IViewService
 {
     public const string TemplateFolder = "Prefabs/Game/";
 

@@ -7,7 +7,8 @@ namespace Pellix.Playground.Views;
 /// Makes objects from one template under one container and takes them back inactive; the last one
 /// returned is the first one reused.
 /// </summary>
-public sealed class SimpleObjectPool(Func<Node> template, Node? container = null) : Component
+[Inject]
+public sealed partial class SimpleObjectPool(Func<Node> template, Node? container = null) : Component
 {
     private readonly Stack<Node> _inactiveInstances = new();
     private Log _log = null!;

@@ -1,11 +1,13 @@
 using Pellix.App.Localization;
 using Pellix.Core;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 
 namespace Pellix.Ui.PopUps;
 
 /// <summary>The purchase confirmation filled from a power-up: its picture, price, uses, spending name and title.</summary>
-public sealed class ActionPurchaseConfiramtionPopUp : PurchaseConfirmationPopUp
+[Inject]
+public sealed partial class ActionPurchaseConfiramtionPopUp : PurchaseConfirmationPopUp
 {
     private ILocalization _localization = null!;
 

@@ -9,7 +9,8 @@ namespace Pellix.Ui.PopUps;
 /// A short notice that fades out after its time. Once its fade has begun it is dying and is not reused by
 /// the next notice.
 /// </summary>
-public class AutoPopUp : Script
+[Inject]
+public partial class AutoPopUp : Script
 {
     public const float FadeSeconds = 0.5f;
 

@@ -14,7 +14,8 @@ namespace Pellix.Ui.PopUps;
 /// of the banner, and can fly a copy of a menu button back to it when it closes. Each showing closes once:
 /// later close requests of the same showing are ignored, so close callbacks run once.
 /// </summary>
-public abstract class PopUp : Script
+[Inject]
+public abstract partial class PopUp : Script
 {
     public const float BackKeyGuardSeconds = 0.2f;
     public const float BackKeyCloseDelay = 0.2f;

@@ -9,7 +9,8 @@ using Pellix.Ui.Texts;
 namespace Pellix.Ui.PopUps;
 
 /// <summary>Asks the player to confirm buying something for coins or diamonds, and pays through the wallet (or its shop).</summary>
-public class PurchaseConfirmationPopUp : PopUp
+[Inject]
+public partial class PurchaseConfirmationPopUp : PopUp
 {
     private ActionIcon _actionIcon = null!;
     private ImageView _currencyImage = null!;

@@ -13,7 +13,8 @@ using Pellix.Ui.Texts;
 namespace Pellix.Ui.PopUps;
 
 /// <summary>Five stars: a good rating goes to the store page, a bad one asks for a message.</summary>
-public sealed class RateUsPopUp : PopUp
+[Inject]
+public sealed partial class RateUsPopUp : PopUp
 {
     public const string PeriodIndexKey = "RateUsPeriodIndex";
     public const int DontShowAgainIndex = 10;

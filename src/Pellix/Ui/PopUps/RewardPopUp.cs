@@ -15,7 +15,8 @@ namespace Pellix.Ui.PopUps;
 /// button answers once, the revealed icon and the button pulse once the reveal ends, and the reveal's tweens
 /// and sparks stop with the pop-up.
 /// </summary>
-public abstract class RewardPopUp : Script
+[Inject]
+public abstract partial class RewardPopUp : Script
 {
     private bool _clicked;
     private Sequence? _imageAnimation;

@@ -17,7 +17,8 @@ namespace Pellix.Ui.PopUps;
 /// Offers a currency reward for a rewarded video. It pays once. Closing it while the video loads stops the
 /// wait and takes the spinner away with it; a video that cannot be found ends with a notice.
 /// </summary>
-public sealed class RewardedVideoPopUp : PopUp
+[Inject]
+public sealed partial class RewardedVideoPopUp : PopUp
 {
     public const float NoticeSeconds = 3f;
 

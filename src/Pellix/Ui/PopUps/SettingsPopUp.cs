@@ -19,7 +19,8 @@ namespace Pellix.Ui.PopUps;
 /// The main menu's settings: sound, theme, contact, rating, terms, privacy and the version. Links open through
 /// the system's handler only. The restore button stays hidden, whatever the store.
 /// </summary>
-public sealed class SettingsPopUp : PopUp
+[Inject]
+public sealed partial class SettingsPopUp : PopUp
 {
     public const string StoreLinkPrefix = "market://details?id=";
 

@@ -18,7 +18,8 @@ namespace Pellix.Ui.PopUps;
 /// The colouring screen's announcement of the reward for sharing a finished picture. The screen shows and
 /// hides it itself; closing fades it out and only hides it. Its SHARE button is the screen's to wire.
 /// </summary>
-public sealed class SharePopUp : PopUp
+[Inject]
+public sealed partial class SharePopUp : PopUp
 {
     public const string TemplatePath = PopUpPaths.Prefix + "Coloring/SharePopUp";
     public const float FadeSeconds = 0.5f;

@@ -9,7 +9,8 @@ namespace Pellix.Ui.Texts;
 /// Fills a template's fixed labels from the string table once the copy is made, so every text has one source.
 /// A label its script has written meanwhile keeps the script's text.
 /// </summary>
-public sealed class LocalizedTexts : Component
+[Inject]
+public sealed partial class LocalizedTexts : Component
 {
     private readonly List<Entry> _entries = [];
     private ILocalization _localization = null!;

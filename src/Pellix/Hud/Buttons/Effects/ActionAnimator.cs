@@ -20,7 +20,8 @@ namespace Pellix.Hud.Buttons.Effects;
 /// further presses and touches on the playground are held off, so an effect is neither applied twice nor
 /// wasted on a volley thrown under it. Its node sits at the playground's origin, in world units.
 /// </summary>
-public sealed class ActionAnimator : Script
+[Inject]
+public sealed partial class ActionAnimator : Script
 {
     private IAudioManager _audioManager = null!;
     private Tween? _actionAnimation;
