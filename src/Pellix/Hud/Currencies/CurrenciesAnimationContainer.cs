@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pellix.App.Ads;
 using Pellix.App.Audio;
 using Pellix.App.Wallet;
 using Pellix.Engine.Drawing;
@@ -21,6 +22,7 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
     public const float DimAlpha = 0.4f;
 
     private IWalletService _walletService = null!;
+    private IAdsManager _adsManager = null!;
     private IAudioManager _audioManager = null!;
     private Tween? _currencyAnimation;
     private Tween? _undim;
@@ -53,9 +55,10 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         _undim?.Kill();
     }
 
-    private void Setup(IWalletService walletService, IAudioManager audioManager)
+    private void Setup(IWalletService walletService, IAdsManager adsManager, IAudioManager audioManager)
     {
         _walletService = walletService;
+        _adsManager = adsManager;
         _audioManager = audioManager;
     }
 
@@ -68,6 +71,7 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
 
     private void Rest()
     {
+        KeepDimmingBelowBanner();
         foreach (var counter in new[] { coins, diamonds })
         {
             _restX[counter.Currency] = RestX(counter);
@@ -76,6 +80,15 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         }
 
         obscuringScreen.Node.SetActive(false);
+    }
+
+    // The banner stays bright: the dimming layer ends where its strip begins. Checked again at each dimming, as
+    // the banner may come or go during a game.
+    private void KeepDimmingBelowBanner()
+    {
+        var bannerShown = _adsManager.IsShowBannerContainer && Stage.Find<AdsContainer>() is { Node.ActiveInHierarchy: true };
+        var top = bannerShown ? MathF.Truncate(Stage.Find<AdsContainer>()!.Height) : 0;
+        obscuringScreen.Node.Widget().Stretch(top: top);
     }
 
     // Off to the right of the screen, whatever the container's width.
@@ -94,6 +107,7 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         obscuringScreen.Enabled = dim;
         if (dim)
         {
+            KeepDimmingBelowBanner();
             sequence.Append(obscuringScreen.ColorTo(Color.Black.WithAlpha(DimAlpha), 0.2f));
         }
 
