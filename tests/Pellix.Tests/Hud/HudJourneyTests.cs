@@ -160,6 +160,31 @@ public sealed class HudJourneyTests
     }
 
     [Fact]
+    public void The_extra_balls_button_asks_first_then_sells_ten_balls_for_twenty_diamonds()
+    {
+        using var play = new PlayFixture();
+        SeedDiamonds(play, Diamonds);
+        var level = WriteLevel(play, null);
+
+        var states = Play(play, $"""
+            level {level}
+            click AdditionalPellix
+            until text "Extra balls"
+            click Close
+            wait 1
+            state
+            click AdditionalPellix
+            until text "Extra balls"
+            click "20"
+            until text "Extra balls!"
+            state
+            """);
+
+        Assert.Equal((Diamonds, 0), (states[0].GetProperty("diamonds").GetInt32(), states[0].GetProperty("popUps").GetArrayLength()));
+        Assert.Equal((Diamonds - 20, 0), (states[1].GetProperty("diamonds").GetInt32(), states[1].GetProperty("popUps").GetArrayLength()));
+    }
+
+    [Fact]
     public void A_cleared_field_pays_ten_diamonds_under_a_notice_that_shows_the_diamond()
     {
         using var play = new PlayFixture();
