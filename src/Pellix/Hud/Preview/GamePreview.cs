@@ -41,6 +41,7 @@ public sealed class GamePreview : PopUp
     private Tween? _checkmarkAnimation;
     private RewardedAdsVideo? _video;
     private bool _sniperScopeSelected;
+    private bool _bonusBallsGranted;
     private bool _isLeaving;
 
     /// <summary>The running level; it sets this, and <see cref="level"/>, before it shows the preview.</summary>
@@ -106,7 +107,7 @@ public sealed class GamePreview : PopUp
         }
 
         _views.AdditionalPellixButton.DisableButton();
-        (_video ??= new RewardedAdsVideo(this, AdsManager, OnBonusBallsRewarded, OnBonusVideoClosedUnrewarded, OnBonusVideoFailed)).Request();
+        (_video ??= new RewardedAdsVideo(this, AdsManager, EndBonusOffer, HandleRewardedVideoClose, HandleRewardedVideoError, HandleRewardReceive)).Request();
         LogAdditionalPellix().Forget();
     }
 
@@ -295,7 +296,7 @@ public sealed class GamePreview : PopUp
         _views.SniperScopeContainer.SetActive(shown.SniperScopePrice >= 0);
         if (shown.SniperScopePrice < 0)
         {
-            _sniperScopeSelected = false;
+            SniperScopeSelected = false;
         }
 
         var priced = shown.SniperScopePrice > 0 && !OwnsSniperScope;
@@ -376,6 +377,11 @@ public sealed class GamePreview : PopUp
             checkmark.FillAmount = 0;
         }
 
+        else
+        {
+            checkmark.FillAmount = 1;
+        }
+
         var tween = Stage.Tweens.To(() => checkmark.FillAmount, v => checkmark.FillAmount = v, selected ? 1 : 0, CheckmarkSeconds, TweenTime.Real);
         if (!selected)
         {
@@ -385,19 +391,20 @@ public sealed class GamePreview : PopUp
         return tween;
     }
 
-    private void OnBonusBallsRewarded()
+    // The balls are the player's the moment the video rewards, whatever happens to the video after.
+    private void HandleRewardReceive()
     {
-        if (level is not { } shown || !IsAlive || _isLeaving)
+        if (_bonusBallsGranted || level is not { } shown || !IsAlive || _isLeaving)
         {
             return;
         }
 
+        _bonusBallsGranted = true;
         gameController?.IncreaseBonusBallsNumber(shown.BonusBallsNumber, true);
         UpdateCurrentBallsNumber(shown.BallsNumber, shown.BonusBallsNumber);
-        EndBonusOffer();
     }
 
-    private void OnBonusVideoClosedUnrewarded()
+    private void HandleRewardedVideoClose()
     {
         if (IsAlive && !_isLeaving)
         {
@@ -405,7 +412,7 @@ public sealed class GamePreview : PopUp
         }
     }
 
-    private void OnBonusVideoFailed() => EndBonusOffer();
+    private void HandleRewardedVideoError() => EndBonusOffer();
 
     private void EndBonusOffer()
     {
