@@ -203,7 +203,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
             return;
         }
 
-        var popUp = GameSettingsPopUp ??= _popUpManager.ShowPopUp<GameSettingsPopUpNew>(Node, HudPaths.GameSettingsPopUp);
+        var popUp = GameSettingsPopUp ??= _popUpManager.ShowGameSettingsPopUp(Node, this);
         popUp.menuController = this;
         popUp.PopUpType = type;
         popUp.SniperScopeSelected = GameContext is { hasRayCastType: true } g && g.rayCastType.type == RayCastType.Advanced;
@@ -417,7 +417,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     private void OfferRescue()
     {
-        var rescue = _popUpManager.ShowPopUp<Rescue.RescueGamePopUp>(Node, HudPaths.RescuePopUp);
+        var rescue = _popUpManager.ShowRescuePopUp(Node);
         _rescuePopUp = rescue;
         rescue.OnSuccess = () => Stage.AtEndOfFrame(Rescue);
         rescue.OnFailed = () => ShowFinishMenu(EndGameType.Lose).Forget();
