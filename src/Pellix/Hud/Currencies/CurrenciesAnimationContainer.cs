@@ -34,11 +34,27 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
 
     public bool IsAnimating => _currencyAnimation is { IsActive: true };
 
-    public Tween? AnimateCurrencyChange(InGameCurrency currency, float slide, float pulse, float hold, bool dim) =>
-        CounterOf(currency) is { } counter ? Animate(counter, slide, pulse, hold, dim, isIncrease: true) : null;
+    public Tween? AnimateCurrencyChange(InGameCurrency currency, float slide, float pulse, float hold, bool dim) => currency switch
+    {
+        InGameCurrency.Coin => AnimateCoinsValueChange(slide, pulse, hold, dim),
+        InGameCurrency.Diamond => AnimateDiamondsValueChange(slide, pulse, hold, dim),
+        _ => null,
+    };
 
-    public Tween? AnimateCurrencyDecrease(InGameCurrency currency, float slide, float pulse, float hold, bool dim) =>
-        CounterOf(currency) is { } counter ? Animate(counter, slide, pulse, hold, dim, isIncrease: false) : null;
+    public Tween? AnimateCurrencyDecrease(InGameCurrency currency, float slide, float pulse, float hold, bool dim) => currency switch
+    {
+        InGameCurrency.Coin => AnimateCoinsValueDecrease(slide, pulse, hold, dim),
+        InGameCurrency.Diamond => AnimateDiamondsValueDecrease(slide, pulse, hold, dim),
+        _ => null,
+    };
+
+    public Tween AnimateCoinsValueChange(float slide, float pulse, float hold, bool dim) => Animate(coins, slide, pulse, hold, dim, isIncrease: true);
+
+    public Tween AnimateDiamondsValueChange(float slide, float pulse, float hold, bool dim) => Animate(diamonds, slide, pulse, hold, dim, isIncrease: true);
+
+    public Tween AnimateCoinsValueDecrease(float slide, float pulse, float hold, bool dim) => Animate(coins, slide, pulse, hold, dim, isIncrease: false);
+
+    public Tween AnimateDiamondsValueDecrease(float slide, float pulse, float hold, bool dim) => Animate(diamonds, slide, pulse, hold, dim, isIncrease: false);
 
     public void Kill() => _currencyAnimation?.Kill();
 
@@ -61,13 +77,6 @@ public sealed class CurrenciesAnimationContainer(Panel obscuringScreen, Currency
         _adsManager = adsManager;
         _audioManager = audioManager;
     }
-
-    private CurrencyCounter? CounterOf(InGameCurrency currency) => currency switch
-    {
-        InGameCurrency.Coin => coins,
-        InGameCurrency.Diamond => diamonds,
-        _ => null,
-    };
 
     private void Rest()
     {

@@ -357,8 +357,10 @@ public sealed class GamePreview : PopUp
             return true;
         }
 
-        return shown.SniperScopePrice > 0 && shown.UseSniperScope && _wallet.HasCurrency(InGameCurrency.Diamond.GetCurrencyId(), shown.SniperScopePrice);
+        return shown.SniperScopePrice > 0 && shown.UseSniperScope && CanBuySniperScope(shown);
     }
+
+    private bool CanBuySniperScope(Level shown) => _wallet.HasCurrency(InGameCurrency.Diamond.GetCurrencyId(), shown.SniperScopePrice);
 
     private void OnSniperScopeAffordable()
     {

@@ -113,12 +113,18 @@ public sealed class RescueGamePopUp : PopUp
 
     private void SetupView()
     {
-        var price = RescueData.NextPrice();
-        Offer = price > 0 ? RescueType.Diamonds : RescueType.Ads;
-        Price = price > 0 ? new Purchase { Currency = InGameCurrency.Diamond, Price = price } : null;
+        var (type, price) = GetRescueType();
+        Offer = type;
+        Price = type == RescueType.Diamonds ? new Purchase { Currency = InGameCurrency.Diamond, Price = price } : null;
         _diamondIcon.SetActive(Offer == RescueType.Diamonds);
         _adsIcon.SetActive(Offer == RescueType.Ads);
         _currencyText.Text = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private (RescueType Type, int Price) GetRescueType()
+    {
+        var price = RescueData.NextPrice();
+        return (price > 0 ? RescueType.Diamonds : RescueType.Ads, price);
     }
 
     private async Task PayWithDiamonds(Purchase price)
@@ -162,7 +168,7 @@ public sealed class RescueGamePopUp : PopUp
         }
 
         _rescueButton.EnableButton();
-        RescueData.Advance();
+        RescueData.UpdateRescueData();
         SetupView();
     }
 
@@ -173,7 +179,7 @@ public sealed class RescueGamePopUp : PopUp
             return;
         }
 
-        RescueData.Advance();
+        RescueData.UpdateRescueData();
         CloseBase();
         OnSuccess?.Invoke();
     }

@@ -119,7 +119,7 @@ public sealed class ActionAnimator : Script
             game.ReplaceGamePhase(GamePhase.GameAction, null, true);
         }
 
-        var shake = HudTweens.CameraShake(Stage, 2f, 0.5f, 10);
+        var shake = HudTweens.DOCameraShake(Stage, 2f, 0.5f, 10);
         _actionAnimation = shake;
         await shake.AsTask();
         return IsAlive && shake.HasCompleted;
