@@ -19,6 +19,13 @@ public static class HudPopUps
         return popUp;
     }
 
+    public static GameExitPopUp ShowGameExitPopUp(this PopUpManager popUps, Node parent, MenuController menuController)
+    {
+        var popUp = popUps.ShowPopUp<GameExitPopUp>(parent, HudPaths.GameExitPopUp);
+        popUp.menuController = menuController;
+        return popUp;
+    }
+
     public static GamePreview ShowLevelPreviewPopUp(this PopUpManager popUps, Node parent, Core.Level level)
     {
         var popUp = popUps.ShowPopUp<GamePreview>(parent, GamePreview.TemplatePath);

@@ -37,6 +37,7 @@ public static class HudTemplates
     {
         templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
         templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameExitPopUp, GameExitPopUp.Build);
         templates.Register(NewGameActionAnimation.TemplatePath, NewGameActionAnimation.Build);
         templates.Register(NewGameActionAnimation.TemplatePath + "Sample", () => NewGameActionAnimation.Sample(Core.GameActionType.Earthquake));
         PreviewTemplates.Register(templates);
