@@ -5,5 +5,6 @@ public static class HudPaths
 {
     public const string RescuePopUp = "PopUps/Game/RescuePopUp";
     public const string GameSettingsPopUp = "PopUps/Game/GameSettingsPopUpNew";
+    public const string GameExitPopUp = "PopUps/Game/GameExitPopUp";
     public const string PreviewFolder = "Prefabs/Preview/";
 }

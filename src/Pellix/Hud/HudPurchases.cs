@@ -29,6 +29,7 @@ public sealed class HudPurchases(
     public const float GrantNoticeSeconds = 1.5f;
     public const string GameScreen = "Game";
     public const string SettingsScreen = "Settings";
+    public const string AdditionalPellixIcon = ActionExtentions.SharedSprites + "AdditionalPellixIcon";
 
     private Engine.Tweens.Tween? _currencyIncreaseAnimation;
     private Engine.Tweens.Tween? _currencyDecreaseAnimation;
@@ -165,7 +166,7 @@ public sealed class HudPurchases(
             return;
         }
 
-        var popUp = popUpManager.ShowPurchaseConfirmationPopUp(menu.Node, AdditionalPurchasePellixNumber, title, Ui.Kit.Icons.Plus, AdditionalPellixPurchase, "AdditionalPellix");
+        var popUp = popUpManager.ShowPurchaseConfirmationPopUp(menu.Node, AdditionalPurchasePellixNumber, title, AdditionalPellixIcon, AdditionalPellixPurchase, "AdditionalPellix");
         popUp.OnSuccess = () =>
         {
             _confirmationOpen = false;

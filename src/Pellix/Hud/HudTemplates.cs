@@ -7,6 +7,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
 using Pellix.Hud.Buttons;
+using Pellix.Hud.Buttons.Pictures;
 using Pellix.Hud.Currencies;
 using Pellix.Hud.NewActions;
 using Pellix.Hud.Preview;
@@ -23,6 +24,7 @@ namespace Pellix.Hud;
 public static class HudTemplates
 {
     public const int StarsNumber = 3;
+    public const string ExtraBallsButtonName = "AdditionalPellix";
     private const float TopPanelHeight = 104;
 
     // Room for the power-up buttons under the playground.
@@ -35,6 +37,7 @@ public static class HudTemplates
     {
         templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
         templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameExitPopUp, GameExitPopUp.Build);
         templates.Register(NewGameActionAnimation.TemplatePath, NewGameActionAnimation.Build);
         templates.Register(NewGameActionAnimation.TemplatePath + "Sample", () => NewGameActionAnimation.Sample(Core.GameActionType.Earthquake));
         PreviewTemplates.Register(templates);
@@ -44,13 +47,14 @@ public static class HudTemplates
     public static Node Build(PowerUpBar powerUps)
     {
         var top = TopParts.Create();
-        var bottom = BottomParts.Create(powerUps);
+        MenuController? menu = null;
+        var bottom = BottomParts.Create(powerUps, ExtraBallsButton(() => menu?.BuyDiamondPellix(true)));
         var overlay = CurrenciesOverlayTemplate.Build(out var container);
         var settings = Hidden(GameSettingsPopUpNew.Build());
         // The running level opens the preview before the first turn.
         var preview = Hidden(GamePreview.Build());
         var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container) { UndoPanel = bottom.Undo };
-        var menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
+        menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
         powerUps.Connect(menu);
         return new Node("Hud")
         {
@@ -85,9 +89,10 @@ public static class HudTemplates
 
     private static Node BottomPanel(BottomParts bottom) => new("BottomPanel") { bottom.Area, bottom.Ready, bottom.Playing, bottom.Undo };
 
-    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing, Node undo)
+    private static void PlaceBar(PowerUpBar bar, Node ready, Node playing, Node undo, Node extraBalls)
     {
         ready.Add(bar.Node);
+        ready.Add(extraBalls);
         foreach (var name in PowerUpBar.PlayingButtonNodes)
         {
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));
@@ -148,6 +153,21 @@ public static class HudTemplates
         return (bar, node, stars);
     }
 
+    /// <summary>
+    /// Ten more balls for diamonds, asked for while aiming: it stands over the field's lower left corner, where the
+    /// recall button stands while the balls fly.
+    /// </summary>
+    private static Node ExtraBallsButton(Action onClick)
+    {
+        var button = Kit.IconButton(ActionIconArt.For(HudPurchases.AdditionalPellixIcon)!, onClick);
+        button.Name = ExtraBallsButtonName;
+        button.RequireComponent<Widget>().At(new Vector2(0, 1), new Vector2(60, 64), new Vector2(14, 84));
+        var badge = Kit.Badge($"+{HudPurchases.AdditionalPurchasePellixNumber}", width: 44);
+        badge.RequireComponent<Widget>().At(new Vector2(1, 1), new Vector2(44, 24), new Vector2(18, 8));
+        button.Add(badge);
+        return button;
+    }
+
     /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field; its script keeps it to the row's height.</summary>
     private static Node DescriptionNode(TextView description)
     {
@@ -183,7 +203,7 @@ public static class HudTemplates
     /// <summary>The bottom panel and the three panels in it that follow the turn, holding the power-up bar's buttons.</summary>
     private sealed record BottomParts(Widget Area, Node Ready, Node Playing, Node Undo)
     {
-        public static BottomParts Create(PowerUpBar powerUps)
+        public static BottomParts Create(PowerUpBar powerUps, Node extraBalls)
         {
             var ready = new Node("ReadyPanel") { new Widget().Stretch() };
             var playing = new Node("PlayingPanel") { new Widget().Stretch() };
@@ -191,7 +211,7 @@ public static class HudTemplates
             playing.SetActive(false);
             // Undo takes back a turn while aiming and while the balls fly, so it stays through both panels.
             var undo = new Node("UndoPanel") { new Widget().Stretch() };
-            PlaceBar(powerUps, ready, playing, undo);
+            PlaceBar(powerUps, ready, playing, undo, extraBalls);
             return new BottomParts(new Widget().At(new Vector2(0.5f, 0), new Vector2(540, BottomPanelHeight)), ready, playing, undo);
         }
     }

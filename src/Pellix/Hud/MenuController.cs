@@ -204,7 +204,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
             return;
         }
 
-        var popUp = GameSettingsPopUp ??= _popUpManager.ShowPopUp<GameSettingsPopUpNew>(Node, HudPaths.GameSettingsPopUp);
+        var popUp = GameSettingsPopUp ??= _popUpManager.ShowGameSettingsPopUp(Node, this);
         popUp.menuController = this;
         popUp.PopUpType = type;
         popUp.SniperScopeSelected = GameContext is { hasRayCastType: true } g && g.rayCastType.type == RayCastType.Advanced;
@@ -433,7 +433,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
 
     private void OfferRescue()
     {
-        var rescue = _popUpManager.ShowPopUp<Rescue.RescueGamePopUp>(Node, HudPaths.RescuePopUp);
+        var rescue = _popUpManager.ShowRescuePopUp(Node);
         _rescuePopUp = rescue;
         rescue.OnSuccess = () => Stage.AtEndOfFrame(Rescue);
         rescue.OnFailed = () => ShowFinishMenu(EndGameType.Lose).Forget();

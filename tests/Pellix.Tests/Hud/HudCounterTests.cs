@@ -69,4 +69,23 @@ public sealed class HudCounterTests
         Assert.True(dimming.ActiveSelf);
         game.Runner.Shutdown();
     }
+
+    [Fact]
+    public void The_dimming_ends_below_a_shown_banner()
+    {
+        using var game = new HudGame();
+        var wallet = (IWalletService)game.Runner.Stage.Services.GetService(typeof(IWalletService))!;
+        var banner = game.Runner.Stage.Find<Pellix.App.Ads.AdsContainer>()!;
+        var dimming = game.Runner.Stage.FindNode("ObscuringScreen", includeInactive: true)!;
+
+        game.OnMainLoop(() => wallet.DecreaseValue(InGameCurrency.Diamond.GetCurrencyId(), 1, "Test").Forget());
+        game.Runner.RunSeconds(0.5);
+
+        Assert.True(banner.Height > 0);
+        Assert.True(dimming.ActiveInHierarchy);
+        var dimTop = dimming.LocalToWorld(dimming.Widget().Rect.Max).Y;
+        var bannerBottom = banner.Node.LocalToWorld(banner.Node.Widget().Rect.Min).Y;
+        Assert.Equal(bannerBottom, dimTop, 0.05f);
+        game.Runner.Shutdown();
+    }
 }

@@ -160,6 +160,51 @@ public sealed class HudJourneyTests
     }
 
     [Fact]
+    public void The_extra_balls_button_asks_first_then_sells_ten_balls_for_twenty_diamonds()
+    {
+        using var play = new PlayFixture();
+        SeedDiamonds(play, Diamonds);
+        var level = WriteLevel(play, null);
+
+        var states = Play(play, $"""
+            level {level}
+            click AdditionalPellix
+            until text "Extra balls"
+            click Close
+            wait 1
+            state
+            click AdditionalPellix
+            until text "Extra balls"
+            click "20"
+            until text "Extra balls!"
+            state
+            """);
+
+        Assert.Equal((Diamonds, 0), (states[0].GetProperty("diamonds").GetInt32(), states[0].GetProperty("popUps").GetArrayLength()));
+        Assert.Equal((Diamonds - 20, 0), (states[1].GetProperty("diamonds").GetInt32(), states[1].GetProperty("popUps").GetArrayLength()));
+    }
+
+    [Fact]
+    public void A_cleared_field_pays_ten_diamonds_under_a_notice_that_shows_the_diamond()
+    {
+        using var play = new PlayFixture();
+        SeedDiamonds(play, 0);
+        // The only box waits above the field, so the first volley leaves nothing in sight.
+        var level = WriteLevel(play, null, [Box(2.5f, 14.5f)], balls: 1);
+
+        var states = Play(play, $"""
+            level {level}
+            throw 90
+            until text "+10 "
+            state
+            """);
+
+        // The text stops where the diamond's picture stands.
+        Assert.Contains("+10 ", Texts(states[0]));
+        Assert.Equal(10, states[0].GetProperty("diamonds").GetInt32());
+    }
+
+    [Fact]
     public void A_long_volley_speeds_up_by_itself_to_16()
     {
         using var play = new PlayFixture();

@@ -17,7 +17,7 @@ public sealed class RescueDayTests : IDisposable
         for (var i = 0; i < 4; i++)
         {
             prices.Add(day.NextPrice());
-            day.Advance();
+            day.UpdateRescueData();
             _bench.Frame();
         }
 
@@ -25,7 +25,7 @@ public sealed class RescueDayTests : IDisposable
 
         Assert.Equal([0, 160, 200, 200], prices);
         Assert.Equal(0, day.NextPrice());
-        day.Advance();
+        day.UpdateRescueData();
         _bench.Frame();
         Assert.Equal(1, _bench.Preferences.GetInt(RescueDay.NumberKey));
         Assert.Equal(160, day.NextPrice());

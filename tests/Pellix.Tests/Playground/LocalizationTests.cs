@@ -13,6 +13,6 @@ public sealed class LocalizationTests
         fixture.Frames();
 
         Assert.Equal("", await strings.GetString(""));
-        Assert.Equal("+25", await formatted);
+        Assert.Equal("+25 {Diamond}", await formatted);
     }
 }

@@ -39,7 +39,7 @@ public sealed class ExpiryCountdown(TextView text) : Script
     private void StartRefresh()
     {
         _refresh?.Stop();
-        WriteTimeLeft();
+        UpdateExpireTime();
         _refresh = StartRoutine(Refresh());
     }
 
@@ -48,11 +48,11 @@ public sealed class ExpiryCountdown(TextView text) : Script
         while (IsActiveAndEnabled)
         {
             yield return RoutineWait.RealSeconds(1);
-            WriteTimeLeft();
+            UpdateExpireTime();
         }
     }
 
-    private void WriteTimeLeft()
+    private void UpdateExpireTime()
     {
         if (_end != default)
         {

@@ -41,7 +41,7 @@ public static class HudTweens
     }
 
     /// <summary>Shakes the camera; its fitter waits meanwhile, and the camera returns to its place however the shake ends.</summary>
-    public static Tween CameraShake(Stage stage, float duration, float strength, int vibrato)
+    public static Tween DOCameraShake(Stage stage, float duration, float strength, int vibrato)
     {
         var camera = stage.Camera;
         var start = camera.Position;

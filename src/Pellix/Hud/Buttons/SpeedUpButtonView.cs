@@ -140,12 +140,18 @@ public sealed class SpeedUpButtonView(Node viewButton, EngineButton button) : Sc
             });
     }
 
-    private void SpeedUpGame()
+    private void SpeedUpGame() => SpeedUpGame(_contexts);
+
+    /// <summary>Doubles the game's speed, up to <see cref="MaxScale"/>; the new speed, or none when it was already there.</summary>
+    internal static float? SpeedUpGame(Contexts? contexts)
     {
-        if (_contexts?.game is { hasTimeSpeed: true } game && game.timeSpeed.scale < MaxScale)
+        if (contexts?.game is not { hasTimeSpeed: true } game || game.timeSpeed.scale >= MaxScale)
         {
-            game.ReplaceTimeSpeed(game.timeSpeed.scale * 2);
+            return null;
         }
+
+        game.ReplaceTimeSpeed(game.timeSpeed.scale * 2);
+        return game.timeSpeed.scale;
     }
 
     private void SetViewVisibility(bool visible)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pellix.App.Ads;
 using Pellix.App.Audio;
 using Pellix.App.Wallet;
 using Pellix.Engine.Drawing;
@@ -22,6 +23,7 @@ public sealed partial class CurrenciesAnimationContainer(Panel obscuringScreen, 
     public const float DimAlpha = 0.4f;
 
     private IWalletService _walletService = null!;
+    private IAdsManager _adsManager = null!;
     private IAudioManager _audioManager = null!;
     private Tween? _currencyAnimation;
     private Tween? _undim;
@@ -33,11 +35,27 @@ public sealed partial class CurrenciesAnimationContainer(Panel obscuringScreen, 
 
     public bool IsAnimating => _currencyAnimation is { IsActive: true };
 
-    public Tween? AnimateCurrencyChange(InGameCurrency currency, float slide, float pulse, float hold, bool dim) =>
-        CounterOf(currency) is { } counter ? Animate(counter, slide, pulse, hold, dim, isIncrease: true) : null;
+    public Tween? AnimateCurrencyChange(InGameCurrency currency, float slide, float pulse, float hold, bool dim) => currency switch
+    {
+        InGameCurrency.Coin => AnimateCoinsValueChange(slide, pulse, hold, dim),
+        InGameCurrency.Diamond => AnimateDiamondsValueChange(slide, pulse, hold, dim),
+        _ => null,
+    };
 
-    public Tween? AnimateCurrencyDecrease(InGameCurrency currency, float slide, float pulse, float hold, bool dim) =>
-        CounterOf(currency) is { } counter ? Animate(counter, slide, pulse, hold, dim, isIncrease: false) : null;
+    public Tween? AnimateCurrencyDecrease(InGameCurrency currency, float slide, float pulse, float hold, bool dim) => currency switch
+    {
+        InGameCurrency.Coin => AnimateCoinsValueDecrease(slide, pulse, hold, dim),
+        InGameCurrency.Diamond => AnimateDiamondsValueDecrease(slide, pulse, hold, dim),
+        _ => null,
+    };
+
+    public Tween AnimateCoinsValueChange(float slide, float pulse, float hold, bool dim) => Animate(coins, slide, pulse, hold, dim, isIncrease: true);
+
+    public Tween AnimateDiamondsValueChange(float slide, float pulse, float hold, bool dim) => Animate(diamonds, slide, pulse, hold, dim, isIncrease: true);
+
+    public Tween AnimateCoinsValueDecrease(float slide, float pulse, float hold, bool dim) => Animate(coins, slide, pulse, hold, dim, isIncrease: false);
+
+    public Tween AnimateDiamondsValueDecrease(float slide, float pulse, float hold, bool dim) => Animate(diamonds, slide, pulse, hold, dim, isIncrease: false);
 
     public void Kill() => _currencyAnimation?.Kill();
 
@@ -54,21 +72,16 @@ public sealed partial class CurrenciesAnimationContainer(Panel obscuringScreen, 
         _undim?.Kill();
     }
 
-    private void Setup(IWalletService walletService, IAudioManager audioManager)
+    private void Setup(IWalletService walletService, IAdsManager adsManager, IAudioManager audioManager)
     {
         _walletService = walletService;
+        _adsManager = adsManager;
         _audioManager = audioManager;
     }
 
-    private CurrencyCounter? CounterOf(InGameCurrency currency) => currency switch
-    {
-        InGameCurrency.Coin => coins,
-        InGameCurrency.Diamond => diamonds,
-        _ => null,
-    };
-
     private void Rest()
     {
+        KeepDimmingBelowBanner();
         foreach (var counter in new[] { coins, diamonds })
         {
             _restX[counter.Currency] = RestX(counter);
@@ -77,6 +90,15 @@ public sealed partial class CurrenciesAnimationContainer(Panel obscuringScreen, 
         }
 
         obscuringScreen.Node.SetActive(false);
+    }
+
+    // The banner stays bright: the dimming layer ends where its strip begins. Checked again at each dimming, as
+    // the banner may come or go during a game.
+    private void KeepDimmingBelowBanner()
+    {
+        var bannerShown = _adsManager.IsShowBannerContainer && Stage.Find<AdsContainer>() is { Node.ActiveInHierarchy: true };
+        var top = bannerShown ? MathF.Truncate(Stage.Find<AdsContainer>()!.Height) : 0;
+        obscuringScreen.Node.Widget().Stretch(top: top);
     }
 
     // Off to the right of the screen, whatever the container's width.
@@ -95,6 +117,7 @@ public sealed partial class CurrenciesAnimationContainer(Panel obscuringScreen, 
         obscuringScreen.Enabled = dim;
         if (dim)
         {
+            KeepDimmingBelowBanner();
             sequence.Append(obscuringScreen.ColorTo(Color.Black.WithAlpha(DimAlpha), 0.2f));
         }
 

@@ -42,6 +42,7 @@ public sealed partial class GamePreview : PopUp
     private Tween? _checkmarkAnimation;
     private RewardedAdsVideo? _video;
     private bool _sniperScopeSelected;
+    private bool _bonusBallsGranted;
     private bool _isLeaving;
 
     /// <summary>The running level; it sets this, and <see cref="level"/>, before it shows the preview.</summary>
@@ -107,7 +108,7 @@ public sealed partial class GamePreview : PopUp
         }
 
         _views.AdditionalPellixButton.DisableButton();
-        (_video ??= new RewardedAdsVideo(this, AdsManager, OnBonusBallsRewarded, OnBonusVideoClosedUnrewarded, OnBonusVideoFailed)).Request();
+        (_video ??= new RewardedAdsVideo(this, AdsManager, EndBonusOffer, HandleRewardedVideoClose, HandleRewardedVideoError, HandleRewardReceive)).Request();
         LogAdditionalPellix().Forget();
     }
 
@@ -305,7 +306,7 @@ public sealed partial class GamePreview : PopUp
         _views.SniperScopeContainer.SetActive(shown.SniperScopePrice >= 0);
         if (shown.SniperScopePrice < 0)
         {
-            _sniperScopeSelected = false;
+            SniperScopeSelected = false;
         }
 
         var priced = shown.SniperScopePrice > 0 && !OwnsSniperScope;
@@ -366,8 +367,10 @@ public sealed partial class GamePreview : PopUp
             return true;
         }
 
-        return shown.SniperScopePrice > 0 && shown.UseSniperScope && _wallet.HasCurrency(InGameCurrency.Diamond.GetCurrencyId(), shown.SniperScopePrice);
+        return shown.SniperScopePrice > 0 && shown.UseSniperScope && CanBuySniperScope(shown);
     }
+
+    private bool CanBuySniperScope(Level shown) => _wallet.HasCurrency(InGameCurrency.Diamond.GetCurrencyId(), shown.SniperScopePrice);
 
     private void OnSniperScopeAffordable()
     {
@@ -386,6 +389,11 @@ public sealed partial class GamePreview : PopUp
             checkmark.FillAmount = 0;
         }
 
+        else
+        {
+            checkmark.FillAmount = 1;
+        }
+
         var tween = Stage.Tweens.To(() => checkmark.FillAmount, v => checkmark.FillAmount = v, selected ? 1 : 0, CheckmarkSeconds, TweenTime.Real);
         if (!selected)
         {
@@ -395,19 +403,20 @@ public sealed partial class GamePreview : PopUp
         return tween;
     }
 
-    private void OnBonusBallsRewarded()
+    // The balls are the player's the moment the video rewards, whatever happens to the video after.
+    private void HandleRewardReceive()
     {
-        if (level is not { } shown || !IsAlive || _isLeaving)
+        if (_bonusBallsGranted || level is not { } shown || !IsAlive || _isLeaving)
         {
             return;
         }
 
+        _bonusBallsGranted = true;
         gameController?.IncreaseBonusBallsNumber(shown.BonusBallsNumber, true);
         UpdateCurrentBallsNumber(shown.BallsNumber, shown.BonusBallsNumber);
-        EndBonusOffer();
     }
 
-    private void OnBonusVideoClosedUnrewarded()
+    private void HandleRewardedVideoClose()
     {
         if (IsAlive && !_isLeaving)
         {
@@ -415,7 +424,7 @@ public sealed partial class GamePreview : PopUp
         }
     }
 
-    private void OnBonusVideoFailed() => EndBonusOffer();
+    private void HandleRewardedVideoError() => EndBonusOffer();
 
     private void EndBonusOffer()
     {

@@ -21,7 +21,7 @@ public sealed class RescueDay(IPreferences preferences, TimeProvider wallClock)
     public int NextPrice() => IsToday() ? (Number == 1 ? SecondRescuePrice : LaterRescuePrice) : 0;
 
     /// <summary>Counts one rescue (or a failed video) on today's tally, starting a new day when needed.</summary>
-    public void Advance()
+    public void UpdateRescueData()
     {
         int number;
         if (IsToday())

@@ -114,12 +114,18 @@ public sealed partial class RescueGamePopUp : PopUp
 
     private void SetupView()
     {
-        var price = RescueData.NextPrice();
-        Offer = price > 0 ? RescueType.Diamonds : RescueType.Ads;
-        Price = price > 0 ? new Purchase { Currency = InGameCurrency.Diamond, Price = price } : null;
+        var (type, price) = GetRescueType();
+        Offer = type;
+        Price = type == RescueType.Diamonds ? new Purchase { Currency = InGameCurrency.Diamond, Price = price } : null;
         _diamondIcon.SetActive(Offer == RescueType.Diamonds);
         _adsIcon.SetActive(Offer == RescueType.Ads);
         _currencyText.Text = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private (RescueType Type, int Price) GetRescueType()
+    {
+        var price = RescueData.NextPrice();
+        return (price > 0 ? RescueType.Diamonds : RescueType.Ads, price);
     }
 
     private async Task PayWithDiamonds(Purchase price)
@@ -163,7 +169,7 @@ public sealed partial class RescueGamePopUp : PopUp
         }
 
         _rescueButton.EnableButton();
-        RescueData.Advance();
+        RescueData.UpdateRescueData();
         SetupView();
     }
 
@@ -174,7 +180,7 @@ public sealed partial class RescueGamePopUp : PopUp
             return;
         }
 
-        RescueData.Advance();
+        RescueData.UpdateRescueData();
         CloseBase();
         OnSuccess?.Invoke();
     }

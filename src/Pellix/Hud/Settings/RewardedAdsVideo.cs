@@ -15,10 +15,14 @@ public sealed class RewardedAdsVideo
     private readonly Action _onRewarded;
     private readonly Action? _onClosedUnrewarded;
     private readonly Action? _onFailed;
+    private readonly Action? _onRewardReceived;
     private bool _receivedReward;
 
-    public RewardedAdsVideo(Component screen, IAdsManager adsManager, Action onRewarded, Action? onClosedUnrewarded = null, Action? onFailed = null)
+    /// <param name="onRewarded">Runs when a rewarded video closes.</param>
+    /// <param name="onRewardReceived">Runs the moment the reward is earned, for a screen that pays then rather than at the close.</param>
+    public RewardedAdsVideo(Component screen, IAdsManager adsManager, Action onRewarded, Action? onClosedUnrewarded = null, Action? onFailed = null, Action? onRewardReceived = null)
     {
+        _onRewardReceived = onRewardReceived;
         _adsManager = adsManager;
         _request = new AdRequest<RewardedAdsListener>(screen, adsManager.SetRewardedVideoListener, adsManager.RemoveRewardedVideoListener);
         _onRewarded = onRewarded;
@@ -50,6 +54,7 @@ public sealed class RewardedAdsVideo
     {
         _request.Opened();
         _receivedReward = true;
+        _onRewardReceived?.Invoke();
     }
 
     private void Finished()

@@ -26,7 +26,7 @@ public sealed record SettingsViews(Node Panel, PricedRow Skip, PricedRow Scope, 
             skip.Node,
             pack,
             SoundRow(popUp.UpdateSoundSettings, soundIcon, soundText),
-            WaysOut(popUp, texts),
+            WaysOut(texts, popUp.RestartGame, popUp.ExitGame, popUp.PlayGame),
         };
         texts.Title(panel, "GameSettingsPopUp.Title");
         return new SettingsViews(panel, skip, scope, soundIcon, soundText, pack.RequireComponent<DiamondsShopItem>());
@@ -58,10 +58,11 @@ public sealed record SettingsViews(Node Panel, PricedRow Skip, PricedRow Scope, 
         new Node("Label") { new Widget().Stretch(56, 0, 16, 0), label },
     };
 
-    private static Row WaysOut(GameSettingsPopUpNew popUp, LocalizedTexts texts) => new(80)
+    /// <summary>The pause menus' last row: restart, exit, and play on.</summary>
+    internal static Row WaysOut(LocalizedTexts texts, Action restart, Action exit, Action play) => new(80)
     {
-        texts.Label(Kit.RaisedButton(string.Empty, popUp.RestartGame).Sized(130, 72), "GameSettingsPopUp.Restart"),
-        texts.Label(Kit.RaisedButton(string.Empty, popUp.ExitGame).Sized(130, 72), "GameSettingsPopUp.Exit"),
-        texts.Label(Kit.GoButton(string.Empty, popUp.PlayGame).Sized(160, 76), "GameSettingsPopUp.Play"),
+        texts.Label(Kit.RaisedButton(string.Empty, restart).Sized(130, 72), "GameSettingsPopUp.Restart"),
+        texts.Label(Kit.RaisedButton(string.Empty, exit).Sized(130, 72), "GameSettingsPopUp.Exit"),
+        texts.Label(Kit.GoButton(string.Empty, play).Sized(160, 76), "GameSettingsPopUp.Play"),
     };
 }

@@ -154,9 +154,11 @@ public sealed partial class WalletView : Script
         AnimateValueChange(counter);
         if (newValue < oldValue)
         {
-            counter.Burst.Play();
+            AnimateValueDecrease(counter);
         }
     }
+
+    private static void AnimateValueDecrease(Counter counter) => counter.Burst.Play();
 
     // Types the latest balance over what is shown with rolling digits, replacing any roll still going.
     private void AnimateValueChange(Counter counter)

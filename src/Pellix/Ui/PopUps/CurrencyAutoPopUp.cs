@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Pellix.App.Wallet;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
+using Pellix.Hud.Wallet;
 
 namespace Pellix.Ui.PopUps;
 
@@ -23,8 +24,8 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
 
     public bool ShowsImage => _image.Node.ActiveSelf;
 
-    /// <summary>How long the picture flies to the counter.</summary>
-    public float FlightSeconds { get; set; } = 1f;
+    /// <summary>How long the picture flies to the counter: as long as the counter waits before it rolls.</summary>
+    public float FlightSeconds { get; private set; }
 
     public void Bind(TextView descriptionText, ImageView image, TextView descriptionTextEnd)
     {
@@ -57,6 +58,7 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
         _image.Node.SetActive(true);
         _descriptionTextEnd.Text = parts.Length > 1 ? parts[1] : string.Empty;
         _descriptionTextEnd.Node.SetActive(parts.Length > 1 && parts[1].Length > 0);
+        FlightSeconds = WalletView.animationDelay;
         StartCurrencyFlight();
     }
 

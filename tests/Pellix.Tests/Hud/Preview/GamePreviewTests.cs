@@ -136,6 +136,38 @@ public sealed class GamePreviewTests
     }
 
     [Fact]
+    public void The_bonus_balls_are_granted_the_moment_the_video_rewards_before_it_closes()
+    {
+        using var game = Open(Record(skipPrice: -1, bonusBalls: 5, scopePrice: -1), diamonds: 0);
+        var runner = game.Runner;
+        var preview = runner.WaitForPreview();
+        runner.Stage.Scheduler.Post(preview.RequestAdditionalPellix);
+        runner.RunUntil(() => VisibleWidgets.WithText(runner.Stage, "Reward earned! Tap × to collect") is not null, "the reward");
+
+        Assert.Equal("10+5", preview.Views.CurrentBallsNumberText.Text);
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void A_scope_unchosen_mid_tick_empties_its_tick_from_full()
+    {
+        using var game = Open(Record(skipPrice: -1, bonusBalls: 0, scopePrice: 0), diamonds: 0);
+        var runner = game.Runner;
+        var preview = runner.WaitForPreview();
+        runner.RunUntil(() => preview.SniperScopeSelected, "the scope to be chosen");
+        runner.Frame();
+        var checkmark = preview.Views.SniperScopeCheckmark;
+        Assert.InRange(checkmark.FillAmount, 0.01f, 0.8f);
+
+        runner.Stage.Scheduler.Post(preview.HandleSniperScopeSelectionChange);
+        runner.Frame();
+
+        Assert.False(preview.SniperScopeSelected);
+        Assert.InRange(checkmark.FillAmount, 0.9f, 1f);
+        runner.Shutdown();
+    }
+
+    [Fact]
     public void Closing_while_a_video_is_requested_cancels_it_and_hides_the_indicator()
     {
         using var game = Open(Record(skipPrice: -1, bonusBalls: 5, scopePrice: -1), diamonds: 0, noFill: true);

@@ -193,6 +193,29 @@ public sealed class PopUpFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_currency_notice_flies_as_long_as_the_counters_wait()
+    {
+        var counter = new Pellix.Engine.Scenes.Node("DiamondCounter", new System.Numerics.Vector2(200, 400)) { new Pellix.Engine.Widgets.Widget() };
+        Screen.Add(counter);
+        Pellix.Hud.Wallet.WalletView.animationDelay = 0.6f;
+        try
+        {
+            PopUps.ShowCurrencyAutoPopUp(Screen, "+10 {Diamond}", 3, counter, 0);
+        }
+        finally
+        {
+            Pellix.Hud.Wallet.WalletView.animationDelay = 0;
+        }
+
+        Runner.RunSeconds(0.3);
+        var flight = Runner.Stage.FindNode("Flight");
+        Assert.NotNull(flight);
+        Assert.True(System.Numerics.Vector2.Distance(flight.WorldPosition, counter.WorldPosition) > 1);
+        Runner.RunSeconds(0.4);
+        Assert.True(System.Numerics.Vector2.Distance(flight.WorldPosition, counter.WorldPosition) < 0.5f);
+    }
+
+    [Fact]
     public void The_settings_pop_up_hides_the_restore_button_and_shows_the_version()
     {
         var settings = PopUps.ShowSettingsPopUp(Screen, null);

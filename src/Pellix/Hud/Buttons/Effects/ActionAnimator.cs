@@ -120,7 +120,7 @@ public sealed partial class ActionAnimator : Script
             game.ReplaceGamePhase(GamePhase.GameAction, null, true);
         }
 
-        var shake = HudTweens.CameraShake(Stage, 2f, 0.5f, 10);
+        var shake = HudTweens.DOCameraShake(Stage, 2f, 0.5f, 10);
         _actionAnimation = shake;
         await shake.AsTask();
         return IsAlive && shake.HasCompleted;
@@ -254,10 +254,15 @@ public sealed partial class ActionAnimator : Script
         ColorOverLifetime = ColorGradient.Fade(0.9f, 0.9f, 0f),
     };
 
-    // Full strength to the middle of its life, then half, then gone.
     private static ParticleSettings Explosion(Color color, float size) => ParticlePresets.Burst(color, 24) with
     {
-        StartSize = size * 0.2f,
-        ColorOverLifetime = new ColorGradient(color, color.WithAlpha(0.5f), color.WithAlpha(0f), 0.65f),
+        StartSize = size,
+        ColorOverLifetime = CreateGradient(color),
     };
+
+    // Full strength to the middle of its life, down to half by 0.65, held, then gone. The bomb's colour is only
+    // the first instant; white after it keeps the particles' own colour.
+    public static ColorGradient CreateGradient(Color color) => ColorGradient.FromKeys(
+        [new(0f, color), new(0f, Color.White)],
+        [new(0.5f, 1f), new(0.65f, 0.5f), new(0.95f, 0.5f), new(1f, 0f)]);
 }

@@ -94,7 +94,7 @@ public sealed class ActionIcon : Component
         var types = entities.Where(e => e.hasActionType).Select(e => e.actionType.actionType).ToArray();
         ShowPicture(ActionIconArt.For(ActionExtentions.GetThemedImage(types)));
         var colors = entities.Where(e => e.hasParameters).Select(e => e.parameters.color).ToArray();
-        SetDiagram(colors, types.Length > 0 && types.All(t => t == GameActionType.ColorBomb));
+        SetBombDiagram(colors, types.Length > 0 && types.All(t => t == GameActionType.ColorBomb));
         var allEarthquakes = types.Length > 0 && types.All(t => t == GameActionType.Earthquake);
         var allPower = types.Length > 0 && types.All(t => t == GameActionType.PowerBalls);
         ShowValueTexts(allEarthquakes ? "-" + Unknown : null, allPower ? "x" + Unknown : null, null);
@@ -114,7 +114,7 @@ public sealed class ActionIcon : Component
             ShowPicture(ActionIconArt.For(ActionExtentions.GetThemedImage(type, blockType, value)));
         }
 
-        SetDiagram(colors, type == GameActionType.ColorBomb && colors.Length > 0);
+        SetBombDiagram(colors, type == GameActionType.ColorBomb && colors.Length > 0);
         var shown = value is { } v ? v.ToString(System.Globalization.CultureInfo.InvariantCulture) : Unknown;
         ShowValueTexts(
             type == GameActionType.Earthquake ? "-" + shown : null,
@@ -177,7 +177,7 @@ public sealed class ActionIcon : Component
     }
 
     // Redrawn only when the colours change, but shown or hidden on every call.
-    private void SetDiagram(Color[] colors, bool visible)
+    private void SetBombDiagram(Color[] colors, bool visible)
     {
         if (!colors.SequenceEqual(_diagramColors))
         {

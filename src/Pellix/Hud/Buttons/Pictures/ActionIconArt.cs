@@ -32,6 +32,7 @@ public static class ActionIconArt
         ["Dots"] = Icons.Menu,
         ["ProgressMissionColor"] = Icons.Palette,
         ["SniperScope"] = Icons.Crosshair,
+        ["AdditionalPellixIcon"] = "art/game/extra-balls.svg",
     };
 
     /// <summary>A shared image name ("Sprites/Shared/Earthquake") or a content path; none for an unknown name.</summary>
