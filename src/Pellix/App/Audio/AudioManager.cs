@@ -2,6 +2,7 @@ using Pellix.App.Singletons;
 using Pellix.Data.Preferences;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 
 namespace Pellix.App.Audio;
@@ -10,7 +11,8 @@ namespace Pellix.App.Audio;
 /// Plays the game's sounds through the mixer, with a little random variance so repeats do not drone. One
 /// player for the whole game, on a root node that outlives scene loads.
 /// </summary>
-public sealed class AudioManager : DontDestroyedSingleton<AudioManager>, IAudioManager
+[Inject]
+public sealed partial class AudioManager : DontDestroyedSingleton<AudioManager>, IAudioManager
 {
     public const string AudioSettingsKey = "audioSettings";
 

@@ -12,7 +12,8 @@ namespace Pellix.App.Saving;
 /// fail on any thread, so a failure only raises a flag that the main loop turns into a notice; a run of
 /// failures gives one notice in a while, not one per save.
 /// </summary>
-public sealed class SaveFailureNotice : Script
+[Inject]
+public sealed partial class SaveFailureNotice : Script
 {
     public const string TextKey = "AutoPopUp.SaveError";
     public const float NoticeSeconds = 2.5f;

@@ -1,9 +1,11 @@
+using Pellix.Engine.Scenes;
 using Pellix.Themes;
 
 namespace Pellix.Ui.Lists;
 
 /// <summary>A pooled-list element that follows the theme: told the current one when enabled and each change while enabled.</summary>
-public abstract class ThemedPooledElement<T> : PooledElement<T>
+[Inject]
+public abstract partial class ThemedPooledElement<T> : PooledElement<T>
 {
     private IThemeManager _themeManager = null!;
 
