@@ -3,6 +3,7 @@ using Pellix.App.Notifications;
 using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Reminders;
 using Pellix.Tools.Headless;
+using Pellix.Tools.Play;
 
 namespace Pellix.Tests.App;
 
@@ -15,21 +16,19 @@ public sealed class ShellJourneyTests
         using var play = new ShellPlay();
         play.Write("PellixDatabase.json", new Dictionary<string, int> { ["coin"] = 0, ["diamond"] = 5 });
 
-        play.Play("""
-            launch
-            until text "Diamonds 5"
-            click "Pay 20"
-            until text "You need 15 more diamonds"
-            click "0.99 play credits"
-            until text "Simulated store"
-            click "BUY"
-            until text "Paid"
-            until text "Diamonds 85"
-            """);
-        play.Play("""
-            launch
-            until text "Diamonds 85"
-            """);
+        play.Play(new PlayScript()
+            .Launch()
+            .UntilText("Diamonds 5")
+            .ClickText("Pay 20")
+            .UntilText("You need 15 more diamonds")
+            .ClickText("0.99 play credits")
+            .UntilText("Simulated store")
+            .ClickText("BUY")
+            .UntilText("Paid")
+            .UntilText("Diamonds 85"));
+        play.Play(new PlayScript()
+            .Launch()
+            .UntilText("Diamonds 85"));
     }
 
     [Fact]
@@ -38,15 +37,14 @@ public sealed class ShellJourneyTests
         using var play = new ShellPlay();
         play.Write("PellixDatabase.json", new Dictionary<string, int> { ["coin"] = 0, ["diamond"] = 5 });
 
-        play.Play("""
-            launch
-            click "Pay 20"
-            click "0.99 play credits"
-            until text "Simulated store"
-            click "CANCEL"
-            until text "Not paid"
-            until text "Diamonds 5"
-            """);
+        play.Play(new PlayScript()
+            .Launch()
+            .ClickText("Pay 20")
+            .ClickText("0.99 play credits")
+            .UntilText("Simulated store")
+            .ClickText("CANCEL")
+            .UntilText("Not paid")
+            .UntilText("Diamonds 5"));
         Assert.DoesNotContain("Diamonds100", File.Exists(Path.Combine(play.Data, "store.json")) ? play.Read("store.json") : "");
     }
 
@@ -56,34 +54,30 @@ public sealed class ShellJourneyTests
         using var play = new ShellPlay();
         play.Write("PellixDatabase.json", new Dictionary<string, int> { ["coin"] = 0, ["diamond"] = 50 });
 
-        play.Play("""
-            clock 2027-03-01T15:00:00
-            launch
-            until text "Banner on"
-            click "Membership"
-            click "BUY"
-            until text "Diamonds 250"
-            until text "Banner off"
-            """);
-        play.Play("""
-            clock 2027-03-01T18:00:00
-            launch
-            until text "Banner off"
-            wait 1
-            until text "Diamonds 250"
-            """);
-        play.Play("""
-            clock 2027-03-02T09:00:00
-            launch
-            until text "Diamonds 450"
-            """);
-        play.Play("""
-            clock 2027-03-08T16:00:00
-            launch
-            until text "Banner on"
-            wait 1
-            until text "Diamonds 450"
-            """);
+        play.Play(new PlayScript()
+            .Clock(new DateTime(2027, 3, 1, 15, 0, 0))
+            .Launch()
+            .UntilText("Banner on")
+            .ClickText("Membership")
+            .ClickText("BUY")
+            .UntilText("Diamonds 250")
+            .UntilText("Banner off"));
+        play.Play(new PlayScript()
+            .Clock(new DateTime(2027, 3, 1, 18, 0, 0))
+            .Launch()
+            .UntilText("Banner off")
+            .Wait(1)
+            .UntilText("Diamonds 250"));
+        play.Play(new PlayScript()
+            .Clock(new DateTime(2027, 3, 2, 9, 0, 0))
+            .Launch()
+            .UntilText("Diamonds 450"));
+        play.Play(new PlayScript()
+            .Clock(new DateTime(2027, 3, 8, 16, 0, 0))
+            .Launch()
+            .UntilText("Banner on")
+            .Wait(1)
+            .UntilText("Diamonds 450"));
     }
 
     [Fact]
@@ -92,17 +86,16 @@ public sealed class ShellJourneyTests
         using var play = new ShellPlay();
         play.Write("PellixDatabase.json", new Dictionary<string, int> { ["coin"] = 0, ["diamond"] = 50 });
 
-        play.Play("""
-            launch
-            click "Video"
-            click "WATCH"
-            until text "Reward earned! Tap × to collect"
-            click Close
-            until text "Rewarded"
-            until text "Diamonds 60"
-            wait 2
-            until text "Diamonds 60"
-            """);
+        play.Play(new PlayScript()
+            .Launch()
+            .ClickText("Video")
+            .ClickText("WATCH")
+            .UntilText("Reward earned! Tap × to collect")
+            .ClickNode("Close")
+            .UntilText("Rewarded")
+            .UntilText("Diamonds 60")
+            .Wait(2)
+            .UntilText("Diamonds 60"));
     }
 
     [Fact]
@@ -111,17 +104,16 @@ public sealed class ShellJourneyTests
         using var play = new ShellPlay();
         play.Write("settings.json", new { services = new { adsNoFill = true } });
 
-        play.Play("""
-            launch
-            click "Pause"
-            click "Video"
-            click "WATCH"
-            wait 6
-            until text "Ready"
-            until text "No video right now. Try again later!"
-            until text "No reward"
-            until text "Diamonds 50"
-            """);
+        play.Play(new PlayScript()
+            .Launch()
+            .ClickText("Pause")
+            .ClickText("Video")
+            .ClickText("WATCH")
+            .Wait(6)
+            .UntilText("Ready")
+            .UntilText("No video right now. Try again later!")
+            .UntilText("No reward")
+            .UntilText("Diamonds 50"));
     }
 
     [Fact]
@@ -129,10 +121,9 @@ public sealed class ShellJourneyTests
     {
         using var play = new ShellPlay();
 
-        play.Play("""
-            clock 2027-03-01T14:00:00
-            launch
-            """);
+        play.Play(new PlayScript()
+            .Clock(new DateTime(2027, 3, 1, 14, 0, 0))
+            .Launch());
         var stored = Reminders(play);
         Assert.Equal(new DateTime(2027, 3, 1, 14, 20, 0), Minute(stored[NotificationsManager.QuickReturnToGameReminderId].FireAt));
         Assert.Equal(new DateTime(2027, 3, 2, 10, 0, 0), Minute(stored[NotificationsManager.ReturnToGameReminderId].FireAt));

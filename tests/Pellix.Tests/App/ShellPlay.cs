@@ -21,12 +21,10 @@ internal sealed class ShellPlay : IDisposable
 
     public string Read(string name) => File.ReadAllText(Path.Combine(Data, name));
 
-    public void Play(string script)
+    public void Play(PlayScript script)
     {
-        var path = Path.Combine(_folder.FullName, "script.txt");
-        File.WriteAllText(path, script);
         var errors = new StringWriter();
-        var exit = PlayVerb.Run(path, new GameOptions(Data, Seed: 3), TextWriter.Null, errors, ShellProbe.Configure);
+        var exit = PlayVerb.Run(script, new GameOptions(Data, Seed: 3), TextWriter.Null, errors, ShellProbe.Configure);
         Errors = errors.ToString();
         Assert.True(exit == 0, Errors);
     }

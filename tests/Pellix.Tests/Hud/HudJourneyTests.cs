@@ -3,9 +3,11 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Core;
+using Pellix.Ecs;
 using Pellix.Progression.Bonuses;
 using Pellix.Tests.Tools;
 using Pellix.Tools.Headless;
+using Pellix.Tools.Play;
 
 namespace Pellix.Tests.Hud;
 
@@ -15,11 +17,14 @@ public sealed class HudJourneyTests
 {
     private const int Diamonds = 100;
     private const int Price = 40;
-    private const string Throw = "throw 90\nuntil phase Ready\nwait 1";
+    private static readonly PlayScript Nothing = new();
+    private static readonly PlayScript Throw = new PlayScript().Throw(90).UntilPhase(GamePhase.Ready).Wait(1);
     // Long enough for the longest effect: the colour bomb's boxes burst up to a second apart, at random, after its 1.5 s
     // blast and before its last second.
-    private const string Effect = "wait 4\nuntil phase Ready";
-    private const string Launchers = "click ThrowerButton\nwait 0.5\nclick Action1\nwait 1";
+    private static readonly PlayScript Effect = new PlayScript().Wait(4).UntilPhase(GamePhase.Ready);
+    private static readonly PlayScript Launchers = new PlayScript().ClickNode("ThrowerButton").Wait(0.5).ClickNode("Action1").Wait(1);
+    private static readonly PlayScript ActionButton1 = new PlayScript().ClickNode("ActionButton1");
+    private static readonly PlayScript UndoButton = new PlayScript().ClickNode("UndoButton");
 
     /// <summary>
     /// Each power-up with one use and a price: its button, what makes it act (a throw for those that ride on
@@ -32,18 +37,18 @@ public sealed class HudJourneyTests
         ["HoseThrower"] = new(GameActionType.HoseThrower, Launchers, Throw),
         ["FireworkThrower"] = new(GameActionType.FireworkThrower, Launchers, Throw, Fields: """ "value":3 """),
         ["ShowerThrower"] = new(GameActionType.ShowerThrower, Launchers, Throw, Fields: """ "value":3 """),
-        ["UndoStep"] = new(GameActionType.UndoStep, "click UndoButton", Effect, Before: Throw, Between: Throw),
-        ["Earthquake"] = new(GameActionType.Earthquake, "click ActionButton1", Effect, Fields: """ "value":1 """),
-        ["DestroyBottomRow"] = new(GameActionType.DestroyBottomRow, "click ActionButton1", Effect, Blocks: [Box(2.5f, 6.5f), Box(1.5f, 4.5f), Box(3.5f, 3.5f), Box(2.5f, 2.5f)]),
-        ["FreezeBlocks"] = new(GameActionType.FreezeBlocks, "click ActionButton1", Effect, Between: Throw, Fields: """ "value":2 """),
-        ["FrozenBalls"] = new(GameActionType.FrozenBalls, "click ActionButton1", Throw, Fields: """ "value":1 """),
-        ["PowerBalls"] = new(GameActionType.PowerBalls, "click ActionButton1", Throw, Fields: """ "value":2 """),
+        ["UndoStep"] = new(GameActionType.UndoStep, UndoButton, Effect, Before: Throw, Between: Throw),
+        ["Earthquake"] = new(GameActionType.Earthquake, ActionButton1, Effect, Fields: """ "value":1 """),
+        ["DestroyBottomRow"] = new(GameActionType.DestroyBottomRow, ActionButton1, Effect, Blocks: [Box(2.5f, 6.5f), Box(1.5f, 4.5f), Box(3.5f, 3.5f), Box(2.5f, 2.5f)]),
+        ["FreezeBlocks"] = new(GameActionType.FreezeBlocks, ActionButton1, Effect, Between: Throw, Fields: """ "value":2 """),
+        ["FrozenBalls"] = new(GameActionType.FrozenBalls, ActionButton1, Throw, Fields: """ "value":1 """),
+        ["PowerBalls"] = new(GameActionType.PowerBalls, ActionButton1, Throw, Fields: """ "value":2 """),
         // The left third: the ball thrown up the middle still leaves the field.
-        ["Border"] = new(GameActionType.Border, "click ActionButton1", Throw, Fields: """ "value":1 """),
+        ["Border"] = new(GameActionType.Border, ActionButton1, Throw, Fields: """ "value":1 """),
         // The second red box comes into sight only once the first bomb has gone off and the blocks have moved.
-        ["ColorBomb"] = new(GameActionType.ColorBomb, "click ActionButton1", Effect, Between: Throw, Fields: """ "color":"Red" """,
+        ["ColorBomb"] = new(GameActionType.ColorBomb, ActionButton1, Effect, Between: Throw, Fields: """ "color":"Red" """,
             Blocks: [Box(2.5f, 6.5f, "Blue"), Box(1.5f, 4.5f), Box(3.5f, 11.5f)]),
-        ["ShieldBreaker"] = new(GameActionType.ShieldBreaker, "click ActionButton1", Effect, Between: Throw,
+        ["ShieldBreaker"] = new(GameActionType.ShieldBreaker, ActionButton1, Effect, Between: Throw,
             Blocks: [Box(2.5f, 6.5f, extra: """ ,"deactivationPeriod":1,"isDeactivated":true """), Box(1.5f, 7.5f)]),
     };
 
@@ -58,18 +63,17 @@ public sealed class HudJourneyTests
         SeedDiamonds(play, Diamonds);
         var level = WriteLevel(play, power);
 
-        var states = Play(play, $"""
-            level {level}
-            wait 0.5
-            {power.Before}
-            {power.Press}
-            {power.Apply}
-            state
-            {power.Between}
-            {power.Press}
-            {power.Apply}
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .Wait(0.5)
+            .Then(power.Before)
+            .Then(power.Press)
+            .Then(power.Apply)
+            .State()
+            .Then(power.Between)
+            .Then(power.Press)
+            .Then(power.Apply)
+            .State());
 
         var (used, bought) = (states[0], states[1]);
         Assert.Equal((0, Diamonds), (UsesOf(used, power.Type), used.GetProperty("diamonds").GetInt32()));
@@ -83,16 +87,15 @@ public sealed class HudJourneyTests
         SeedBonuses(play,
             new BonusAction { actionType = GameActionType.Earthquake, number = 2, value = 1 },
             new BonusAction { actionType = GameActionType.SpecialBlocks, number = 1, value = 2, block = new Bomb(Vector2.Zero, Vector2.One, 1, 1.5f, 1) });
-        var level = WriteLevel(play, new PowerUpCase(GameActionType.Earthquake, "", "", Fields: """ "value":1 """) with { Uses = 3 });
+        var level = WriteLevel(play, new PowerUpCase(GameActionType.Earthquake, Nothing, Nothing, Fields: """ "value":1 """) with { Uses = 3 });
 
-        var states = Play(play, $"""
-            level {level}
-            wait 0.5
-            state
-            click ActionButton2
-            {Effect}
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .Wait(0.5)
+            .State()
+            .ClickNode("ActionButton2")
+            .Then(Effect)
+            .State());
 
         Assert.Contains("x3+2", Texts(states[0]));
         Assert.Equal(1, UsesOf(states[0], GameActionType.SpecialBlocks, bonus: true));
@@ -104,18 +107,17 @@ public sealed class HudJourneyTests
     public void Undo_stays_at_hand_while_the_balls_fly_and_takes_the_volley_back()
     {
         using var play = new PlayFixture();
-        var level = WriteLevel(play, new PowerUpCase(GameActionType.UndoStep, "", "") with { Price = null }, balls: 20);
+        var level = WriteLevel(play, new PowerUpCase(GameActionType.UndoStep, Nothing, Nothing) with { Price = null }, balls: 20);
 
-        var states = Play(play, $"""
-            level {level}
-            throw 90
-            wait 0.5
-            state
-            click UndoButton
-            until phase Ready
-            wait 1
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .Throw(90)
+            .Wait(0.5)
+            .State()
+            .ClickNode("UndoButton")
+            .UntilPhase(GamePhase.Ready)
+            .Wait(1)
+            .State());
 
         Assert.Equal("Playing", states[0].GetProperty("phase").GetString());
         Assert.Contains("UndoButton", states[0].GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));
@@ -131,27 +133,26 @@ public sealed class HudJourneyTests
         SeedDiamonds(play, 400);
         // One column of boxes down to the launcher's row: every throw moves it into the bottom, and a rescue clears three rows.
         var level = WriteLevel(play, null, [.. Enumerable.Range(1, 12).Select(row => Box(0.5f, row + 0.5f))], balls: 1);
-        const string Lose = "throw 90\nuntil text \"CONTINUE\"\nstate";
-        const string LoseAgain = $"throw 90\nuntil phase Ready\nthrow 90\nuntil phase Ready\n{Lose}";
+        var lose = new PlayScript().Throw(90).UntilText("CONTINUE").State();
+        var loseAgain = new PlayScript().Throw(90).UntilPhase(GamePhase.Ready).Throw(90).UntilPhase(GamePhase.Ready).Then(lose);
 
-        var states = Play(play, $"""
-            clock 2027-03-01T10:00:00
-            level {level}
-            {Lose}
-            click "CONTINUE"
-            until text "Reward earned! Tap × to collect"
-            click Close
-            until phase Ready
-            state
-            {LoseAgain}
-            click "CONTINUE"
-            until phase Ready
-            state
-            {LoseAgain}
-            click "CONTINUE"
-            until phase Ready
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Clock(new DateTime(2027, 3, 1, 10, 0, 0))
+            .Level(level)
+            .Then(lose)
+            .ClickText("CONTINUE")
+            .UntilText("Reward earned! Tap × to collect")
+            .ClickNode("Close")
+            .UntilPhase(GamePhase.Ready)
+            .State()
+            .Then(loseAgain)
+            .ClickText("CONTINUE")
+            .UntilPhase(GamePhase.Ready)
+            .State()
+            .Then(loseAgain)
+            .ClickText("CONTINUE")
+            .UntilPhase(GamePhase.Ready)
+            .State());
 
         var offers = states.Where((_, i) => i % 2 == 0).Select(s => Texts(s).FirstOrDefault(t => t is "160" or "200") ?? "video").ToList();
         Assert.Equal(["video", "160", "200"], offers);
@@ -209,19 +210,18 @@ public sealed class HudJourneyTests
     {
         using var play = new PlayFixture();
         // A border under the middle third and a box of endless life over it: the ball bounces between them for good.
-        var level = WriteLevel(play, new PowerUpCase(GameActionType.Border, "", "", Fields: """ "value":2 """) with { Price = null },
+        var level = WriteLevel(play, new PowerUpCase(GameActionType.Border, Nothing, Nothing, Fields: """ "value":2 """) with { Price = null },
             [Box(2.5f, 8.5f, lifepoints: 100000)], balls: 1);
 
-        var states = Play(play, $"""
-            level {level}
-            click ActionButton1
-            wait 1
-            throw 90
-            wait 10
-            state
-            wait 30
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .ClickNode("ActionButton1")
+            .Wait(1)
+            .Throw(90)
+            .Wait(10)
+            .State()
+            .Wait(30)
+            .State());
 
         Assert.Equal(("Playing", 2f), (states[0].GetProperty("phase").GetString(), states[0].GetProperty("speed").GetSingle()));
         Assert.Equal(("Playing", 16f), (states[1].GetProperty("phase").GetString(), states[1].GetProperty("speed").GetSingle()));
@@ -234,23 +234,22 @@ public sealed class HudJourneyTests
         // A long volley straight up the middle that never touches the box in the corner.
         var level = WriteLevel(play, null, [Box(0.5f, 9.5f)], balls: 150);
 
-        var states = Play(play, $"""
-            level {level}
-            throw 90
-            wait 4
-            state
-            wait 1.5
-            click DestroyBalls
-            until phase Ready
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .Throw(90)
+            .Wait(4)
+            .State()
+            .Wait(1.5)
+            .ClickNode("DestroyBalls")
+            .UntilPhase(GamePhase.Ready)
+            .State());
 
         Assert.Equal("Playing", states[0].GetProperty("phase").GetString());
         Assert.DoesNotContain("DestroyBalls", states[0].GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));
         Assert.Equal((50, "Ready"), (states[1].GetProperty("blocks")[0].GetProperty("lifepoints").GetInt32(), states[1].GetProperty("phase").GetString()));
     }
 
-    private static List<JsonElement> Play(PlayFixture play, string script)
+    private static List<JsonElement> Play(PlayFixture play, PlayScript script)
     {
         var exit = play.Play(script, realGame: true);
         Assert.True(exit == 0, play.Errors);
@@ -331,8 +330,12 @@ public sealed class HudJourneyTests
 
     /// <param name="Press">The clicks that use it.</param>
     /// <param name="Apply">What makes it act and settle: a throw, or its effect played out.</param>
-    private sealed record PowerUpCase(GameActionType Type, string Press, string Apply, string Before = "", string Between = "", string? Fields = null, JsonObject[]? Blocks = null)
+    private sealed record PowerUpCase(GameActionType Type, PlayScript Press, PlayScript Apply, PlayScript? Before = null, PlayScript? Between = null, string? Fields = null, JsonObject[]? Blocks = null)
     {
+        public PlayScript Before { get; init; } = Before ?? new();
+
+        public PlayScript Between { get; init; } = Between ?? new();
+
         public int Uses { get; init; } = 1;
 
         public int? Price { get; init; } = HudJourneyTests.Price;

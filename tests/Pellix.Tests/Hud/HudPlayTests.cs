@@ -1,3 +1,7 @@
+using Pellix.Ecs;
+using Pellix.Engine.Input;
+using Pellix.Tools.Play;
+
 namespace Pellix.Tests.Hud;
 
 /// <summary>The HUD of the real game, driven as a player does.</summary>
@@ -9,18 +13,17 @@ public sealed class HudPlayTests
     {
         using var play = new OneBoxPlay("hud-level", 7, "\"skipPrice\":-1");
 
-        var states = play.Play($"""
-            level {play.LevelPath}
-            key escape
-            wait 0.5
-            state
-            click "PLAY"
-            wait 0.5
-            state
-            key escape
-            wait 0.5
-            state
-            """);
+        var states = play.Play(new PlayScript()
+            .Level(play.LevelPath)
+            .Key(Key.Escape)
+            .Wait(0.5)
+            .State()
+            .ClickText("PLAY")
+            .Wait(0.5)
+            .State()
+            .Key(Key.Escape)
+            .Wait(0.5)
+            .State());
 
         var popUps = states.Select(s => string.Join(",", s.GetProperty("popUps").EnumerateArray().Select(p => p.GetString()))).ToList();
         Assert.Equal(["GameSettingsPopUpNew", "", "GameSettingsPopUpNew"], popUps);
@@ -33,12 +36,11 @@ public sealed class HudPlayTests
     {
         using var play = new OneBoxPlay("hud-level", 7, "\"skipPrice\":30,\"useSniperScope\":true,\"sniperScopePrice\":22");
 
-        var states = play.Play($"""
-            level {play.LevelPath}
-            click pause
-            wait 1
-            state
-            """);
+        var states = play.Play(new PlayScript()
+            .Level(play.LevelPath)
+            .ClickNode("pause")
+            .Wait(1)
+            .State());
 
         var texts = OneBoxPlay.Texts(states.Single());
         Assert.Contains("30", texts);
@@ -51,14 +53,13 @@ public sealed class HudPlayTests
     {
         using var play = new OneBoxPlay("hud-level", 7, "\"skipPrice\":-1");
 
-        var states = play.Play($"""
-            level {play.LevelPath}
-            throw 90
-            until phase EndGame
-            until scene FinishMenu
-            until text "Well done!"
-            state
-            """);
+        var states = play.Play(new PlayScript()
+            .Level(play.LevelPath)
+            .Throw(90)
+            .UntilPhase(GamePhase.EndGame)
+            .UntilScene("FinishMenu")
+            .UntilText("Well done!")
+            .State());
 
         var state = states.Single();
         Assert.Equal("FinishMenu", state.GetProperty("scene").GetString());

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pellix.Tests.Tools;
+using Pellix.Tools.Play;
 
 namespace Pellix.Tests.Hud;
 
@@ -24,7 +25,7 @@ internal sealed class OneBoxPlay : IDisposable
 
     public string LevelPath { get; }
 
-    public IReadOnlyList<JsonElement> Play(string script)
+    public IReadOnlyList<JsonElement> Play(PlayScript script)
     {
         var exit = _play.Play(script, realGame: true);
         Assert.True(exit == 0, _play.Errors);

@@ -19,25 +19,24 @@ public sealed class ShopJourneyTests : IDisposable
     {
         Diamonds(300);
 
-        Play("""
-            launch
-            until text "Diamonds 300"
-            click "Pay 500"
-            until text "You need 200 more diamonds"
-            click "0.99 play credits"
-            until text "Simulated store"
-            click "BUY"
-            until text "You need 100 more diamonds"
-            until text "400"
-            wait 1
-            click "0.99 play credits"
-            until text "Simulated store"
-            click "BUY"
-            until text "Paid 1 Failed 0"
-            until text "Diamonds 0"
-            wait 2
-            until text "Paid 1 Failed 0"
-            """);
+        Play(new PlayScript()
+            .Launch()
+            .UntilText("Diamonds 300")
+            .ClickText("Pay 500")
+            .UntilText("You need 200 more diamonds")
+            .ClickText("0.99 play credits")
+            .UntilText("Simulated store")
+            .ClickText("BUY")
+            .UntilText("You need 100 more diamonds")
+            .UntilText("400")
+            .Wait(1)
+            .ClickText("0.99 play credits")
+            .UntilText("Simulated store")
+            .ClickText("BUY")
+            .UntilText("Paid 1 Failed 0")
+            .UntilText("Diamonds 0")
+            .Wait(2)
+            .UntilText("Paid 1 Failed 0"));
     }
 
     [Fact]
@@ -45,17 +44,16 @@ public sealed class ShopJourneyTests : IDisposable
     {
         Diamonds(300);
 
-        Play("""
-            launch
-            click "Pay 500"
-            until text "You need 200 more diamonds"
-            wait 1
-            click Close
-            until text "Paid 0 Failed 1"
-            wait 1
-            until text "Diamonds 300"
-            until text "Paid 0 Failed 1"
-            """);
+        Play(new PlayScript()
+            .Launch()
+            .ClickText("Pay 500")
+            .UntilText("You need 200 more diamonds")
+            .Wait(1)
+            .ClickNode("Close")
+            .UntilText("Paid 0 Failed 1")
+            .Wait(1)
+            .UntilText("Diamonds 300")
+            .UntilText("Paid 0 Failed 1"));
     }
 
     private void Diamonds(int diamonds)
@@ -64,12 +62,10 @@ public sealed class ShopJourneyTests : IDisposable
         File.WriteAllText(Path.Combine(Data, "PellixDatabase.json"), JsonSerializer.Serialize(new Dictionary<string, int> { ["coin"] = 0, ["diamond"] = diamonds }));
     }
 
-    private void Play(string script)
+    private void Play(PlayScript script)
     {
-        var path = Path.Combine(_folder.FullName, "script.txt");
-        File.WriteAllText(path, script);
         var errors = new StringWriter();
-        var exit = PlayVerb.Run(path, new GameOptions(Data, Seed: 3), TextWriter.Null, errors, ShopProbe.Configure);
+        var exit = PlayVerb.Run(script, new GameOptions(Data, Seed: 3), TextWriter.Null, errors, ShopProbe.Configure);
         Assert.True(exit == 0, errors.ToString());
     }
 }

@@ -95,10 +95,8 @@ public sealed class DamagedDataFolderTests : IDisposable
         using var first = DataFolderLock.Acquire(Data);
         var before = Snapshot();
         var errors = new StringWriter();
-        var script = _temp.File("launch.txt");
-        File.WriteAllText(script, "launch\n");
 
-        var exit = PlayVerb.Run(script, new GameOptions(Data), TextWriter.Null, errors);
+        var exit = PlayVerb.Run(new PlayScript().Launch(), new GameOptions(Data), TextWriter.Null, errors);
 
         Assert.Equal(1, exit);
         Assert.Contains("already running on the data folder", errors.ToString(), StringComparison.Ordinal);

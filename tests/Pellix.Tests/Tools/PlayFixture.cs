@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Pellix.Tools.Headless;
 using Pellix.Tools.Play;
 
@@ -20,9 +21,18 @@ internal sealed class PlayFixture : IDisposable
     {
         var path = Path.Combine(Folder, "script.txt");
         File.WriteAllText(path, script);
+        return Play((options, output, errors, configure) => PlayVerb.Run(path, options, output, errors, configure), seed, realGame);
+    }
+
+    /// <inheritdoc cref="Play(string, ulong, bool)"/>
+    public int Play(PlayScript script, ulong seed = 1, bool realGame = false) =>
+        Play((options, output, errors, configure) => PlayVerb.Run(script, options, output, errors, configure), seed, realGame);
+
+    private int Play(Func<GameOptions, TextWriter, TextWriter, Action<IServiceCollection>?, int> run, ulong seed, bool realGame)
+    {
         var errors = new StringWriter();
         var output = new StringWriter();
-        var exit = PlayVerb.Run(path, new GameOptions(Path.Combine(Folder, "data"), Seed: seed), output, errors, realGame ? null : TestGame.Configure);
+        var exit = run(new GameOptions(Path.Combine(Folder, "data"), Seed: seed), output, errors, realGame ? null : TestGame.Configure);
         Errors = errors.ToString();
         Output = output.ToString();
         return exit;

@@ -3,8 +3,8 @@ using Pellix.Tools.Play.Commands;
 namespace Pellix.Tools.Play;
 
 /// <summary>
-/// Every command a play script knows, by its first word. A new command is one entry here and one
-/// class in Commands, with its usage and its parser.
+/// Every command a play script knows, by its first word. A new command is one entry here, one
+/// class in Commands, with its usage and its parser, and one method on <see cref="PlayScript"/>.
 /// </summary>
 public static class PlayCommandTable
 {

@@ -23,6 +23,15 @@ public static class PlayVerb
             return 1;
         }
 
+        return Play(scriptPath, lines, options, output, errors, configure);
+    }
+
+    /// <summary>Runs a script written in code as a text script runs; a failing step is reported by its number.</summary>
+    public static int Run(PlayScript script, GameOptions options, TextWriter output, TextWriter errors, Action<IServiceCollection>? configure = null) =>
+        Play(nameof(PlayScript), script.Lines, options, output, errors, configure);
+
+    private static int Play(string scriptName, IReadOnlyList<ScriptLine> lines, GameOptions options, TextWriter output, TextWriter errors, Action<IServiceCollection>? configure)
+    {
         try
         {
             using var game = HeadlessGame.Start(options, configure);
@@ -31,7 +40,7 @@ public static class PlayVerb
         }
         catch (ScriptLineException e)
         {
-            return Fail(errors, scriptPath, e);
+            return Fail(errors, scriptName, e);
         }
         catch (HeadlessRunFailedException e)
         {
@@ -40,9 +49,9 @@ public static class PlayVerb
         }
     }
 
-    private static int Fail(TextWriter errors, string scriptPath, ScriptLineException e)
+    private static int Fail(TextWriter errors, string scriptName, ScriptLineException e)
     {
-        errors.WriteLine($"{scriptPath}:{e.LineNumber}: {e.Line}");
+        errors.WriteLine($"{scriptName}:{e.LineNumber}: {e.Line}");
         errors.WriteLine($"  {e.Why}");
         return 1;
     }

@@ -1,4 +1,6 @@
+using Pellix.Engine.Input;
 using Pellix.Tests.Hud;
+using Pellix.Tools.Play;
 
 namespace Pellix.Tests.Gameplay.Running;
 
@@ -11,20 +13,19 @@ public sealed class PauseMenuPricesTests
     {
         using var play = new OneBoxPlay("priced-level", 9, "\"skipPrice\":150,\"sniperScopePrice\":35");
 
-        var texts = play.Play($"""
-            level {play.LevelPath}
-            key escape
-            wait 0.5
-            state
-            click "PLAY"
-            wait 0.5
-            throw 90
-            until scene FinishMenu
-            level {play.LevelPath}
-            key escape
-            wait 0.5
-            state
-            """).Select(OneBoxPlay.Texts).ToList();
+        var texts = play.Play(new PlayScript()
+            .Level(play.LevelPath)
+            .Key(Key.Escape)
+            .Wait(0.5)
+            .State()
+            .ClickText("PLAY")
+            .Wait(0.5)
+            .Throw(90)
+            .UntilScene("FinishMenu")
+            .Level(play.LevelPath)
+            .Key(Key.Escape)
+            .Wait(0.5)
+            .State()).Select(OneBoxPlay.Texts).ToList();
 
         Assert.Contains("150", texts[0]);
         Assert.Contains("35", texts[0]);
