@@ -167,19 +167,18 @@ public sealed class HudJourneyTests
         SeedDiamonds(play, Diamonds);
         var level = WriteLevel(play, null);
 
-        var states = Play(play, $"""
-            level {level}
-            click AdditionalPellix
-            until text "Extra balls"
-            click Close
-            wait 1
-            state
-            click AdditionalPellix
-            until text "Extra balls"
-            click "20"
-            until text "Extra balls!"
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .ClickNode("AdditionalPellix")
+            .UntilText("Extra balls")
+            .ClickNode("Close")
+            .Wait(1)
+            .State()
+            .ClickNode("AdditionalPellix")
+            .UntilText("Extra balls")
+            .ClickText("20")
+            .UntilText("Extra balls!")
+            .State());
 
         Assert.Equal((Diamonds, 0), (states[0].GetProperty("diamonds").GetInt32(), states[0].GetProperty("popUps").GetArrayLength()));
         Assert.Equal((Diamonds - 20, 0), (states[1].GetProperty("diamonds").GetInt32(), states[1].GetProperty("popUps").GetArrayLength()));
@@ -193,12 +192,11 @@ public sealed class HudJourneyTests
         // The only box waits above the field, so the first volley leaves nothing in sight.
         var level = WriteLevel(play, null, [Box(2.5f, 14.5f)], balls: 1);
 
-        var states = Play(play, $"""
-            level {level}
-            throw 90
-            until text "+10 "
-            state
-            """);
+        var states = Play(play, new PlayScript()
+            .Level(level)
+            .Throw(90)
+            .UntilText("+10 ")
+            .State());
 
         // The text stops where the diamond's picture stands.
         Assert.Contains("+10 ", Texts(states[0]));
