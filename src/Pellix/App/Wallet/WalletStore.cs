@@ -29,7 +29,10 @@ public sealed class WalletStore
 
     public bool TryGet(string id, out int balance) => _items.TryGetValue(id, out balance);
 
-    /// <summary>Applies a signed change unless it would go below zero or past the largest balance.</summary>
+    /// <summary>
+    /// Applies a signed change unless it would go below zero or past the largest balance. A change that cannot
+    /// be saved throws and is undone, so the balance shown is always the one stored.
+    /// </summary>
     public bool TryChange(string id, int delta)
     {
         if (!_items.TryGetValue(id, out var balance))
@@ -44,7 +47,16 @@ public sealed class WalletStore
         }
 
         _items[id] = (int)next;
-        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_items));
+        try
+        {
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_items));
+        }
+        catch
+        {
+            _items[id] = balance;
+            throw;
+        }
+
         return true;
     }
 

@@ -95,7 +95,7 @@ public sealed class GamePreview : PopUp
 
         var price = new Purchase { Currency = InGameCurrency.Diamond, Price = skipped.SkipPrice };
         // A shop closed without buying, or a charge that found the diamonds gone, leaves the choice open again.
-        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(skipped).Forget(), () => _isLeaving = false, null);
+        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(skipped, price).Forget(), () => _isLeaving = false, null);
     }
 
     public void RequestAdditionalPellix()
@@ -184,9 +184,9 @@ public sealed class GamePreview : PopUp
     }
 
     // A skip that could not be stored leaves the preview open, to play or close.
-    private async Task Skip(Level skipped)
+    private async Task Skip(Level skipped, Purchase paid)
     {
-        if (gameController is { } running && !await running.SkipLevel(skipped))
+        if (gameController is { } running && !await running.SkipLevel(skipped, paid))
         {
             _isLeaving = false;
         }
