@@ -50,6 +50,27 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void A_skip_whose_price_cannot_be_taken_changes_nothing_and_can_be_tried_again()
+    {
+        using var game = new HudGame(realLevel: true);
+        var diamonds = GiveDiamonds(game, 100);
+        // A folder where the wallet writes its next copy: no balance can be saved.
+        var blocked = game.Runner.Stage.Services.GetRequiredService<Pellix.Platform.Storage.DataFolder>().File(WalletStore.StoreName + ".json.tmp");
+        Directory.CreateDirectory(blocked);
+
+        game.OnMainLoop(() => game.Menu.SkipLevel(30));
+        game.Runner.RunSeconds(1);
+        Assert.Equal(diamonds, Wallet(game).GetCurrencyValue("diamond"));
+        Assert.Same(game.Menu, game.Runner.Stage.Find<MenuController>());
+
+        Directory.Delete(blocked);
+        game.OnMainLoop(() => game.Menu.SkipLevel(30));
+        game.Runner.RunUntil(() => game.Runner.Stage.Find<MenuController>() != game.Menu, "the level to be skipped");
+        Assert.Equal(diamonds - 30, Wallet(game).GetCurrencyValue("diamond"));
+        game.Runner.Shutdown();
+    }
+
+    [Fact]
     public void A_skip_from_the_preview_that_cannot_be_stored_says_so_gives_the_price_back_and_leaves_the_preview_to_choose_again()
     {
         using var game = new HudGame(realLevel: true, record: Record);
