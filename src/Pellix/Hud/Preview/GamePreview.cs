@@ -234,8 +234,21 @@ public sealed class GamePreview : PopUp
             return RayCastType.Default;
         }
 
-        var paid = await _wallet.DecreaseValue(InGameCurrency.Diamond.GetCurrencyId(), shown.SniperScopePrice, "SniperScope");
-        return paid ? RayCastType.Advanced : RayCastType.Default;
+        return await TryPaySniperScope(shown.SniperScopePrice) ? RayCastType.Advanced : RayCastType.Default;
+    }
+
+    // A scope whose price the wallet cannot save is not given, and the level still starts.
+    private async Task<bool> TryPaySniperScope(int price)
+    {
+        try
+        {
+            return await _wallet.DecreaseValue(InGameCurrency.Diamond.GetCurrencyId(), price, "SniperScope");
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            App.Logging.Log.Warning($"The sniper scope could not be paid, the level starts without it: {e.Message}");
+            return false;
+        }
     }
 
     private async Task SetupPreview(CancellationToken token)
