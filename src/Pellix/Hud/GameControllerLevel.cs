@@ -38,5 +38,5 @@ public sealed class GameControllerLevel(GameController controller, Stage stage) 
     /// <summary>Whether the game has that scene yet.</summary>
     public bool Has(Scene scene) => stage.Scenes.Names.Contains(SceneNavigator.GetSceneName(scene));
 
-    public Task<bool> SkipLevel(Level level) => controller.SkipLevel(level);
+    public Task<bool> SkipLevel(Level level, Purchase paid) => controller.SkipLevel(level, paid);
 }

@@ -84,7 +84,7 @@ public sealed class HudPurchases(
 
         _skipping = true;
         var purchase = new Purchase { Currency = InGameCurrency.Diamond, Price = price };
-        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => Skip(level).Forget(), () => _skipping = false, null);
+        wallet.DecreaseValueOrShowShop(purchase, "SkipLevel", menu.Node, () => Skip(level, purchase).Forget(), () => _skipping = false, null);
     }
 
     public void OnWalletCurrencyIncrease(string currencyId, int value)
@@ -116,9 +116,9 @@ public sealed class HudPurchases(
         });
     }
 
-    private async Task Skip(Level level)
+    private async Task Skip(Level level, Purchase paid)
     {
-        await menu.LeaveBySkipping(level);
+        await menu.LeaveBySkipping(level, paid);
         _skipping = menu.IsLeaving;
     }
 

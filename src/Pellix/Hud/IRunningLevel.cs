@@ -22,6 +22,9 @@ public interface IRunningLevel
 
     void ReturnToMenu();
 
-    /// <summary>Marks the level completed and goes on to the next one; false when that could not be stored and the level stays.</summary>
-    Task<bool> SkipLevel(Level level);
+    /// <summary>
+    /// Marks the level completed and goes on to the next one; false when that could not be stored, the price
+    /// <paramref name="paid"/> is given back and the level stays.
+    /// </summary>
+    Task<bool> SkipLevel(Level level, Purchase paid);
 }

@@ -272,7 +272,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
     /// A bought skip leaves without recording a game: the level was not played to its end. One that could not
     /// be stored leaves the level as it was, with every way out still open.
     /// </summary>
-    public async Task LeaveBySkipping(Core.Level level)
+    public async Task LeaveBySkipping(Core.Level level, Core.Purchase paid)
     {
         if (_isLeaving || gameController is not { } running)
         {
@@ -280,7 +280,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
         }
 
         _isLeaving = true;
-        _isLeaving = await running.SkipLevel(level);
+        _isLeaving = await running.SkipLevel(level, paid);
     }
 
     /// <summary>The record of the game goes to the statistics; a missing part of the game makes it a no-op.</summary>

@@ -39,6 +39,24 @@ public sealed class WalletTests : IDisposable
         Assert.Empty(_analytics.Hosted);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, false)]
+    [InlineData(30, true)]
+    public async Task A_refund_the_wallet_cannot_take_is_let_go_and_changes_nothing(int price, bool storeFails)
+    {
+        var wallet = Wallet();
+        if (storeFails)
+        {
+            // A folder where the wallet writes its next copy: every save of the balances fails.
+            Directory.CreateDirectory(_bench.Folder.File(WalletStore.StoreName + ".json.tmp"));
+        }
+
+        await wallet.Refund(new Pellix.Core.Purchase { Currency = InGameCurrency.Diamond, Price = price }, "SkipLevel");
+
+        Assert.Equal(50, wallet.GetCurrencyValue("diamond"));
+        Assert.Empty(_events);
+    }
+
     [Fact]
     public async Task Balances_are_saved_at_once_and_read_back_by_a_new_wallet()
     {

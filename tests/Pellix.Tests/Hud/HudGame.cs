@@ -100,7 +100,7 @@ internal sealed class HudGame : IDisposable
 
         public void ReturnToMenu() => Leaves.Add("menu");
 
-        public Task<bool> SkipLevel(Pellix.Core.Level level)
+        public Task<bool> SkipLevel(Pellix.Core.Level level, Pellix.Core.Purchase paid)
         {
             Leaves.Add("skip");
             return Task.FromResult(true);

@@ -1,6 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Ads;
+using Pellix.App.Wallet;
 using Pellix.Data.Preferences;
+using Pellix.Engine.Timing;
 using Pellix.Hud;
 using Pellix.Hud.Rescue;
 using Pellix.Ui.PopUps;
@@ -68,6 +70,33 @@ public sealed class RescuePopUpTests
         Assert.Contains("160", TextsOf(rescue));
         Assert.Null(game.Runner.Stage.FindNode("ActivityIndicator"));
         Assert.Equal(1, Preferences(game).GetInt("RescueNumber", 0));
+        game.Runner.Shutdown();
+    }
+
+    [Fact]
+    public void A_diamond_rescue_whose_price_cannot_be_saved_takes_nothing_and_can_be_paid_again()
+    {
+        using var game = new HudGame(noFill: true);
+        var rescue = Show(game, out var outcome);
+        game.OnMainLoop(rescue.RescueGame);
+        game.Runner.RunUntil(() => rescue.Offer == RescueGamePopUp.RescueType.Diamonds, "the video to fail");
+        var wallet = game.Runner.Stage.Services.GetRequiredService<IWalletService>();
+        game.OnMainLoop(() => wallet.IncreaseValue("diamond", 200).Forget());
+        var diamonds = wallet.GetCurrencyValue("diamond");
+        // A folder where the wallet writes its next copy: no balance can be saved.
+        var blocked = game.Runner.Stage.Services.GetRequiredService<Pellix.Platform.Storage.DataFolder>().File(WalletStore.StoreName + ".json.tmp");
+        Directory.CreateDirectory(blocked);
+
+        game.OnMainLoop(rescue.RescueGame);
+        game.Runner.RunSeconds(0.5);
+        Assert.Empty(outcome);
+        Assert.Equal(diamonds, wallet.GetCurrencyValue("diamond"));
+
+        Directory.Delete(blocked);
+        game.OnMainLoop(rescue.RescueGame);
+        game.Runner.RunSeconds(0.5);
+        Assert.Equal(["success"], outcome);
+        Assert.Equal(diamonds - 160, wallet.GetCurrencyValue("diamond"));
         game.Runner.Shutdown();
     }
 

@@ -59,13 +59,27 @@ public sealed class EngineWalletService(PopUpManager popUpManager, IAnalyticsSer
 
     private async Task PayAsync(string id, int price, string purchaseName, Action? onSuccess, Action? onFail)
     {
-        if (await DecreaseValue(id, price, purchaseName))
+        if (await TryDecrease(id, price, purchaseName))
         {
             onSuccess?.Invoke();
         }
         else
         {
             onFail?.Invoke();
+        }
+    }
+
+    // A payment the store cannot save took nothing: the buyer hears of a failure and may try again.
+    private async Task<bool> TryDecrease(string id, int price, string purchaseName)
+    {
+        try
+        {
+            return await DecreaseValue(id, price, purchaseName);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Logging.Log.Warning($"The {price} {id} for {purchaseName} could not be taken: {e.Message}");
+            return false;
         }
     }
 

@@ -43,6 +43,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
     public const string BonusErrorKey = "AutoPopUp.BonusError";
     public const string LoadErrorKey = "AutoPopUp.LoadError";
     public const float SaveErrorSeconds = 2f;
+    private const string SkipPurchaseName = "SkipLevel";
 
     private readonly CancellationTokenSource _lifecycleCancellation = new();
     private IRemoteConfig _remoteConfig = null!;
@@ -132,9 +133,10 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
     /// <summary>
     /// Records the level as completed and opens the next one, or the menu after the last. False when the record
-    /// could not be stored: the player is told and the level stays, so it can still be played or left.
+    /// could not be stored: the player is told, gets back what the skip was <paramref name="paid"/>, and the level
+    /// stays, so it can still be played, skipped again or left.
     /// </summary>
-    public async Task<bool> SkipLevel(Level level)
+    public async Task<bool> SkipLevel(Level level, Purchase? paid = null)
     {
         try
         {
@@ -142,6 +144,11 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
+            if (paid is not null)
+            {
+                await _walletService.Refund(paid, SkipPurchaseName);
+            }
+
             await WarnNotSaved($"The skip could not be stored, the level stays: {e.Message}");
             return false;
         }

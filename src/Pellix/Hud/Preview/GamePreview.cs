@@ -97,7 +97,7 @@ public sealed partial class GamePreview : PopUp
 
         var price = new Purchase { Currency = InGameCurrency.Diamond, Price = skipped.SkipPrice };
         // A shop closed without buying, or a charge that found the diamonds gone, leaves the choice open again.
-        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(skipped).Forget(), () => _isLeaving = false, null);
+        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(skipped, price).Forget(), () => _isLeaving = false, null);
     }
 
     public void RequestAdditionalPellix()
@@ -186,9 +186,9 @@ public sealed partial class GamePreview : PopUp
     }
 
     // A skip that could not be stored leaves the preview open, to play or close.
-    private async Task Skip(Level skipped)
+    private async Task Skip(Level skipped, Purchase paid)
     {
-        if (gameController is { } running && !await running.SkipLevel(skipped))
+        if (gameController is { } running && !await running.SkipLevel(skipped, paid))
         {
             _isLeaving = false;
         }
@@ -236,8 +236,21 @@ public sealed partial class GamePreview : PopUp
             return RayCastType.Default;
         }
 
-        var paid = await _wallet.DecreaseValue(InGameCurrency.Diamond.GetCurrencyId(), shown.SniperScopePrice, "SniperScope");
-        return paid ? RayCastType.Advanced : RayCastType.Default;
+        return await TryPaySniperScope(shown.SniperScopePrice) ? RayCastType.Advanced : RayCastType.Default;
+    }
+
+    // A scope whose price the wallet cannot save is not given, and the level still starts.
+    private async Task<bool> TryPaySniperScope(int price)
+    {
+        try
+        {
+            return await _wallet.DecreaseValue(InGameCurrency.Diamond.GetCurrencyId(), price, "SniperScope");
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            App.Logging.Log.Warning($"The sniper scope could not be paid, the level starts without it: {e.Message}");
+            return false;
+        }
     }
 
     private async Task SetupPreview(CancellationToken token)

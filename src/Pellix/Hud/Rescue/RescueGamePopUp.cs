@@ -130,9 +130,23 @@ public sealed partial class RescueGamePopUp : PopUp
 
     private async Task PayWithDiamonds(Purchase price)
     {
+        bool paid;
         _paying = true;
-        var paid = await _walletService.DecreaseValue(price.Currency.GetCurrencyId(), price.Price, "RescueGame");
-        _paying = false;
+        try
+        {
+            paid = await _walletService.DecreaseValue(price.Currency.GetCurrencyId(), price.Price, "RescueGame");
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Nothing was taken: the offer stays, to try again or to close.
+            App.Logging.Log.Warning($"The rescue could not be paid: {e.Message}");
+            return;
+        }
+        finally
+        {
+            _paying = false;
+        }
+
         if (paid)
         {
             OnRescue();

@@ -88,6 +88,24 @@ public sealed class GamePreviewTests
     }
 
     [Fact]
+    public void A_scope_whose_price_cannot_be_saved_is_not_given_and_the_level_starts_with_the_plain_line()
+    {
+        using var game = Open(Record(skipPrice: -1, bonusBalls: 0, scopePrice: 50), diamonds: 60);
+        var runner = game.Runner;
+        var preview = runner.WaitForPreview();
+        runner.RunSeconds(GamePreview.AutoSelectionSeconds + 0.2);
+        Assert.True(preview.SniperScopeSelected);
+        // A folder where the wallet writes its next copy: no balance can be saved.
+        Directory.CreateDirectory(runner.Stage.Services.GetRequiredService<Pellix.Platform.Storage.DataFolder>().File(WalletStore.StoreName + ".json.tmp"));
+
+        runner.Stage.Scheduler.Post(preview.Play);
+        runner.RunUntil(() => GameProbe.IsPlayable, "the level to start");
+
+        Assert.Equal((60, RayCastType.Default), (Diamonds(runner), Contexts.sharedInstance.game.rayCastType.type));
+        runner.Shutdown();
+    }
+
+    [Fact]
     public void After_play_a_new_power_up_flies_to_its_button_and_a_pop_up_opened_meanwhile_keeps_the_game_paused()
     {
         var record = Record(skipPrice: -1, bonusBalls: 0, scopePrice: -1).Replace(

@@ -1,0 +1,34 @@
+using Pellix.Core;
+
+namespace Pellix.App.Wallet;
+
+/// <summary>
+/// A price taken for something the game then failed to give goes back through the wallet, so its counters
+/// show it: our storage fault must not cost the player.
+/// </summary>
+public static class WalletRefund
+{
+    /// <summary>Gives the price back; a refund that cannot be stored is logged and the game goes on.</summary>
+    public static async Task Refund(this IWalletService wallet, Purchase paid, string purchaseName)
+    {
+        if (paid.Price <= 0)
+        {
+            return;
+        }
+
+        var currency = paid.Currency.GetCurrencyId();
+        try
+        {
+            if (await wallet.IncreaseValue(currency, paid.Price))
+            {
+                return;
+            }
+
+            Logging.Log.Warning($"The {paid.Price} {currency} paid for {purchaseName} could not be given back.");
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Logging.Log.Warning($"The {paid.Price} {currency} paid for {purchaseName} could not be given back: {e.Message}");
+        }
+    }
+}
