@@ -419,7 +419,7 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
 
     private void SetupWinPage()
     {
-        Visit.BonusCurrency = BonusButtonPeriod.For(_remoteConfig.GetClassArray<BonusButtonPeriod>(Parameter.BonusButtonPeriods), Visit.Level.Number);
+        Visit.BonusCurrency = GetBonusForButton();
         _view.WinPage.SetActive(true);
         _view.LosePage.SetActive(false);
         _view.BonusCurrencyImage.Source = Visit.BonusCurrency.Currency.GetSprite();
@@ -429,6 +429,9 @@ public sealed class FinishMenuController : Script, IBackKeyHandler
         EnableColoringButton();
         Stage.AtEndOfFrame(ShowWin);
     }
+
+    private Purchase GetBonusForButton() =>
+        BonusButtonPeriod.For(_remoteConfig.GetClassArray<BonusButtonPeriod>(Parameter.BonusButtonPeriods), Visit.Level.Number);
 
     private void ShowWin()
     {

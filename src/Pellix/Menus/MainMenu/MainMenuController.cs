@@ -420,11 +420,16 @@ public sealed class MainMenuController : Script, IBackKeyHandler
     {
         if (!_socialGamingNetworkManager.ShowLeaderboards())
         {
-            var text = await _localization.GetString("AutoPopUp.LeaderboardError");
-            _popUpManager.ShowAutoPopUp(Node, text, LeaderboardNoticeSeconds);
+            await ShowLeaderboardErrorPopUp();
         }
 
         _analyticsService.LogEvent("LeaderboardsClick", new Dictionary<string, object> { ["Authenticated"] = _socialGamingNetworkManager.IsUserAuthenticated });
+    }
+
+    private async Task ShowLeaderboardErrorPopUp()
+    {
+        var text = await _localization.GetString("AutoPopUp.LeaderboardError");
+        _popUpManager.ShowAutoPopUp(Node, text, LeaderboardNoticeSeconds);
     }
 
     private async Task ShowBackNotice()

@@ -17,9 +17,12 @@ namespace Pellix.Ui.PopUps;
 /// </summary>
 public abstract class RewardPopUp : Script
 {
+    public const float SubmitHeight = 100;
+
     private bool _clicked;
     private Sequence? _imageAnimation;
     private Sequence? _buttonAnimation;
+    private Widget _submitSlot = null!;
 
     public Action? OnButtonClickAction { get; set; }
 
@@ -104,8 +107,12 @@ public abstract class RewardPopUp : Script
     protected Node BuildSubmit(Node button)
     {
         SubmitButton = button;
-        return new Node("Submit") { new Widget().Sized(0, 100), button };
+        _submitSlot = new Widget().Sized(0, SubmitHeight);
+        return new Node("Submit") { _submitSlot, button };
     }
+
+    /// <summary>The button's place opens up to its full height before the button pops into it.</summary>
+    protected Sequence ShowSubmit() => RewardReveal.ShowAndPunch(Stage, SubmitButton, SubmitHeight, _submitSlot);
 
     protected override void OnDestroy()
     {
