@@ -86,6 +86,30 @@ public sealed class ColoringJourneyTests
     }
 
     [Fact]
+    public void A_share_paid_in_coins_flies_into_a_coin_counter()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(
+            Path.Combine(data.Path, Pellix.Platform.Config.LocalRemoteConfigService.FileName),
+            """{"active":{"share_config":"{\"shareReward\":{\"currency\":1,\"price\":50},\"disabledShareMinutes\":30}"}}""");
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var flight = runner.Stage.Find<ColoringSceneController>()!.Layout.Currencies;
+        Assert.Equal(InGameCurrency.Coin, flight.Currency);
+        Assert.Equal(Pellix.Ui.Kit.Icons.Coin, flight.Icon.Source);
+
+        runner.Await(wallet.IncreaseValue("coin", 50));
+        runner.RunFrames(2);
+        Assert.True(flight.IsAnimating);
+        runner.RunUntil(() => !flight.IsAnimating, "the reward to land");
+        Assert.Equal(wallet.GetCurrencyValue("coin").ToString(System.Globalization.CultureInfo.InvariantCulture), flight.Amount.Text);
+        runner.Shutdown();
+    }
+
+    [Fact]
     public void A_share_the_sheet_refuses_pays_nothing_and_leaves_sharing_open()
     {
         using var data = new TempFolder();

@@ -123,8 +123,9 @@ public static class ColoringScene
     private static (Node Pill, ShareRewardFlight Flight) Wallet(Node dimmer)
     {
         var amount = Kit.Text("0", TextStyles.Number.At(20));
-        var icon = new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(10, 0)), new ImageView(Icons.Diamond) };
-        var flight = new ShareRewardFlight { Currency = InGameCurrency.Diamond, Amount = amount, Target = icon, Dimmer = dimmer };
+        var image = new ImageView(Icons.Diamond);
+        var icon = new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(10, 0)), image };
+        var flight = new ShareRewardFlight { Icon = image, Amount = amount, Target = icon, Dimmer = dimmer };
         var pill = new Node("Wallet")
         {
             new Widget().At(new Vector2(1, 0.5f), new Vector2(120, 44)),
