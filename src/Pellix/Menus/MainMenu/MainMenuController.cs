@@ -12,6 +12,7 @@ using Pellix.Core;
 using Pellix.Data.Levels;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Hosting;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Menus.DailyBonus;
@@ -219,13 +220,14 @@ public sealed class MainMenuController : Script, IBackKeyHandler
         IPiggyBankService piggyBankService, IAnalyticsService analyticsService, INotificationsManager notificationsManager, ILevelsManager levelsManager,
         IInAppPurchasesManager inAppPurchasesManager, IDailyBonusesManager dailyBonusesManager, IPreferences preferences, IProgressMissionManager progressMissionManager,
         IGameStatisticsManager gameStatisticsManager, ISocialGamingNetworkManager socialGamingNetworkManager, IColoringManager coloringManager, IThemeManager themeManager,
-        ILocalization localization, ISocialNetworkManager socialNetworkManager, LaunchState launch, FrameScheduler scheduler)
+        ILocalization localization, ISocialNetworkManager socialNetworkManager, LaunchState launch, FrameScheduler scheduler,
+        IScreenOrientation screen)
     {
         (_adsManager, _dailyMissionManager, _popUpManager, _remoteConfig) = (adsManager, dailyMissionManager, popUpManager, remoteConfig);
         (_piggyBankService, _analyticsService, _levelsManager, _inAppPurchasesManager) = (piggyBankService, analyticsService, levelsManager, inAppPurchasesManager);
         (_dailyBonusesManager, _preferences, _socialGamingNetworkManager, _coloringManager) = (dailyBonusesManager, preferences, socialGamingNetworkManager, coloringManager);
         (_localization, _socialNetworkManager, _launch) = (localization, socialNetworkManager, launch);
-        _services = new LaunchServices(notificationsManager, socialNetworkManager, remoteConfig, piggyBankService, dailyMissionManager, dailyBonusesManager, levelsManager,
+        _services = new LaunchServices(screen, notificationsManager, socialNetworkManager, remoteConfig, piggyBankService, dailyMissionManager, dailyBonusesManager, levelsManager,
             progressMissionManager, themeManager, walletService, localization, analyticsService, gameStatisticsManager);
         _flow = new LaunchFlow(_services, scheduler);
     }
@@ -273,6 +275,7 @@ public sealed class MainMenuController : Script, IBackKeyHandler
         this.ShowLoadingScreen(_adsManager);
         try
         {
+            _flow.SetupScreenOrientation();
             _services.Notifications.ResetReturnToGameNotifications();
             _socialNetworkManager.Configure();
             _loadingCancellation = new CancellationTokenSource();
