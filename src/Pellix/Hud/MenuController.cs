@@ -236,7 +236,7 @@ public sealed class MenuController(HudLayout layout) : Script, IObserver, IBackK
 
     public void UpdateRayCastType(RayCastType? rayCastType) => gameController?.UpdateRayCastType(rayCastType, true);
 
-    public void ChangeTheme() => _themeManager.SetNextTheme();
+    public void ChangeTheme() => ThemeChange.ChangeTheme(_themeManager, _popUpManager, _localization, this).Forget();
 
     public void ShowShop()
     {

@@ -201,6 +201,26 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Fact]
+    public void The_theme_button_says_the_dark_theme_is_the_only_one_and_keeps_it()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var button = VisibleWidgets.OnNode(runner.Stage, ColoringScene.ThemeButtonName);
+        Assert.NotNull(button);
+
+        runner.Click(VisibleWidgets.Centre(button));
+        runner.RunSeconds(0.3);
+
+        Assert.Contains("The dark theme is the only one for now", VisibleWidgets.Texts(runner.Stage));
+        Assert.Equal(Pellix.Themes.Theme.Dark, runner.Stage.Services.GetRequiredService<Pellix.Themes.IThemeManager>().Theme);
+        Assert.Equal(ColoringScene.Name, runner.Stage.Scenes.Current);
+        runner.Shutdown();
+    }
+
     /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>
     private static void RecordWinOfLevelFive(HeadlessRunner runner)
     {

@@ -17,6 +17,7 @@ namespace Pellix.Coloring.Screens;
 public static class ColoringScene
 {
     public const string Name = "Coloring";
+    public const string ThemeButtonName = "Theme";
     public const float FrameWidth = 500;
     public const float FrameHeight = 560;
     private const float FrameOffset = 20;
@@ -116,9 +117,17 @@ public static class ColoringScene
     {
         new Widget().At(new Vector2(0.5f, 1), new Vector2(FrameWidth, 64), new Vector2(0, -110)),
         Kit.IconButton(Icons.Back, controller.Back).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64)),
+        ThemeButton(controller).Anchored(new Vector2(0, 0.5f), new Vector2(56, 64), new Vector2(64, 0)),
         texts.Label(Kit.Label(string.Empty, TextStyles.Heading), "Coloring.Title").Anchored(new Vector2(0.5f, 0.5f), new Vector2(240, 44)),
         wallet,
     };
+
+    private static Node ThemeButton(ColoringSceneController controller)
+    {
+        var button = Kit.IconButton(Icons.Palette, controller.ChangeTheme);
+        button.Name = ThemeButtonName;
+        return button;
+    }
 
     private static (Node Pill, ShareRewardFlight Flight) Wallet(Node dimmer)
     {
