@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App;
+using Pellix.Engine.Hosting;
 using Pellix.Platform.Links;
 using Pellix.Platform.Storage;
 
@@ -51,7 +52,12 @@ internal static class Program
 
     private static int Run(LaunchOptions options)
     {
-        var game = GameEntry.Create(options, TimeProvider.System, services => services.AddSingleton<ILinkOpener, SdlLinkOpener>());
+        var screen = new SdlScreenOrientation();
+        var game = GameEntry.Create(options, TimeProvider.System, services =>
+        {
+            services.AddSingleton<ILinkOpener, SdlLinkOpener>();
+            services.AddSingleton<IScreenOrientation>(screen);
+        });
         try
         {
             using var window = WindowOpener.Open(game.CanvasSize);
@@ -59,6 +65,8 @@ internal static class Program
             {
                 return 1;
             }
+
+            screen.Attach(window.Window, game.CanvasSize);
 
             using var audio = SdlAudioOutput.TryOpen(game.Audio);
             using var signals = new QuitSignals();

@@ -43,6 +43,8 @@ public static class EngineServices
             services.AddSingleton<IBackgroundWork, ThreadPoolBackgroundWork>();
         }
 
+        // A host with a real screen registers its own after the engine.
+        services.AddSingleton<IScreenOrientation>(_ => new RecordingScreenOrientation());
         services.AddSingleton<IRandomSource>(sp => options.Seed is { } seed
             ? new SeededRandom(seed)
             : SeededRandom.FromClock(sp.GetRequiredService<TimeProvider>()));

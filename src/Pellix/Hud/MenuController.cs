@@ -237,7 +237,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
 
     public void UpdateRayCastType(RayCastType? rayCastType) => gameController?.UpdateRayCastType(rayCastType, true);
 
-    public void ChangeTheme() => _themeManager.SetNextTheme();
+    public void ChangeTheme() => ThemeChange.ChangeTheme(_themeManager, _popUpManager, _localization, this).Forget();
 
     public void ShowShop()
     {

@@ -86,6 +86,30 @@ public sealed class ColoringJourneyTests
     }
 
     [Fact]
+    public void A_share_paid_in_coins_flies_into_a_coin_counter()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(
+            Path.Combine(data.Path, Pellix.Platform.Config.LocalRemoteConfigService.FileName),
+            """{"active":{"share_config":"{\"shareReward\":{\"currency\":1,\"price\":50},\"disabledShareMinutes\":30}"}}""");
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var flight = runner.Stage.Find<ColoringSceneController>()!.Layout.Currencies;
+        Assert.Equal(InGameCurrency.Coin, flight.Currency);
+        Assert.Equal(Pellix.Ui.Kit.Icons.Coin, flight.Icon.Source);
+
+        runner.Await(wallet.IncreaseValue("coin", 50));
+        runner.RunFrames(2);
+        Assert.True(flight.IsAnimating);
+        runner.RunUntil(() => !flight.IsAnimating, "the reward to land");
+        Assert.Equal(wallet.GetCurrencyValue("coin").ToString(System.Globalization.CultureInfo.InvariantCulture), flight.Amount.Text);
+        runner.Shutdown();
+    }
+
+    [Fact]
     public void A_share_the_sheet_refuses_pays_nothing_and_leaves_sharing_open()
     {
         using var data = new TempFolder();
@@ -174,6 +198,26 @@ public sealed class ColoringJourneyTests
         var locked = controller.SelectedImage;
         controller.Next();
         Assert.Same(locked, controller.SelectedImage);
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void The_theme_button_says_the_dark_theme_is_the_only_one_and_keeps_it()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var button = VisibleWidgets.OnNode(runner.Stage, ColoringScene.ThemeButtonName);
+        Assert.NotNull(button);
+
+        runner.Click(VisibleWidgets.Centre(button));
+        runner.RunSeconds(0.3);
+
+        Assert.Contains("The dark theme is the only one for now", VisibleWidgets.Texts(runner.Stage));
+        Assert.Equal(Pellix.Themes.Theme.Dark, runner.Stage.Services.GetRequiredService<Pellix.Themes.IThemeManager>().Theme);
+        Assert.Equal(ColoringScene.Name, runner.Stage.Scenes.Current);
         runner.Shutdown();
     }
 

@@ -79,6 +79,38 @@ public sealed class ShopPopUpTests : IDisposable
         Assert.Equal(["fail Diamonds550"], _reports);
     }
 
+    [Fact]
+    public void The_arrow_keys_step_the_tabs_of_the_shop_in_front_and_wrap()
+    {
+        var tabs = Open(null).Node.GetComponentInChildren<ShopController>()!;
+        int Active() => tabs.Tabs.ToList().IndexOf(tabs.ActiveTab!);
+
+        Runner.PressKey(Engine.Input.Key.Right);
+        Assert.Equal(1, Active());
+        Runner.PressKey(Engine.Input.Key.Left);
+        Runner.PressKey(Engine.Input.Key.Left);
+        Assert.Equal(tabs.Tabs.Count - 1, Active());
+
+        var over = Runner.Stage.Services.GetRequiredService<PopUpManager>().ShowSettingsPopUp(Runner.Stage.Scenes.CurrentRoot!, null);
+        Runner.RunFrames(3);
+        Runner.PressKey(Engine.Input.Key.Right);
+        Assert.Equal(tabs.Tabs.Count - 1, Active());
+        Assert.True(over.IsAlive);
+    }
+
+    [Fact]
+    public void A_flare_sweep_fades_the_flare_in_as_it_enters_and_out_once_it_has_crossed()
+    {
+        var item = Open(null).Node.GetComponentInChildren<DiamondsShopItem>()!;
+        Assert.Equal(0, item.FlareAlpha);
+
+        item.StartFlareAnimation(2);
+        Runner.RunSeconds(0.5);
+        Assert.Equal(0.5f, item.FlareAlpha, 3);
+        Runner.RunSeconds(1);
+        Assert.Equal(0, item.FlareAlpha, 3);
+    }
+
     private int Balance(string id) => Wallet.GetCurrencyValue(id);
 
     private ShopPopUp Open(Purchase? purchase)

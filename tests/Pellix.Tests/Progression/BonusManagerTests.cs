@@ -26,6 +26,22 @@ public sealed class BonusManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheDevelopmentSamplesReplaceEveryStoredRewardWithFourThatRunOutInMinutes()
+    {
+        Save(GameActionType.FreezeBlocks, 2);
+
+        _world.Run(_bonuses.AddTestBonusActions());
+        var rows = _world.Run(_world.Database.GetBonusActions())!;
+
+        Assert.Equal(
+            [(GameActionType.ShowerThrower, 5, 10.0, false), (GameActionType.FireworkThrower, 5, 2.0, false), (GameActionType.SpecialBlocks, 4, 1.0, true), (GameActionType.SpecialBlocks, 4, 2.0, true)],
+            rows.Select(r => (r.actionType, r.value, (r.expireDateTime - _world.Now).TotalMinutes, r.block is not null)));
+        Assert.All(rows, r => Assert.Equal(10, r.number));
+        Assert.IsType<Bomb>(rows[2].block);
+        Assert.IsType<Laser>(rows[3].block);
+    }
+
+    [Fact]
     public void RowsOfOneKindBecomeOnePowerUpAndBlockKindsStayApart()
     {
         Save(GameActionType.FreezeBlocks, 2);

@@ -88,6 +88,20 @@ public sealed class LevelBonusManagerTests : IDisposable
         Assert.Null(_world.Run(Manager().GetLevelBonus(25)));
     }
 
+    [Fact]
+    public void TheDevelopmentSamplesReachTheContentAsTwoSpecialBlockBonuses()
+    {
+        using var empty = new ProgressionHarness();
+        empty.Run(new LevelBonusManager(empty.Database, empty.Remote, new DumbRemoteConfig(), empty.Preferences, empty.Clock).SetLevelsBonuses());
+
+        var written = empty.Run(empty.Remote.GetLevelsBonuses(1, 100));
+
+        Assert.Equal([25, 30], written.Select(b => b.LevelNumber));
+        Assert.All(written, b => Assert.Equal((5, 300, BonusType.SpecialBlocks, 3, 4), (b.LevelsNumberBeforeTimerActivation, b.AvailabilityDurationInMinutes, b.BonusItem!.bonus, b.BonusItem.number, b.BonusItem.value)));
+        Assert.IsType<Bomb>(written[0].BonusItem!.block);
+        Assert.IsType<Laser>(written[1].BonusItem!.block);
+    }
+
     private LevelBonusManager Manager() => new(_world.Database, _world.Remote, new DumbRemoteConfig(), _world.Preferences, _world.Clock);
 
     private LevelBonus Bonus(int level) => _world.Run(Manager().GetLevelsBonuses()).Single(b => b.LevelNumber == level);

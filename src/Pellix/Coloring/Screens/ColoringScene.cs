@@ -17,6 +17,7 @@ namespace Pellix.Coloring.Screens;
 public static class ColoringScene
 {
     public const string Name = "Coloring";
+    public const string ThemeButtonName = "Theme";
     public const float FrameWidth = 500;
     public const float FrameHeight = 560;
     private const float FrameOffset = 20;
@@ -117,15 +118,24 @@ public static class ColoringScene
     {
         new Widget().At(new Vector2(0.5f, 1), new Vector2(FrameWidth, 64), new Vector2(0, -110)),
         Kit.IconButton(Icons.Back, controller.Back).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64)),
+        ThemeButton(controller).Anchored(new Vector2(0, 0.5f), new Vector2(56, 64), new Vector2(64, 0)),
         texts.Label(Kit.Label(string.Empty, TextStyles.Heading), "Coloring.Title").Anchored(new Vector2(0.5f, 0.5f), new Vector2(240, 44)),
         wallet,
     };
 
+    private static Node ThemeButton(ColoringSceneController controller)
+    {
+        var button = Kit.IconButton(Icons.Palette, controller.ChangeTheme);
+        button.Name = ThemeButtonName;
+        return button;
+    }
+
     private static (Node Pill, ShareRewardFlight Flight) Wallet(Node dimmer)
     {
         var amount = Kit.Text("0", TextStyles.Number.At(20));
-        var icon = new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(10, 0)), new ImageView(Icons.Diamond) };
-        var flight = new ShareRewardFlight { Currency = InGameCurrency.Diamond, Amount = amount, Target = icon, Dimmer = dimmer };
+        var image = new ImageView(Icons.Diamond);
+        var icon = new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(10, 0)), image };
+        var flight = new ShareRewardFlight { Icon = image, Amount = amount, Target = icon, Dimmer = dimmer };
         var pill = new Node("Wallet")
         {
             new Widget().At(new Vector2(1, 0.5f), new Vector2(120, 44)),

@@ -35,6 +35,7 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
     private IWalletService _wallet = null!;
     private ISocialFeaturesManager _socialFeaturesManager = null!;
     private ILocalization _localization = null!;
+    private PopUpManager _popUpManager = null!;
     private Scene? _backScene;
     private bool _isSharePopUpShowed;
     private ShareButtons _shareButtons = null!;
@@ -126,7 +127,7 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
         }
     }
 
-    public void ChangeTheme() => _themeManager.SetNextTheme();
+    public void ChangeTheme() => ThemeChange.ChangeTheme(_themeManager, _popUpManager, _localization, this).Forget();
 
     public void Refresh() => coloringView.RestartAnimation();
 
@@ -153,10 +154,11 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
         IAnalyticsService analytics,
         IWalletService wallet,
         ISocialFeaturesManager socialFeaturesManager,
-        ILocalization localization)
+        ILocalization localization,
+        PopUpManager popUpManager)
     {
         (_coloringManager, _levelsManager, _themeManager, _analytics) = (coloringManager, levelsManager, themeManager, analytics);
-        (_wallet, _socialFeaturesManager, _localization) = (wallet, socialFeaturesManager, localization);
+        (_wallet, _socialFeaturesManager, _localization, _popUpManager) = (wallet, socialFeaturesManager, localization, popUpManager);
         _shareButtons = new ShareButtons(Layout, socialFeaturesManager);
     }
 

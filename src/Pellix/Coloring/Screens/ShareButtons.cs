@@ -20,6 +20,7 @@ public sealed class ShareButtons(ColoringSceneLayout layout, ISocialFeaturesMana
         layout.CompletedCurrencyText.Text = text;
         layout.CurrencyImage.Source = reward.Currency.GetSprite();
         layout.CompletedCurrencyImage.Source = reward.Currency.GetSprite();
+        layout.Currencies.Currency = reward.Currency;
     }
 
     /// <summary>Run every frame: the state is applied when it changes, the countdown each time.</summary>

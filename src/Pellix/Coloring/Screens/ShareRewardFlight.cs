@@ -28,7 +28,21 @@ public sealed partial class ShareRewardFlight : Script
     private IWalletService _wallet = null!;
     private Sequence? _animation;
 
-    public required InGameCurrency Currency { get; init; }
+    private InGameCurrency _currency = InGameCurrency.Diamond;
+
+    /// <summary>The currency the counter counts; it shows the one a share pays, coins or diamonds.</summary>
+    public InGameCurrency Currency
+    {
+        get => _currency;
+        set
+        {
+            _currency = value;
+            Icon.Source = value.GetSprite();
+            Refresh();
+        }
+    }
+
+    public required ImageView Icon { get; init; }
 
     public required TextView Amount { get; init; }
 

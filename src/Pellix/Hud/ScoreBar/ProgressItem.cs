@@ -3,6 +3,7 @@ using Pellix.App.Audio;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Hud.ScoreBar;
 

@@ -12,6 +12,7 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Menus.PiggyBank;
 using Pellix.Progression.PiggyBank;
 using Pellix.Progression.Statistics;
 using Pellix.Ui.Kit;
@@ -35,6 +36,10 @@ public sealed class FinishMenuAnimations(
     IAudioManager audio)
 {
     public const float MissionBarSeconds = 3f;
+    public const float StarPunch = 1.5f;
+
+    /// <summary>How far below its place, in its own heights, a bottom button starts its slide up.</summary>
+    public const float SlideUpHeights = 1.3f;
 
     private readonly LevelEndPiggyBank _bank = new(screen, view, piggyBank, audio);
     private Tween? _pageAnimation;
@@ -77,7 +82,7 @@ public sealed class FinishMenuAnimations(
     {
         view.ScoreText.Text = Visit.Score.ToString("N0", CultureInfo.InvariantCulture);
         _bank.ShowValue(Visit.StartPiggyBankValue);
-        view.PiggyBankPicture.Source = Icons.PiggyBank;
+        view.PiggyBankPicture.Source = piggyBank.DiamondsCollectionContainer.GetSprite();
     }
 
     /// <summary>Fills the mission card. Steps beyond the card's views are still paid; they are just not drawn.</summary>
@@ -90,8 +95,10 @@ public sealed class FinishMenuAnimations(
             return;
         }
 
-        view.MissionBar.Minimum = 0;
-        view.MissionBar.Maximum = Math.Max(1, mission.Score);
+        view.MissionBar.minimum = 1;
+
+        // The bar's contract is a range of at least one unit.
+        view.MissionBar.maximum = Math.Max(2, mission.Score);
         var items = mission.Items ?? [];
         for (var i = 0; i < view.MissionItems.Length; i++)
         {
@@ -100,7 +107,7 @@ public sealed class FinishMenuAnimations(
             if (shown)
             {
                 view.MissionItems[i].Item = items[i];
-                view.MissionItems[i].PlaceOn(view.MissionBar.Minimum, view.MissionBar.Maximum);
+                view.MissionItems[i].PlaceOn(view.MissionBar.minimum, view.MissionBar.maximum);
             }
         }
 
@@ -128,9 +135,9 @@ public sealed class FinishMenuAnimations(
         _bank.ShowParts(Visit.StartCanSmash);
         _bank.Place(true);
         var sequence = Stage.Tweens.Sequence(TweenTime.Real).SetTarget(screen.Node);
-        sequence.Append(FadeInButton(view.LoseRestartButton));
-        sequence.Append(BottomButton(view.HomeButton));
-        sequence.Join(BottomButton(view.ColoringButton));
+        sequence.Append(AnimateFadeInButton(view.LoseRestartButton));
+        sequence.Append(AnimateBottomButton(view.HomeButton));
+        sequence.Join(AnimateBottomButton(view.ColoringButton));
         sequence.OnComplete(() => _restartPulse = Pulse(view.LoseRestartButton));
         _pageAnimation = sequence;
     }
@@ -158,7 +165,7 @@ public sealed class FinishMenuAnimations(
         _bank.ShowParts(Visit.StartCanSmash);
         _bank.Place(true);
         _nextPulse = Pulse(view.NextButton);
-        StartBonusFlare();
+        AnimateFlareButton();
     }
 
     public void SetupLose()
@@ -209,7 +216,7 @@ public sealed class FinishMenuAnimations(
     {
         view.BonusButton.EnableButton();
         view.BonusButton["Mask"]?.SetActive(true);
-        StartBonusFlare();
+        AnimateFlareButton();
     }
 
     public void AnimateBonusCurrency(InGameCurrency currency)
@@ -246,7 +253,7 @@ public sealed class FinishMenuAnimations(
         sequence.OnComplete(() =>
         {
             _nextPulse = Pulse(view.NextButton);
-            StartBonusFlare();
+            AnimateFlareButton();
         });
         return sequence;
     }
@@ -295,7 +302,7 @@ public sealed class FinishMenuAnimations(
     {
         if (view.MissionContent.ActiveSelf && Visit.DailyMission is { } mission)
         {
-            sequence.Append(view.MissionBar.AnimateCurrent(Math.Min(mission.DayScore, mission.Score), MissionBarSeconds));
+            sequence.Append(view.MissionBar.AnimateCurrent(view.MissionBar.current + Visit.Score, MissionBarSeconds));
         }
     }
 
@@ -303,14 +310,14 @@ public sealed class FinishMenuAnimations(
     {
         if (Visit.WinBonus != FinishMenuController.WinBonus.None)
         {
-            sequence.Append(ScaleButton(Visit.WinBonus == FinishMenuController.WinBonus.Rewarded ? view.BonusButton : view.OfferwallButton));
+            sequence.Append(AnimateButton(Visit.WinBonus == FinishMenuController.WinBonus.Rewarded ? view.BonusButton : view.OfferwallButton));
             sequence.AppendInterval(remoteConfig.GetFloat(Parameter.DelayBeforeNext));
         }
 
-        sequence.Append(FadeInButton(Visit.NextLevelBonus is not null ? view.LevelRewardButton : view.NextButton));
-        sequence.Append(BottomButton(view.HomeButton));
-        sequence.Join(BottomButton(view.ColoringButton));
-        sequence.Join(BottomButton(view.RestartButton));
+        sequence.Append(AnimateFadeInButton(Visit.NextLevelBonus is not null ? view.LevelRewardButton : view.NextButton));
+        sequence.Append(AnimateBottomButton(view.HomeButton));
+        sequence.Join(AnimateBottomButton(view.ColoringButton));
+        sequence.Join(AnimateBottomButton(view.RestartButton));
     }
 
     private Sequence AnimateStar(StarView star)
@@ -322,7 +329,7 @@ public sealed class FinishMenuAnimations(
                 audio.Play(SoundName.FinishScreenStars, false);
                 star.IsFilled = true;
             })
-            .Append(node.PunchScale(new Vector2(0.5f), 0.5f, 2, 0))
+            .Append(node.PunchScale(new Vector2(StarPunch), 0.5f, 2, 0))
             .AppendCallback(star.ShowParticles);
     }
 
@@ -336,7 +343,7 @@ public sealed class FinishMenuAnimations(
             .OnKill(() => widget.Position = widget.Position with { X = 0 });
     }
 
-    private void StartBonusFlare()
+    private void AnimateFlareButton()
     {
         var button = Visit.WinBonus switch
         {
@@ -353,7 +360,7 @@ public sealed class FinishMenuAnimations(
         _bonusFlare = Stage.Tweens.Sequence().Append(AnimateFlare(mask, flare)).AppendInterval(1.5f).SetLoops(-1).SetTarget(button);
     }
 
-    private Tween ScaleButton(Node button)
+    private Tween AnimateButton(Node button)
     {
         var scale = button.LocalScale;
         return Stage.Tweens.Sequence()
@@ -361,7 +368,7 @@ public sealed class FinishMenuAnimations(
             .Append(Stage.Tweens.To(() => button.LocalScale, s => button.LocalScale = s, scale, 1).From(Vector2.Zero).SetEase(Ease.OutElastic).SetTarget(button));
     }
 
-    private Tween FadeInButton(Node button) => Stage.Tweens.Sequence()
+    private Tween AnimateFadeInButton(Node button) => Stage.Tweens.Sequence()
         .AppendCallback(() =>
         {
             button.Alpha = 0;
@@ -369,17 +376,18 @@ public sealed class FinishMenuAnimations(
         })
         .Append(button.FadeTo(1, 2).SetEase(Ease.OutCirc));
 
-    private Tween BottomButton(Node button)
+    // The button itself moves, from its own height and a bit below its place; its holder stays put.
+    private Tween AnimateBottomButton(Node button)
     {
-        var widget = (button.Parent ?? button).Widget();
+        var widget = button.Widget();
         var rest = widget.Position;
         return Stage.Tweens.Sequence()
             .AppendCallback(() =>
             {
-                widget.Position = rest with { Y = rest.Y - (1.3f * widget.SizeDelta.Y) - 80 };
+                widget.Position = rest with { Y = rest.Y - (SlideUpHeights * widget.SizeDelta.Y) };
                 button.SetActive(true);
             })
-            .Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 1).SetTarget(button));
+            .Append(Stage.Tweens.To(() => widget.Position, p => widget.Position = p, rest, 1).SetEase(Ease.OutQuad).SetTarget(button));
     }
 
     private Tween Pulse(Node button) => RewardReveal.Pulse(Stage, button, 2, 1.5f);

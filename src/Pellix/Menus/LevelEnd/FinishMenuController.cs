@@ -422,7 +422,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
 
     private void SetupWinPage()
     {
-        Visit.BonusCurrency = BonusButtonPeriod.For(_remoteConfig.GetClassArray<BonusButtonPeriod>(Parameter.BonusButtonPeriods), Visit.Level.Number);
+        Visit.BonusCurrency = GetBonusForButton();
         _view.WinPage.SetActive(true);
         _view.LosePage.SetActive(false);
         _view.BonusCurrencyImage.Source = Visit.BonusCurrency.Currency.GetSprite();
@@ -432,6 +432,9 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         EnableColoringButton();
         Stage.AtEndOfFrame(ShowWin);
     }
+
+    private Purchase GetBonusForButton() =>
+        BonusButtonPeriod.For(_remoteConfig.GetClassArray<BonusButtonPeriod>(Parameter.BonusButtonPeriods), Visit.Level.Number);
 
     private void ShowWin()
     {

@@ -8,8 +8,11 @@ using Pellix.Hud.Buttons.Pictures;
 using Pellix.Hud.Wallet;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
+using Pellix.Ui.Progress;
 using Pellix.Ui.Texts;
 using EnginePanel = Pellix.Engine.Widgets.Panel;
+using FillImage = Pellix.Engine.Widgets.ProgressBar;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Menus.LevelEnd;
 
@@ -46,7 +49,7 @@ public sealed class FinishMenuView
 
     public Node NoMissionText { get; private set; } = null!;
 
-    public MissionProgressBar MissionBar { get; private set; } = null!;
+    public ProgressBar MissionBar { get; private set; } = null!;
 
     public DailyMissionItemView[] MissionItems { get; private set; } = [];
 
@@ -60,7 +63,7 @@ public sealed class FinishMenuView
 
     public TextView PiggyBankCounterText { get; private set; } = null!;
 
-    public ProgressBar PiggyBankBar { get; private set; } = null!;
+    public FillImage PiggyBankBar { get; private set; } = null!;
 
     public Node SmashButton { get; private set; } = null!;
 
@@ -239,10 +242,10 @@ public sealed class FinishMenuView
 
     private Node Mission(LocalizedTexts texts)
     {
-        var bar = new ProgressBar { Color = Palette.Go, TrackColor = Palette.Background };
+        var fill = new FillImage { Color = Palette.Go, TrackColor = Palette.Background };
         var caption = Kit.Text(string.Empty, TextStyles.Caption.At(16), HAlign.Right);
-        MissionBar = new MissionProgressBar(bar, caption);
-        var track = new Node("Track") { new Widget().Stretch(0, 0, 0, 0), bar };
+        MissionBar = new ProgressBar { mask = fill, percentsText = caption, isShowPercents = true };
+        var track = new Node("Track") { new Widget().Stretch(0, 0, 0, 0), fill };
         var barNode = new Node("MissionBar") { new Widget().At(new Vector2(0.5f, 0), new Vector2(440, 18), new Vector2(0, 30)), MissionBar, track };
         MissionItems = new DailyMissionItemView[MissionItemViews];
         for (var i = 0; i < MissionItems.Length; i++)
@@ -293,7 +296,7 @@ public sealed class FinishMenuView
             new Node("Picture") { new Widget().At(new Vector2(0.5f), new Vector2(80, 70)), PiggyBankPicture },
         };
         PiggyBankCounterText = Kit.Text("0", TextStyles.Caption.At(16).In(Palette.Text));
-        PiggyBankBar = new ProgressBar { Color = Color.Hex("#4FC3F7"), TrackColor = Palette.Background };
+        PiggyBankBar = new FillImage { Color = Color.Hex("#4FC3F7"), TrackColor = Palette.Background };
         PiggyBankCounter = new Node("Counter")
         {
             new Widget().At(new Vector2(0.5f, 0), new Vector2(190, 50), new Vector2(0, 14)),

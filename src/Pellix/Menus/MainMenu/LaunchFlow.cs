@@ -1,18 +1,29 @@
 using Pellix.App.Audio;
 using Pellix.App.Logging;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Hosting;
 using Pellix.Engine.Timing;
 using Pellix.Themes;
 
 namespace Pellix.Menus.MainMenu;
 
 /// <summary>
-/// The launch's steps that do not touch the screen: the two timed fetches, the first launch's theme and
-/// the application-start event.
+/// The launch's steps that show nothing themselves: the screen's orientation, the two timed fetches, the first
+/// launch's theme and the application-start event.
 /// </summary>
 public sealed class LaunchFlow(LaunchServices services, FrameScheduler scheduler)
 {
     public const string AppStartEvent = "AppStart";
+
+    /// <summary>A tablet turns freely; anything else keeps the portrait canvas.</summary>
+    public void SetupScreenOrientation() =>
+        services.Screen.Apply(IsTablet() ? ScreenOrientation.AutoRotation : ScreenOrientation.Portrait);
+
+    public bool IsTablet()
+    {
+        var screen = services.Screen.Screen;
+        return DeviceScreen.IsTablet(screen.Width, screen.Height, screen.Dpi);
+    }
 
     /// <summary>The remote values, awaited for at most 12 s; the result only says whether time ran out.</summary>
     public Task<bool> SyncRemoteConfig() => scheduler.AtMost(services.RemoteConfig.FetchDataAsync(), TimedWait.LaunchSeconds);

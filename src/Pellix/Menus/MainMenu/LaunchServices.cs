@@ -5,6 +5,7 @@ using Pellix.App.Social;
 using Pellix.App.Wallet;
 using Pellix.Data.Levels;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Hosting;
 using Pellix.Progression.DailyBonuses;
 using Pellix.Progression.Missions;
 using Pellix.Progression.Missions.Daily;
@@ -16,6 +17,7 @@ namespace Pellix.Menus.MainMenu;
 
 /// <summary>The services the launch flow calls, in the order it meets them.</summary>
 public sealed record LaunchServices(
+    IScreenOrientation Screen,
     INotificationsManager Notifications,
     ISocialNetworkManager SocialNetwork,
     IRemoteConfig RemoteConfig,

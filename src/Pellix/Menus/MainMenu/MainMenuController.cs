@@ -12,6 +12,7 @@ using Pellix.Core;
 using Pellix.Data.Levels;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Hosting;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Menus.DailyBonus;
@@ -220,13 +221,14 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         IPiggyBankService piggyBankService, IAnalyticsService analyticsService, INotificationsManager notificationsManager, ILevelsManager levelsManager,
         IInAppPurchasesManager inAppPurchasesManager, IDailyBonusesManager dailyBonusesManager, IPreferences preferences, IProgressMissionManager progressMissionManager,
         IGameStatisticsManager gameStatisticsManager, ISocialGamingNetworkManager socialGamingNetworkManager, IColoringManager coloringManager, IThemeManager themeManager,
-        ILocalization localization, ISocialNetworkManager socialNetworkManager, LaunchState launch, FrameScheduler scheduler)
+        ILocalization localization, ISocialNetworkManager socialNetworkManager, LaunchState launch, FrameScheduler scheduler,
+        IScreenOrientation screen)
     {
         (_adsManager, _dailyMissionManager, _popUpManager, _remoteConfig) = (adsManager, dailyMissionManager, popUpManager, remoteConfig);
         (_piggyBankService, _analyticsService, _levelsManager, _inAppPurchasesManager) = (piggyBankService, analyticsService, levelsManager, inAppPurchasesManager);
         (_dailyBonusesManager, _preferences, _socialGamingNetworkManager, _coloringManager) = (dailyBonusesManager, preferences, socialGamingNetworkManager, coloringManager);
         (_localization, _socialNetworkManager, _launch) = (localization, socialNetworkManager, launch);
-        _services = new LaunchServices(notificationsManager, socialNetworkManager, remoteConfig, piggyBankService, dailyMissionManager, dailyBonusesManager, levelsManager,
+        _services = new LaunchServices(screen, notificationsManager, socialNetworkManager, remoteConfig, piggyBankService, dailyMissionManager, dailyBonusesManager, levelsManager,
             progressMissionManager, themeManager, walletService, localization, analyticsService, gameStatisticsManager);
         _flow = new LaunchFlow(_services, scheduler);
     }
@@ -274,6 +276,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         this.ShowLoadingScreen(_adsManager);
         try
         {
+            _flow.SetupScreenOrientation();
             _services.Notifications.ResetReturnToGameNotifications();
             _socialNetworkManager.Configure();
             _loadingCancellation = new CancellationTokenSource();
@@ -421,11 +424,16 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
     {
         if (!_socialGamingNetworkManager.ShowLeaderboards())
         {
-            var text = await _localization.GetString("AutoPopUp.LeaderboardError");
-            _popUpManager.ShowAutoPopUp(Node, text, LeaderboardNoticeSeconds);
+            await ShowLeaderboardErrorPopUp();
         }
 
         _analyticsService.LogEvent("LeaderboardsClick", new Dictionary<string, object> { ["Authenticated"] = _socialGamingNetworkManager.IsUserAuthenticated });
+    }
+
+    private async Task ShowLeaderboardErrorPopUp()
+    {
+        var text = await _localization.GetString("AutoPopUp.LeaderboardError");
+        _popUpManager.ShowAutoPopUp(Node, text, LeaderboardNoticeSeconds);
     }
 
     private async Task ShowBackNotice()

@@ -20,6 +20,13 @@ public static class MainMenuPages
     public const string ShopPagePath = "Prefabs/Menus/ShopPage";
     public const int Columns = 4;
 
+    /// <summary>The strip above the grid that holds the page's buttons, so none of them covers a cell.</summary>
+    public const float HeaderHeight = 72;
+
+    /// <summary>Where a header button sits: its right edge this far in, 4 px under the page's top.</summary>
+    public static Node InHeader(Node button, float fromRight) =>
+        button.Anchored(Vector2.One, new Vector2(60, 64), new Vector2(-fromRight, -4));
+
     public static Node Levels(out LevelsMenuController controller)
     {
         var contentWidget = new Widget { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = Vector2.Zero };
@@ -34,7 +41,8 @@ public static class MainMenuPages
         var scroll = new ScrollView { Content = contentWidget };
         var list = new LevelPooledGridController();
         var loading = new Node("LoadingIndicator") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(72, 72)), new ImageView(Icons.Refresh) };
-        var refresh = Kit.IconButton(Icons.Refresh).Anchored(new Vector2(1, 1), new Vector2(60, 64), new Vector2(-12, -8));
+        // Beside the reload-all button that the menu adds at the header's right end.
+        var refresh = InHeader(Kit.IconButton(Icons.Refresh), Kit.Margin + 68);
         controller = new LevelsMenuController(new LevelsMenuParts(scroll, list, grid, refresh, loading));
         var self = controller;
         refresh.GetComponent<EngineButton>()!.Clicked += self.RefreshLevels;
@@ -44,7 +52,7 @@ public static class MainMenuPages
             controller,
             new Node("Scroll")
             {
-                new Widget().Stretch(),
+                new Widget().Stretch(0, 0, 0, HeaderHeight),
                 new Mask { CornerRadius = 0 },
                 scroll,
                 list,

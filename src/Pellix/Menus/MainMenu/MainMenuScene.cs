@@ -20,6 +20,7 @@ public static class MainMenuScene
     public const string Name = "MainMenu";
     public const float TopBarHeight = 76;
     public const float BottomBarHeight = 112;
+    public const string RefreshButtonName = "RefreshButton";
 
     public static void Register(SceneDirector scenes, TemplateRegistry templates)
     {
@@ -38,10 +39,11 @@ public static class MainMenuScene
         var shop = MainMenuPages.Page(templates, MainMenuPages.ShopPagePath);
         var top = TopBar();
         var social = SocialButton();
+        levels.Add(RefreshButton());
         var bottom = BottomBar(texts, levels, coloring, shop, out var tabs, out var centerText, out var coloringPulse);
         var parts = Parts(top, social, tabs, centerText, coloringPulse);
         var controller = new MainMenuController(parts);
-        Wire(controller, top, tabs);
+        Wire(controller, top, levels, tabs);
         var ads = new AdsContainer();
         var area = new Widget().Stretch();
         return new Node(Name)
@@ -89,6 +91,9 @@ public static class MainMenuScene
     // Under the wallet: the top row has no room for a fourth button beside it.
     private static Node SocialButton() =>
         FacebookTemplates.Button(out _).Anchored(new Vector2(0, 1), new Vector2(60, 64), new Vector2(Kit.Margin, -TopBarHeight - 4));
+
+    /// <summary>In the levels page's header, opposite the social button: fetches the whole level catalogue again.</summary>
+    private static Node RefreshButton() => MainMenuPages.InHeader(Named(Kit.IconButton(Icons.Refresh), RefreshButtonName), Kit.Margin);
 
     private static Node BottomBar(LocalizedTexts texts, Node levels, Node coloring, Node shop, out List<NavigationButton> tabs, out TextView centerText, out PulseButton coloringPulse)
     {
@@ -175,8 +180,9 @@ public static class MainMenuScene
         };
     }
 
-    private static void Wire(MainMenuController controller, Node top, List<NavigationButton> tabs)
+    private static void Wire(MainMenuController controller, Node top, Node levels, List<NavigationButton> tabs)
     {
+        Click(levels, RefreshButtonName, controller.OnRefreshClick);
         foreach (var tab in tabs)
         {
             tab.Node.GetComponent<EngineButton>()!.Clicked += () => controller.SwitchPage(tab);

@@ -148,7 +148,10 @@ public sealed partial class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
 
         var capacity = _piggyBankService.PiggyBankCapacity;
         view.ProgressBarMaximum.Text = capacity.ToString(CultureInfo.InvariantCulture);
-        view.ProgressBar.Value = 0;
+        var bar = view.ProgressBar;
+        bar.minimum = 0;
+        bar.maximum = Math.Max(1, capacity);
+        bar.SetCurrent(0);
         PlaceValueLabel(0, 0);
         var share = capacity <= 0 ? 0 : Math.Clamp((float)_piggyBankService.Diamonds / capacity, 0, 1);
         _progressAnimation = ProgressAnimation(share, _piggyBankService.Diamonds);
@@ -159,15 +162,16 @@ public sealed partial class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
         var tweens = Stage.Tweens;
         var bar = view.ProgressBar;
         var seconds = share * ProgressFullSeconds;
+        var label = 0f;
         return tweens.Sequence(TweenTime.Real)
             .AppendInterval(ProgressDelay)
-            .Append(tweens.To(() => bar.Value, value => bar.Value = value, share, seconds, TweenTime.Real))
-            .Join(tweens.To(() => bar.Value, MoveValueLabel, share, seconds, TweenTime.Real))
+            .Append(bar.AnimateCurrent(diamonds, ProgressFullSeconds))
+            .Join(tweens.To(() => label, value => MoveValueLabel(label = value), share, seconds, TweenTime.Real))
             .Join(view.CurrentValueText.TextTo(diamonds.ToString(CultureInfo.InvariantCulture), seconds, scrambleDigits: true, TweenTime.Real))
             .SetTarget(Node)
             .OnKill(() =>
             {
-                bar.Value = share;
+                bar.SetCurrent(diamonds);
                 PlaceValueLabel(share, diamonds);
             });
     }

@@ -1,6 +1,6 @@
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
-using EngineProgressBar = Pellix.Engine.Widgets.ProgressBar;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Menus.PiggyBank;
 
@@ -13,7 +13,7 @@ public sealed record PiggyBankPopUpView(
     TextView LeftTimeText,
     Node ProgressBarContainer,
     TextView ProgressBarMaximum,
-    EngineProgressBar ProgressBar,
+    ProgressBar ProgressBar,
     Widget CurrentValueLabel,
     TextView CurrentValueText,
     Node Glow,

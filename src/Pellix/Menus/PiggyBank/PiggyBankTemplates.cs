@@ -6,6 +6,7 @@ using Pellix.Ui.PopUps;
 using Pellix.Ui.Texts;
 using EngineButton = Pellix.Engine.Widgets.Button;
 using EngineProgressBar = Pellix.Engine.Widgets.ProgressBar;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Menus.PiggyBank;
 
@@ -77,16 +78,18 @@ public static class PiggyBankTemplates
     }
 
     // The filling bar, its value label riding along it, and the capacity at its end.
-    private static Node Progress(out EngineProgressBar bar, out TextView maximum, out Widget valueLabel, out TextView valueText)
+    private static Node Progress(out ProgressBar bar, out TextView maximum, out Widget valueLabel, out TextView valueText)
     {
-        bar = new EngineProgressBar { Value = 0, Color = Palette.Go, TrackColor = Palette.Background };
+        var fill = new EngineProgressBar { Value = 0, Color = Palette.Go, TrackColor = Palette.Background };
+        bar = new ProgressBar { mask = fill };
         maximum = Kit.Text("0", TextStyles.Number.At(18), HAlign.Right);
         valueText = Kit.Text("0", TextStyles.Number.At(16).In(Palette.Gold));
         valueLabel = new Widget { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), SizeDelta = new Vector2(60, 24), Position = new Vector2(0, 24) };
         return new Node("ProgressBar")
         {
             new Widget().Sized(0, 64),
-            new Node("Bar") { new Widget().Stretch(0, 8, 70, 36), bar, new Node("Value") { valueLabel, valueText } },
+            bar,
+            new Node("Bar") { new Widget().Stretch(0, 8, 70, 36), fill, new Node("Value") { valueLabel, valueText } },
             new Node("Maximum") { new Widget().Stretch(360, 0, 0, 28), maximum },
         };
     }

@@ -38,6 +38,8 @@ public sealed partial class DiamondsShopItem(DiamondsShopItemView parts) : ShopI
 
     public int AdsFreeDays { get; private set; }
 
+    public float FlareAlpha => _parts.Flare.Alpha;
+
     public bool IsRunningVideo => _rewarded is { HasListener: true };
 
     private AdRequest<RewardedAdsListener> Rewarded => _rewarded ??= new(this, _adsManager.SetRewardedVideoListener, _adsManager.RemoveRewardedVideoListener);
@@ -103,8 +105,11 @@ public sealed partial class DiamondsShopItem(DiamondsShopItemView parts) : ShopI
         var flare = _parts.Flare.GetComponent<Widget>()!;
         var distance = -(_parts.FlareContainer.GetComponent<Widget>()!.Size.X + flare.Size.X);
         var tweens = Stage.Tweens;
+        // The flare fades in as it enters and out once it has crossed, like an animation's events would.
         _flareSweep = tweens.Sequence(TweenTime.Real)
+            .AppendCallback(ShowFlare)
             .Append(tweens.To(() => flare.Position.X, x => flare.Position = flare.Position with { X = x }, distance, FlareSweepSeconds, TweenTime.Real))
+            .AppendCallback(HideFlare)
             .AppendInterval(period)
             .SetLoops(-1)
             .SetTarget(Node)

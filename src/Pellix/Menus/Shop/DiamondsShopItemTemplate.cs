@@ -30,7 +30,8 @@ public static class DiamondsShopItemTemplate
         var item = new DiamondsShopItem(parts) { ShowsBuyText = showsBuyText };
         buy.Clicked += item.HandleClick;
         parts.FlareContainer.Add(parts.Flare);
-        parts.Flare.Alpha = 0.5f;
+        // Hidden until a sweep shows it.
+        parts.Flare.Alpha = 0;
         return Card(name, size, item, texts, parts, footerWidth, stacked);
     }
 

@@ -1,11 +1,14 @@
 using Pellix.App.Purchases;
+using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
+using Pellix.Ui.PopUps;
 
 namespace Pellix.Menus.Shop;
 
 /// <summary>
 /// The shop's tabs: one is chosen at a time. The third, the memberships, is there only where memberships
-/// are sold; stepping through the tabs wraps around and does not skip a hidden one.
+/// are sold; stepping through the tabs wraps around and does not skip a hidden one. The arrow keys step
+/// through them on the shop in front.
 /// </summary>
 [Inject]
 public sealed partial class ShopController(IReadOnlyList<ShopTab> shopTabs, int defaultTabIndex = 0) : Script
@@ -37,6 +40,10 @@ public sealed partial class ShopController(IReadOnlyList<ShopTab> shopTabs, int 
 
     public void PreviousTab() => ChooseAt(IndexOfActive() + shopTabs.Count - 1);
 
+    protected override void OnEnable() => Stage.Input.Listen(StepOnArrowKey);
+
+    protected override void OnDisable() => Stage.Input.Unlisten(StepOnArrowKey);
+
     protected override void Start()
     {
         if (defaultTabIndex >= 0 && defaultTabIndex < shopTabs.Count)
@@ -49,6 +56,27 @@ public sealed partial class ShopController(IReadOnlyList<ShopTab> shopTabs, int 
             shopTabs[MembershipTabIndex].Node.SetActive(_purchasesManager.IsSubscriptionAvailable());
         }
     }
+
+    private void StepOnArrowKey(InputEvent input)
+    {
+        if (input is not KeyEvent { Down: true, Key: Key.Left or Key.Right } key || !IsInFront())
+        {
+            return;
+        }
+
+        if (key.Key == Key.Right)
+        {
+            NextTab();
+        }
+        else
+        {
+            PreviousTab();
+        }
+    }
+
+    // A shop page under an open pop-up, or a shop pop-up under another, keeps its tab.
+    private bool IsInFront() =>
+        Stage.FindAll<PopUp>().LastOrDefault(p => p.IsActiveAndEnabled && !p.IsClosing) == Node.GetComponentInParent<PopUp>();
 
     private int IndexOfActive() => ActiveTab is null ? 0 : IndexOf(ActiveTab);
 

@@ -30,6 +30,21 @@ public sealed class BonusManager(ILocalDatabase localDatabase, TimeProvider cloc
 
     public Task ConsumeBonusAction(int id, bool isCompletely = false) => localDatabase.ConsumeBonus(id, isCompletely);
 
+    /// <summary>For development: replaces every stored reward with four samples of ten uses that run out within minutes.</summary>
+    public async Task AddTestBonusActions()
+    {
+        foreach (var row in await localDatabase.GetBonusActions() ?? [])
+        {
+            await ConsumeBonusAction(row.id, true);
+        }
+
+        var now = clock.GetLocalNow().DateTime;
+        await SaveBonus(TestBonus(GameActionType.ShowerThrower, 5, now.AddMinutes(10)));
+        await SaveBonus(TestBonus(GameActionType.FireworkThrower, 5, now.AddMinutes(2)));
+        await SaveBonus(TestBonus(GameActionType.SpecialBlocks, SampleBonusBlocks.SpecialBlocksValue, now.AddMinutes(1), SampleBonusBlocks.Bomb()));
+        await SaveBonus(TestBonus(GameActionType.SpecialBlocks, SampleBonusBlocks.SpecialBlocksValue, now.AddMinutes(2), SampleBonusBlocks.Laser()));
+    }
+
     private async Task RemoveExpiredActions()
     {
         var now = clock.GetLocalNow().DateTime;
@@ -42,6 +57,9 @@ public sealed class BonusManager(ILocalDatabase localDatabase, TimeProvider cloc
             }
         }
     }
+
+    private static BonusAction TestBonus(GameActionType type, int value, DateTime expiry, Block? block = null) =>
+        new() { actionType = type, number = 10, value = value, expireDateTime = expiry, block = block };
 
     private static List<GameAction> ToCandidates(BonusAction[] rows) =>
         [.. rows.GroupBy(BonusActionKey.Of).Select(group => ToGameAction(group.Key, [.. group]))];

@@ -19,4 +19,7 @@ public interface ILevelBonusManager
 
     /// <summary>Taking a bonus is deleting it; paying it is the caller's step.</summary>
     Task RetrieveLevelBonus(LevelBonus levelBonus);
+
+    /// <summary>For development: writes two sample special-block bonuses, for levels 25 and 30, into the hosted content.</summary>
+    Task SetLevelsBonuses();
 }

@@ -4,6 +4,7 @@ using Pellix.Data.RemoteConfig;
 using Pellix.Firebase;
 using Pellix.LocalDatabase;
 using Pellix.Platform.Storage;
+using Pellix.Progression.Bonuses;
 using LevelBonus = Pellix.Core.LevelBonus;
 
 namespace Pellix.Progression.LevelBonuses;
@@ -49,6 +50,12 @@ public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatab
         await GetValidLevelBonus(await localDatabase.GetNextLevelBonus(lastCompletedLevelNumber));
 
     public Task RetrieveLevelBonus(LevelBonus levelBonus) => localDatabase.DeleteLevelBonus(levelBonus.LevelNumber);
+
+    public Task SetLevelsBonuses() => remoteDatabase.SetLevelsBonuses(
+    [
+        SampleBonus(25, SampleBonusBlocks.Bomb()),
+        SampleBonus(30, SampleBonusBlocks.Laser()),
+    ]);
 
     /// <summary>
     /// Taken bonuses are deleted rows, so the rows alone forget a version once the table empties; the version
@@ -98,6 +105,10 @@ public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatab
     }
 
     private static bool IsTimerDue(LevelBonus bonus, int referenceLevel) => referenceLevel >= bonus.LevelNumber - bonus.LevelsNumberBeforeTimerActivation;
+
+    private static LevelBonus SampleBonus(int levelNumber, Core.Block block) => new(
+        levelNumber, levelsNumberBeforeTimerActivation: 5, availabilityDurationInMinutes: 300, default,
+        new Core.BonusItem { bonus = Core.BonusType.SpecialBlocks, number = 3, value = SampleBonusBlocks.SpecialBlocksValue, block = block });
 
     private DateTime Now => clock.GetLocalNow().DateTime;
 }

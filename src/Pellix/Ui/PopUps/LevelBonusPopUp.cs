@@ -105,7 +105,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
         sequence.AppendCallback(() => Particles.Play());
         sequence.Append(RewardReveal.ShowAndPunch(Stage, RewardIcon.Node, 0));
         sequence.Join(RewardReveal.ShowAndPunch(Stage, _usesNumberText.Node, 0));
-        sequence.Join(RewardReveal.ShowAndPunch(Stage, SubmitButton, 0));
+        sequence.Join(ShowSubmit());
         sequence.OnComplete(() => StartPulses(RewardIcon.Node, SubmitButton));
         return sequence;
     }

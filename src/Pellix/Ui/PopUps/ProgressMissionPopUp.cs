@@ -10,7 +10,10 @@ using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
 using Pellix.Progression.Bonuses;
 using Pellix.Ui.Kit;
+using Pellix.Ui.Progress;
 using EnginePanel = Pellix.Engine.Widgets.Panel;
+using FillImage = Pellix.Engine.Widgets.ProgressBar;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Ui.PopUps;
 
@@ -29,7 +32,9 @@ public sealed class ProgressMissionPopUp : RewardPopUp
     private Node _question = null!;
     private TextView _submitButtonText = null!;
     private Node _imageBorder = null!;
-    private MissionProgressBar _progressBar = null!;
+    private ProgressBar _progressBar = null!;
+    private TextView _caption = null!;
+    private string? _captionFormat;
 
     private ProgressMission? _progressMission;
     private bool _showsSample;
@@ -52,7 +57,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
 
     public bool IsRewardHidden => _question.ActiveSelf;
 
-    public float BarValue => _progressBar.Current;
+    public float BarValue => _progressBar.current;
 
     public static Node Build()
     {
@@ -80,11 +85,25 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             return;
         }
 
-        _progressBar.Minimum = mission.Start - 1;
-        _progressBar.Maximum = mission.End;
+        _progressBar.minimum = mission.Start - 1;
+        _progressBar.maximum = mission.End;
+        _progressBar.OnProgress += ShowLevelsWon;
+        _progressBar.OnProgressAnimated += ShowLevelsWon;
         _progressBar.SetCurrent(mission.Current - 1);
         _rangeText.Text = string.Empty;
         StartAnimation(mission).Forget();
+    }
+
+    private void ShowLevelsWon(float value)
+    {
+        if (_captionFormat is null)
+        {
+            return;
+        }
+
+        var range = _progressBar.maximum - _progressBar.minimum;
+        var won = (int)MathF.Round(Math.Clamp(value - _progressBar.minimum, 0, range));
+        _caption.Text = string.Format(CultureInfo.InvariantCulture, _captionFormat, won, (int)range);
     }
 
     private Node BuildReward()
@@ -101,16 +120,16 @@ public sealed class ProgressMissionPopUp : RewardPopUp
 
     private Node BuildProgressPanel()
     {
-        var bar = new ProgressBar { Color = Palette.Go, TrackColor = Palette.Background };
-        var caption = Kit.Kit.Text(string.Empty, TextStyles.Caption.At(18));
+        var fill = new FillImage { Color = Palette.Go, TrackColor = Palette.Background };
+        _caption = Kit.Kit.Text(string.Empty, TextStyles.Caption.At(18));
         _rangeText = Kit.Kit.Text(string.Empty, TextStyles.Caption.At(16));
-        _progressBar = new MissionProgressBar(bar, caption);
+        _progressBar = new ProgressBar { mask = fill };
         _progressPanel = new Node("ProgressPanel")
         {
             new Widget().Sized(0, 64),
             _progressBar,
-            new Node("Bar") { new Widget().At(new Vector2(0.5f, 1), new Vector2(380, 22), new Vector2(0, -14)), bar },
-            new Node("Caption") { new Widget().At(new Vector2(0.5f, 0), new Vector2(380, 26), new Vector2(0, 8)), caption },
+            new Node("Bar") { new Widget().At(new Vector2(0.5f, 1), new Vector2(380, 22), new Vector2(0, -14)), fill },
+            new Node("Caption") { new Widget().At(new Vector2(0.5f, 0), new Vector2(380, 26), new Vector2(0, 8)), _caption },
         };
         return _progressPanel;
     }
@@ -138,7 +157,8 @@ public sealed class ProgressMissionPopUp : RewardPopUp
         _question.SetActive(true);
         TitleText.Text = await Localization.GetString("ProgressMissionPopUp.Title.Secret");
         // The bar runs over the mission's levels, so the caption counts the levels won of them.
-        _progressBar.CountSteps(await Localization.GetString("ProgressMissionPopUp.Progress"));
+        _captionFormat = await Localization.GetString("ProgressMissionPopUp.Progress");
+        ShowLevelsWon(_progressBar.current);
         ShowSecretImage(mission);
         SetupButton(mission).Forget();
         var title = await GetTitle(mission);
@@ -180,7 +200,7 @@ public sealed class ProgressMissionPopUp : RewardPopUp
             sequence.Append(RewardReveal.ShowAndPunch(Stage, RewardIcon.Node, 0));
         }
 
-        sequence.Join(RewardReveal.ShowAndPunch(Stage, SubmitButton, 0));
+        sequence.Join(ShowSubmit());
         sequence.OnComplete(() => StartPulses(RewardIcon.Node, SubmitButton));
     }
 

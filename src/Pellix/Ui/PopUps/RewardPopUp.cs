@@ -18,9 +18,12 @@ namespace Pellix.Ui.PopUps;
 [Inject]
 public abstract partial class RewardPopUp : Script
 {
+    public const float SubmitHeight = 100;
+
     private bool _clicked;
     private Sequence? _imageAnimation;
     private Sequence? _buttonAnimation;
+    private Widget _submitSlot = null!;
 
     public Action? OnButtonClickAction { get; set; }
 
@@ -105,8 +108,12 @@ public abstract partial class RewardPopUp : Script
     protected Node BuildSubmit(Node button)
     {
         SubmitButton = button;
-        return new Node("Submit") { new Widget().Sized(0, 100), button };
+        _submitSlot = new Widget().Sized(0, SubmitHeight);
+        return new Node("Submit") { _submitSlot, button };
     }
+
+    /// <summary>The button's place opens up to its full height before the button pops into it.</summary>
+    protected Sequence ShowSubmit() => RewardReveal.ShowAndPunch(Stage, SubmitButton, SubmitHeight, _submitSlot);
 
     protected override void OnDestroy()
     {

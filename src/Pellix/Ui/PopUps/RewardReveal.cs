@@ -40,10 +40,13 @@ public static class RewardReveal
         return sequence;
     }
 
-    /// <summary>Shows the node from nothing: its height grows to <paramref name="preferredHeight"/> (none when 0), it scales up and punches.</summary>
-    public static Sequence ShowAndPunch(Stage stage, Node node, float preferredHeight)
+    /// <summary>
+    /// Shows the node from nothing: its place in the column (its own widget, or <paramref name="slot"/> when it sits in
+    /// one) grows to <paramref name="preferredHeight"/> (none when 0), then it scales up and punches.
+    /// </summary>
+    public static Sequence ShowAndPunch(Stage stage, Node node, float preferredHeight, Widget? slot = null)
     {
-        var widget = node.GetComponent<Widget>();
+        var widget = slot ?? node.GetComponent<Widget>();
         var sequence = stage.Tweens.Sequence().SetTarget(node);
         sequence.AppendCallback(() =>
         {

@@ -80,15 +80,7 @@ public sealed partial class SettingsPopUp : PopUp
     }
 
     /// <summary>Steps to the next theme; while the dark theme is the only one, a notice says so.</summary>
-    public void ChangeTheme()
-    {
-        var before = _themeManager.Theme;
-        _themeManager.SetNextTheme();
-        if (_themeManager.Theme == before)
-        {
-            ShowNotice("SettingsPopUp.OneTheme").Forget();
-        }
-    }
+    public void ChangeTheme() => ThemeChange.ChangeTheme(_themeManager, _popUpManager, _localization, this).Forget();
 
     public void ContactUs() => _links.Open("mailto:" + _services.SupportAddress);
 

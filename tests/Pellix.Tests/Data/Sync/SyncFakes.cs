@@ -101,6 +101,8 @@ internal sealed class RelatedContent : IColoringManager, IProgressMissionManager
 
     public Task RetrieveLevelBonus(Pellix.Core.LevelBonus levelBonus) => throw new NotSupportedException();
 
+    public Task SetLevelsBonuses() => throw new NotSupportedException();
+
     public Task<Pellix.Core.ColoringImage?> GetColoringImage(string imageName) => throw new NotSupportedException();
 
     public Task<string[]> GetLevelColoringImagesNames(int levelNumber) => throw new NotSupportedException();

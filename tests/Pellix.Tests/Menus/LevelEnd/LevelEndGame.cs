@@ -19,9 +19,9 @@ internal sealed class LevelEndGame : IDisposable
 {
     private readonly HeadlessGame _game;
 
-    public LevelEndGame(Action<IServiceCollection>? configure = null, ulong seed = 1)
+    public LevelEndGame(Action<IServiceCollection>? configure = null, ulong seed = 1, string? dataDirectory = null)
     {
-        _game = HeadlessGame.Start(new GameOptions(Seed: seed), configure);
+        _game = HeadlessGame.Start(new GameOptions(dataDirectory, Seed: seed), configure);
         Runner.Launch();
         Levels = Await(Get<ILevelsManager>().GetLevels()) ?? [];
         // The launch flow fetches the day's missions; this profile starts with them as a launch leaves them.

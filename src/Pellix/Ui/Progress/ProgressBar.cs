@@ -2,12 +2,14 @@ using System.Globalization;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using FillImage = Pellix.Engine.Widgets.ProgressBar;
 
-namespace Pellix.Hud.ScoreBar;
+namespace Pellix.Ui.Progress;
 
 /// <summary>
 /// A value between two bounds, shown as the fill of a mask image and, when asked, as a percentage. The owner
-/// sets the bounds, places the start with <see cref="SetCurrent"/> and animates from there.
+/// sets the bounds, places the start with <see cref="SetCurrent"/> and animates from there. The score bar,
+/// the mission bars and the piggy bank's bar are all this one widget.
 /// </summary>
 public class ProgressBar : Script
 {
@@ -16,7 +18,7 @@ public class ProgressBar : Script
     public float minimum;
     public float maximum = 1;
     public float current;
-    public ImageView? mask;
+    public FillImage? mask;
     public bool isShowPercents;
     public TextView? percentsText;
 
@@ -50,7 +52,7 @@ public class ProgressBar : Script
         var ratio = Ratio(current);
         if (mask is not null)
         {
-            mask.FillAmount = Math.Clamp(ratio, 0, 1);
+            mask.Value = ratio;
         }
 
         if (percentsText is not null)

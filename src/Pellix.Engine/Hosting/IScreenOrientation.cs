@@ -1,0 +1,9 @@
+namespace Pellix.Engine.Hosting;
+
+/// <summary>The host's screen: what it measures, and the orientation the game asks it to keep.</summary>
+public interface IScreenOrientation
+{
+    ScreenMetrics Screen { get; }
+
+    void Apply(ScreenOrientation orientation);
+}

@@ -1,0 +1,4 @@
+namespace Pellix.Engine.Hosting;
+
+/// <summary>The physical screen the game shows on: its size in pixels and its dots per inch.</summary>
+public readonly record struct ScreenMetrics(int Width, int Height, float Dpi);
