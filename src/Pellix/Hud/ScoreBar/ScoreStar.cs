@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Hud.ScoreBar;
 

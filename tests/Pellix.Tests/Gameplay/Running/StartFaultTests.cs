@@ -70,5 +70,7 @@ public sealed class StartFaultTests
         public Task<LevelBonus?> GetNextLevelBonus(int lastCompletedLevelNumber) => Task.FromResult<LevelBonus?>(null);
 
         public Task RetrieveLevelBonus(LevelBonus levelBonus) => Fault<bool>();
+
+        public Task SetLevelsBonuses() => Task.CompletedTask;
     }
 }

@@ -4,7 +4,7 @@ using Pellix.Engine.Widgets;
 using Pellix.Hud.ScoreBar;
 using Pellix.Tests.App;
 using Pellix.Tools.Headless;
-using ProgressBar = Pellix.Hud.ScoreBar.ProgressBar;
+using ProgressBar = Pellix.Ui.Progress.ProgressBar;
 
 namespace Pellix.Tests.Hud.ScoreBar;
 
