@@ -34,7 +34,7 @@ internal sealed class ContentFixture(string path)
             uuid = Uuid(number),
             number = number,
             width = 5,
-            height = 8,
+            height = 10,
             ballsNumber = ballsNumber,
             colors = ["Red", "Blue"],
             blocks = [new Block { blockType = 1, x = 2.5f, y = 6.5f, width = 1, height = 1, lifepoints = number, boxType = 1, color = "Red" }],
