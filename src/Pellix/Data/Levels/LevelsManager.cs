@@ -164,17 +164,15 @@ public sealed class LevelsManager(
     private async Task LoadNextBatch(LevelsLoadingConfig config, bool isRefresh)
     {
         var firstMissing = await localDatabase.GetLowestMissingLevelNumber();
-        var highest = (await localDatabase.GetPreviousLevel(int.MaxValue))?.Number ?? 0;
-        if (!await LoadBatchFrom(firstMissing, config, isRefresh) || firstMissing > highest)
+        var isHole = firstMissing < await HighestStoredNumber();
+        if (await LoadBatchFrom(firstMissing, config, isRefresh) && isHole
+            && await localDatabase.GetLowestMissingLevelNumber() == firstMissing)
         {
-            return;
-        }
-
-        if (await localDatabase.GetLowestMissingLevelNumber() == firstMissing)
-        {
-            await LoadBatchFrom(highest + 1, config, isRefresh);
+            await LoadBatchFrom(await HighestStoredNumber() + 1, config, isRefresh);
         }
     }
+
+    private async Task<int> HighestStoredNumber() => (await localDatabase.GetPreviousLevel(int.MaxValue))?.Number ?? 0;
 
     private Task<bool> LoadBatchFrom(int firstNumber, LevelsLoadingConfig config, bool isRefresh)
     {

@@ -45,6 +45,13 @@ internal sealed class ContentFixture(string path)
         _versions[number.ToString(CultureInfo.InvariantCulture)] = version;
     }
 
+    /// <summary>The level and its version entry gone from the content, as a hole in the hosted list.</summary>
+    public void RemoveLevel(int number)
+    {
+        _levels.Remove(Uuid(number));
+        _versions.Remove(number.ToString(CultureInfo.InvariantCulture));
+    }
+
     public JsonObject Root() => new()
     {
         [FirebaseRemoteDatabase.LevelsReference] = _levels.DeepClone(),
