@@ -12,7 +12,7 @@ public static class ContentTrees
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
-            return new HttpContentTree(uri, http);
+            return new HttpContentTree(uri, http, log);
         }
 
         return new FileContentTree(string.IsNullOrEmpty(address) ? shippedPath : Path.GetFullPath(address), copyPath, background, log);

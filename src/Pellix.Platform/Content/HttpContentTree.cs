@@ -2,20 +2,26 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
+using Pellix.Engine.Diagnostics;
 
 namespace Pellix.Platform.Content;
 
 /// <summary>
 /// The content database served as JSON over HTTP: a node is GET, PUT or DELETE at "{address}/{path}.json".
 /// Queries are sent along and applied again here, so a plain file server serves as well as a database.
+/// A missing node answers "null" or 404; when the address itself answers 404 as well, the database has
+/// nothing there at all, which is said once instead of passing silently for an empty database.
 /// </summary>
-public sealed class HttpContentTree(Uri address, HttpClient http) : IContentTree
+public sealed class HttpContentTree(Uri address, HttpClient http, Log? log = null) : IContentTree
 {
+    private readonly Lazy<Task> _addressCheck = new(() => CheckAddress(address, http, log));
+
     public async Task<JsonNode?> ReadAsync(string path)
     {
         using var response = await http.GetAsync(NodeUri(path, null)).ConfigureAwait(false);
         if (response.StatusCode == HttpStatusCode.NotFound)
         {
+            await _addressCheck.Value.ConfigureAwait(false);
             return null;
         }
 
@@ -29,6 +35,7 @@ public sealed class HttpContentTree(Uri address, HttpClient http) : IContentTree
         using var response = await http.GetAsync(NodeUri(path, query)).ConfigureAwait(false);
         if (response.StatusCode == HttpStatusCode.NotFound)
         {
+            await _addressCheck.Value.ConfigureAwait(false);
             return [];
         }
 
@@ -43,6 +50,22 @@ public sealed class HttpContentTree(Uri address, HttpClient http) : IContentTree
             ? await http.DeleteAsync(NodeUri(path, null)).ConfigureAwait(false)
             : await http.PutAsync(NodeUri(path, null), new StringContent(value.ToJsonString(), Encoding.UTF8, "application/json")).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
+    }
+
+    // Only the warning hangs on this: whatever goes wrong here, the read stays what it was, a missing node.
+    private static async Task CheckAddress(Uri address, HttpClient http, Log? log)
+    {
+        try
+        {
+            using var response = await http.GetAsync(address).ConfigureAwait(false);
+            if (response.StatusCode == HttpStatusCode.NotFound)
+            {
+                log?.Warning($"The content database has nothing at {address} (it answers 404); play goes on from the stored content.");
+            }
+        }
+        catch (HttpRequestException)
+        {
+        }
     }
 
     private Uri NodeUri(string path, ContentQuery? query)

@@ -66,7 +66,7 @@ public static class DataServices
             sp.GetRequiredService<Log>()));
         services.AddSingleton<IRemoteDatabase>(sp => Settings(sp).IsAlternativeStore
             ? new DumbRemoteDatabase(sp.GetRequiredService<IBackgroundWork>())
-            : new FirebaseRemoteDatabase(sp.GetRequiredService<IRemoteConfig>(), sp.GetRequiredService<IContentTree>()));
+            : new FirebaseRemoteDatabase(sp.GetRequiredService<IRemoteConfig>(), sp.GetRequiredService<IContentTree>(), sp.GetRequiredService<Log>()));
     }
 
     /// <summary>The catalogue also needs the statistics, colouring, mission and level-bonus managers, registered by their owners.</summary>

@@ -140,12 +140,21 @@ public sealed class ContentDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task TwoKeysOfOneNumberFaultOnlyTheReadsThatReachIt()
+    public async Task OfTwoKeysOfOneNumberTheFirstCountsAndTheOtherIsReported()
     {
-        var tree = Tree(new JsonObject { ["levelsVersions"] = new JsonObject { ["7"] = 1, ["07"] = 2, ["20"] = 5 } });
+        var log = new StringWriter();
+        var tree = Tree(
+            new JsonObject
+            {
+                ["levels"] = new JsonObject { ["a"] = Level("a", 7), ["b"] = Level("b", 8) },
+                ["levelsVersions"] = new JsonObject { ["7"] = 1, ["07"] = 2, ["8"] = 5 },
+            },
+            log);
 
-        await Assert.ThrowsAsync<ArgumentException>(() => tree.GetLevelsVersions(5, 5, "levels"));
-        Assert.Equal(new Dictionary<int, int> { [20] = 5 }, await tree.GetLevelsVersions(10, 20, "levels"));
+        // Children come in key order, so "07" is the first.
+        Assert.Equal(new Dictionary<int, int> { [7] = 2, [8] = 5 }, await tree.GetLevelsVersions(5, 5, "levels"));
+        Assert.Equal([(7, 2), (8, 5)], (await tree.GetLevels("levels")).Select(l => (l.Number, l.Version)));
+        Assert.Contains("level 7 twice; the key \"7\" is left out", log.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -153,6 +162,8 @@ public sealed class ContentDatabaseTests : IDisposable
     {
         var tree = Tree(new JsonObject());
         var level = LevelHelper.GetLevel();
+        // The built-in level's own uuid is refused from the content database.
+        level.Uuid = "u7";
         level.Number = 7;
         level.Version = 3;
 
@@ -204,13 +215,22 @@ public sealed class ContentDatabaseTests : IDisposable
         Assert.Empty(await offline.GetLevels("levels"));
     }
 
-    private static JsonNode Level(string uuid, int number) =>
-        JsonNode.Parse(GeneralJson.Write(new Hosted.Level { uuid = uuid, number = number, colors = ["Red"] }))!;
+    // The smallest level the level rules let through: one box on a field of the lowest height.
+    private static JsonNode Level(string uuid, int number) => JsonNode.Parse(GeneralJson.Write(new Hosted.Level
+    {
+        uuid = uuid,
+        number = number,
+        width = 3,
+        height = 10,
+        colors = ["Red"],
+        blocks = [new Hosted.Block { blockType = 1, x = 1.5f, y = 5.5f, width = 1, height = 1, lifepoints = 3 }],
+    }))!;
 
-    private FirebaseRemoteDatabase Tree(JsonObject root)
+    private FirebaseRemoteDatabase Tree(JsonObject root, TextWriter? log = null)
     {
         var path = _temp.File("tree.json");
         File.WriteAllText(path, root.ToJsonString());
-        return new FirebaseRemoteDatabase(new DumbRemoteConfig(), new FileContentTree(path, _temp.File("copy.json"), new ThreadPoolBackgroundWork()));
+        var tree = new FileContentTree(path, _temp.File("copy.json"), new ThreadPoolBackgroundWork());
+        return new FirebaseRemoteDatabase(new DumbRemoteConfig(), tree, log is null ? null : new Pellix.Engine.Diagnostics.Log(log));
     }
 }

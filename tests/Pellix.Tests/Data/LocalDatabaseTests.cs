@@ -22,6 +22,7 @@ namespace Pellix.Tests.Data;
 public sealed class LocalDatabaseTests : IDisposable
 {
     private readonly TempFolder _temp = new();
+    private readonly StringWriter _log = new();
     private readonly LocalDatabase.LocalDatabase _db;
 
     public LocalDatabaseTests()
@@ -30,7 +31,7 @@ public sealed class LocalDatabaseTests : IDisposable
         var folder = new DataFolder(_temp.File("data"));
         var log = new Log(TextWriter.Null);
         var preferences = new EnginePreferences(new KeyValueFile(folder, background, log), new FrameScheduler(new GameClock()));
-        _db = new LocalDatabase.LocalDatabase(preferences, new LocalSqliteStore(folder, _temp.File("none"), log), background);
+        _db = new LocalDatabase.LocalDatabase(preferences, new LocalSqliteStore(folder, _temp.File("none"), log), background, new Log(_log));
     }
 
     public void Dispose()
@@ -57,6 +58,20 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.Equal(3, (await _db.GetFirstLevelsUuids(-1)).Length);
         Assert.Equal(3, await _db.GetLowestMissingLevelNumber());
         Assert.Equal((0, 0), (await _db.GetLevelVersion("missing"), await _db.GetLevelVersion(4)));
+    }
+
+    [Fact]
+    public async Task TwoStoredLevelsOfOneNumberGiveTheVersionCheckTheFirstAndAWarning()
+    {
+        var second = NewLevel(3);
+        second.Uuid = "u3-again";
+        second.Version = 4;
+        await _db.UpdateLevels([NewLevel(2), NewLevel(3), second]);
+
+        var versions = await _db.GetLevelsVersions(1, 10);
+
+        Assert.Equal([2, 3], versions.Keys.Order());
+        Assert.Contains("Two stored levels have the number 3", _log.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

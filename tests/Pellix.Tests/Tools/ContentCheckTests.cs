@@ -32,7 +32,7 @@ public sealed class ContentCheckTests
     {
         var source = Parse(Level);
 
-        LevelRules.Check(source);
+        ShippedLevelRules.Check(source);
         var box = Assert.Single(source.Level.blocks!, b => b!.blockType == 1)!;
         Assert.Equal((2, false), (box.deactivationPeriod, box.isDeactivated));
         Assert.Equal(3, source.Level.actions!.Single(a => a!.type == 12)!.initialBlinkAnimationDuration);
@@ -60,7 +60,7 @@ public sealed class ContentCheckTests
             text = text.Replace(". . .", ". . X", StringComparison.Ordinal);
         }
 
-        var error = Assert.Throws<ContentError>(() => LevelRules.Check(Parse(text)));
+        var error = Assert.Throws<ContentError>(() => ShippedLevelRules.Check(Parse(text)));
 
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
     }

@@ -10,7 +10,7 @@ internal static class ContentCheck
     {
         foreach (var level in levels)
         {
-            LevelRules.Check(level);
+            ShippedLevelRules.Check(level);
         }
 
         LevelShapes.CheckAllDiffer(levels);

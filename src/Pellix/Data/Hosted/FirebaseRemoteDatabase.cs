@@ -4,15 +4,18 @@ using System.Text.Json.Nodes;
 using Pellix.Data.Json;
 using Pellix.Data.Levels;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Content;
 
 namespace Pellix.Firebase;
 
 /// <summary>
 /// The content database over a content tree. Levels travel in the general JSON form with their versions in a
-/// node of their own; every other record in field-name JSON. Nothing is caught: the callers decide.
+/// node of their own; every other record in field-name JSON. Hosted content is outside input: a level record
+/// that does not read or breaks the level rules is left out with a warning, so the stored level stays, and of
+/// two version keys for one number the first counts. A source that fails is not caught: the callers decide.
 /// </summary>
-public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree) : IRemoteDatabase
+public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, Log? log = null) : IRemoteDatabase
 {
     public const string LevelsReference = "levels";
 
@@ -32,13 +35,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         }
 
         var node = await tree.ReadAsync(ContentPath.Join(levelsRef, uuid));
-        return node is null ? null : await ToLevelWithItsVersion(node);
+        return node is null ? null : await ToLevelWithItsVersion(uuid, node);
     }
 
     public async Task<Core.Level?> GetLevel(int number, string levelsRef)
     {
         var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number") { EqualTo = number });
-        return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Value);
+        return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Key, children[0].Value);
     }
 
     public async Task<Core.Level[]> GetLevels(string levelsRef)
@@ -59,13 +62,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     public async Task<Dictionary<int, int>> GetLevelsVersions(int fromNumber, int levelsNumber, string levelsRef)
     {
         var children = await tree.ChildrenAsync(VersionsOf(levelsRef));
-        return ParseToDictionary(children, n => n >= fromNumber && n <= fromNumber + levelsNumber - 1);
+        return ParseToDictionary(children, n => n >= fromNumber && n <= fromNumber + levelsNumber - 1, WarnOfDuplicate);
     }
 
     public async Task<Dictionary<int, int>> GetLevelsVersions(string levelsRef)
     {
         var children = await tree.ChildrenAsync(VersionsOf(levelsRef));
-        return ParseToDictionary(children, _ => true);
+        return ParseToDictionary(children, _ => true, WarnOfDuplicate);
     }
 
     /// <summary>A level's version; 0 when it has none, the configured levels version when what it has is no positive number.</summary>
@@ -80,17 +83,24 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         return ReadInteger(node) is > 0 and var version ? version : remoteConfig.GetInt(Parameter.LevelsVersion);
     }
 
-    /// <summary>Number to version for the children whose key and value are both whole numbers; two keys of one number fault.</summary>
-    public static Dictionary<int, int> ParseToDictionary(IReadOnlyList<KeyValuePair<string, JsonNode>> data, Func<int, bool> filter)
+    /// <summary>
+    /// Number to version for the children whose key and value are both whole numbers. Of two keys for one number
+    /// (7 and 07) the first counts and the other is reported, so one slip in the map does not stop every load.
+    /// </summary>
+    public static Dictionary<int, int> ParseToDictionary(
+        IReadOnlyList<KeyValuePair<string, JsonNode>> data,
+        Func<int, bool> filter,
+        Action<string, int>? onDuplicate = null)
     {
         var versions = new Dictionary<int, int>(data.Count);
         foreach (var (key, value) in data)
         {
             if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
                 && ReadInteger(value) is { } version
-                && filter(number))
+                && filter(number)
+                && !versions.TryAdd(number, version))
             {
-                versions.Add(number, version);
+                onDuplicate?.Invoke(key, number);
             }
         }
 
@@ -170,9 +180,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
 
     private static string Key(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private async Task<Core.Level> ToLevelWithItsVersion(JsonNode node)
+    private async Task<Core.Level?> ToLevelWithItsVersion(string key, JsonNode node)
     {
-        var record = LevelRecord(node);
+        if (PlayableRecord(key, node) is not { } record)
+        {
+            return null;
+        }
+
         var version = await GetLevelVersion(record.number, LevelsReference);
         return record.ToCoreLevel(version);
     }
@@ -180,8 +194,37 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     private Core.Level[] ToLevels(IReadOnlyList<KeyValuePair<string, JsonNode>> children, Dictionary<int, int> versions)
     {
         var configured = remoteConfig.GetInt(Parameter.LevelsVersion);
-        return [.. children.Select(c => LevelRecord(c.Value)).Select(r => r.ToCoreLevel(versions.TryGetValue(r.number, out var v) ? v : configured))];
+        return [.. children
+            .Select(c => PlayableRecord(c.Key, c.Value))
+            .OfType<Level>()
+            .Select(r => r.ToCoreLevel(versions.TryGetValue(r.number, out var v) ? v : configured))];
     }
+
+    /// <summary>The record when it reads and keeps the level rules; otherwise null, with a warning naming the level.</summary>
+    private Level? PlayableRecord(string key, JsonNode node)
+    {
+        Level record;
+        try
+        {
+            record = LevelRecord(node);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            log?.Warning($"The level \"{key}\" of the content database does not read as a level and is left out, the stored level is kept: {e.Message}");
+            return null;
+        }
+
+        if (LevelRules.Broken(record) is { } reason)
+        {
+            log?.Warning($"Level {record.number} (\"{record.uuid ?? key}\") of the content database is refused, the stored level is kept: {reason}");
+            return null;
+        }
+
+        return record;
+    }
+
+    private void WarnOfDuplicate(string key, int number) =>
+        log?.Warning($"The content database's level versions give level {number} twice; the key \"{key}\" is left out and the first one counts.");
 
     private async Task<Core.LevelColoringConnection[]> Connections(ContentQuery? query)
     {

@@ -156,18 +156,39 @@ public sealed class LevelsManager(
         }
     }
 
-    /// <summary>The batch starts at the lowest number not stored, so a hole left by a batch that failed half-way is filled.</summary>
+    /// <summary>
+    /// The batch starts at the lowest number not stored, so a hole left by a batch that failed half-way is filled.
+    /// When the content database has nothing for the hole either, the batch goes on after the highest stored
+    /// number: a level missing for good must not hold the player at the end of what is stored.
+    /// </summary>
     private async Task LoadNextBatch(LevelsLoadingConfig config, bool isRefresh)
     {
         var firstMissing = await localDatabase.GetLowestMissingLevelNumber();
-        var (from, count) = config.isUpdatePrevious ? (1, firstMissing - 1 + config.loadNumber) : (firstMissing, config.loadNumber);
-        await Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
+        var isHole = firstMissing < await HighestStoredNumber();
+        if (await LoadBatchFrom(firstMissing, config, isRefresh) && isHole
+            && await localDatabase.GetLowestMissingLevelNumber() == firstMissing)
+        {
+            await LoadBatchFrom(await HighestStoredNumber() + 1, config, isRefresh);
+        }
+    }
+
+    private async Task<int> HighestStoredNumber() => (await localDatabase.GetPreviousLevel(int.MaxValue))?.Number ?? 0;
+
+    private Task<bool> LoadBatchFrom(int firstNumber, LevelsLoadingConfig config, bool isRefresh)
+    {
+        var (from, count) = config.isUpdatePrevious ? (1, firstNumber - 1 + config.loadNumber) : (firstNumber, config.loadNumber);
+        return Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
     }
 
     private async Task ReloadChangedLevels(LevelsLoadingConfig config, int nextLevelNumber, bool isRefresh)
     {
         var window = config.updateByVersionNumber;
-        var changed = await ChangedLevelsNumbersOrNone(nextLevelNumber, window);
+        if (await ChangedLevelsNumbersOrNone(nextLevelNumber, window) is not { } changed)
+        {
+            // No check was made, so the next sync tries again instead of waiting a full period.
+            return;
+        }
+
         if (changed.Count > 0 && config.isUpdateOnlyChanged)
         {
             await Tracked(() => UpdateChangedLevelsData(changed, nextLevelNumber, window, CancellationToken.None), isRefresh, nextLevelNumber, window);
@@ -178,7 +199,7 @@ public sealed class LevelsManager(
             await Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
         }
 
-        // Written also when nothing changed or the reload was skipped or failed, so the next check waits a full period.
+        // Written also when nothing changed or the reload was skipped or failed: the check itself was made.
         await preferences.SetDateAsync(LastCheckLevelsVersionsKey, services.Now());
     }
 
@@ -196,8 +217,8 @@ public sealed class LevelsManager(
         return last is not { } date || (services.Now() - date).TotalHours > expirationInHours;
     }
 
-    // A content database that cannot be reached or read leaves the stored levels as they are, like a failed reload.
-    private async Task<List<int>> ChangedLevelsNumbersOrNone(int fromNumber, int levelsNumber)
+    // A content database that cannot be reached or read leaves the stored levels as they are; null: no check made.
+    private async Task<List<int>?> ChangedLevelsNumbersOrNone(int fromNumber, int levelsNumber)
     {
         try
         {
@@ -206,7 +227,7 @@ public sealed class LevelsManager(
         catch (Exception e) when (e is not OperationCanceledException)
         {
             services.Log?.Warning($"The level versions could not be checked, the stored levels are kept: {e.Message}");
-            return [];
+            return null;
         }
     }
 
@@ -306,12 +327,15 @@ public sealed class LevelsManager(
         return coloring.Result;
     }
 
-    /// <summary>A load under the guard whose outcome is reported; its failure ends the load, not the caller.</summary>
-    private async Task Tracked(Func<Task> work, bool isRefresh, int fromLevelNumber, int levelsNumber)
+    /// <summary>
+    /// A load under the guard whose outcome is reported; its failure ends the load, not the caller.
+    /// True when the load ran and succeeded.
+    /// </summary>
+    private async Task<bool> Tracked(Func<Task> work, bool isRefresh, int fromLevelNumber, int levelsNumber)
     {
         if (!state.TryEnter())
         {
-            return;
+            return false;
         }
 
         try
@@ -320,11 +344,13 @@ public sealed class LevelsManager(
             {
                 await work();
                 await TrackLevelsLoading(true, isRefresh, fromLevelNumber, levelsNumber);
+                return true;
             }
             catch (Exception e)
             {
                 services.Log?.Warning($"Levels {fromLevelNumber}-{fromLevelNumber + levelsNumber - 1} could not be loaded, the stored ones are kept: {e.Message}");
                 await TrackLevelsLoading(false, isRefresh, fromLevelNumber, levelsNumber);
+                return false;
             }
         }
         finally

@@ -1,9 +1,10 @@
+using Pellix.Engine.Diagnostics;
 using static Pellix.LocalDatabase.QueryRows;
 
 namespace Pellix.LocalDatabase;
 
 /// <summary>The stored levels, and which of them the player has completed. Every level read is normalised.</summary>
-internal sealed class LevelTables(SQLiteDatabaseAsync db)
+internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
 {
     private const string ByNumber = "SELECT * FROM Level WHERE Number = ? LIMIT 1";
     private const string Previous = "SELECT * FROM Level WHERE Number < ? ORDER BY Number DESC LIMIT 1";
@@ -51,7 +52,11 @@ internal sealed class LevelTables(SQLiteDatabaseAsync db)
         var versions = new Dictionary<int, int>();
         foreach (var row in rows)
         {
-            versions.Add(row.Number, row.Version);
+            // Two stored rows of one number (stored by a full reload or an upload) must not stop the version check.
+            if (!versions.TryAdd(row.Number, row.Version))
+            {
+                log?.Warning($"Two stored levels have the number {row.Number}; the version check compares the first.");
+            }
         }
 
         return versions;

@@ -1,4 +1,5 @@
 using Pellix.Data.Preferences;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Timing;
 using Pellix.Platform.Sqlite;
@@ -18,12 +19,12 @@ public sealed class LocalDatabase : ILocalDatabase, IDisposable
     private readonly ProgressTables _progress;
     private readonly ColoringTables _coloring;
 
-    public LocalDatabase(IPreferences preferences, ISqliteStore store, IBackgroundWork background)
+    public LocalDatabase(IPreferences preferences, ISqliteStore store, IBackgroundWork background, Log? log = null)
     {
         _userDatabase = new SQLiteDatabaseAsync(preferences, SQLiteDatabaseAsync.ReleaseDatabase, store, background);
         _resourcesDatabase = new SQLiteDatabaseAsync(preferences, SQLiteDatabaseAsync.ResourcesDatabase, store, background);
         _statistics = new StatisticsTables(_userDatabase);
-        _levels = new LevelTables(_userDatabase);
+        _levels = new LevelTables(_userDatabase, log);
         _progress = new ProgressTables(_userDatabase);
         _coloring = new ColoringTables(_userDatabase, _resourcesDatabase);
     }

@@ -34,7 +34,7 @@ internal sealed class ContentFixture(string path)
             uuid = Uuid(number),
             number = number,
             width = 5,
-            height = 8,
+            height = 10,
             ballsNumber = ballsNumber,
             colors = ["Red", "Blue"],
             blocks = [new Block { blockType = 1, x = 2.5f, y = 6.5f, width = 1, height = 1, lifepoints = number, boxType = 1, color = "Red" }],
@@ -43,6 +43,13 @@ internal sealed class ContentFixture(string path)
         };
         _levels[Uuid(number)] = JsonNode.Parse(GeneralJson.Write(record));
         _versions[number.ToString(CultureInfo.InvariantCulture)] = version;
+    }
+
+    /// <summary>The level and its version entry gone from the content, as a hole in the hosted list.</summary>
+    public void RemoveLevel(int number)
+    {
+        _levels.Remove(Uuid(number));
+        _versions.Remove(number.ToString(CultureInfo.InvariantCulture));
     }
 
     public JsonObject Root() => new()

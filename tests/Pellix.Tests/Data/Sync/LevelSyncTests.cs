@@ -124,6 +124,43 @@ public sealed class LevelSyncTests : IDisposable
     }
 
     [Fact]
+    public void ALevelTheContentDatabaseLacksForGoodDoesNotHoldThePlayerAtTheEndOfWhatIsStored()
+    {
+        _content.RemoveLevel(60);
+        _content.Save();
+        using var sync = Harness("file");
+        sync.Run(sync.Levels.UpdateLevels());
+        for (var batch = 0; batch < 3; batch++)
+        {
+            // Every stored level completed: a batch is always due.
+            sync.Complete(sync.StoredNumbers());
+            sync.Run(sync.Levels.UpdateLevels());
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, 59), .. Enumerable.Range(61, 70)], sync.StoredNumbers());
+        Assert.All(sync.Reporter.Loads, load => Assert.True(load.Successful));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void AVersionCheckThatCouldNotBeMadeIsTriedAgainAtTheNextSync(string source)
+    {
+        using var sync = Harness(source);
+        sync.Run(sync.Levels.UpdateLevels());
+        MakeUnreachable(source);
+        sync.Run(sync.Levels.UpdateLevels());
+        Assert.Null(sync.Run(sync.Preferences.GetDateAsync(LevelsManager.LastCheckLevelsVersionsKey)));
+
+        Restore(source);
+        _content.SetLevel(4, version: 2, ballsNumber: 9);
+        _content.Save();
+        sync.Run(sync.Levels.UpdateLevels());
+
+        Assert.Equal(2, sync.Run(sync.Database.GetLevel(4))!.Version);
+        Assert.NotNull(sync.Run(sync.Preferences.GetDateAsync(LevelsManager.LastCheckLevelsVersionsKey)));
+    }
+
+    [Fact]
     public void AnEmptyReloadPublishesTheStoredLevels()
     {
         using var sync = Harness("file");

@@ -22,6 +22,9 @@ internal sealed class LoopbackContentServer : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>Every path answers 404, as at an address where no database is.</summary>
+    public bool AnswersNotFound { get; set; }
+
     /// <summary>Listens again on the same address.</summary>
     public void Start()
     {
@@ -71,6 +74,13 @@ internal sealed class LoopbackContentServer : IDisposable
 
     private void Answer(HttpListenerContext context)
     {
+        if (AnswersNotFound)
+        {
+            context.Response.StatusCode = (int)HttpStatusCode.NotFound;
+            context.Response.Close();
+            return;
+        }
+
         var path = Uri.UnescapeDataString(context.Request.Url!.AbsolutePath.Trim('/'));
         path = path.EndsWith(".json", StringComparison.Ordinal) ? path[..^5] : path;
         var node = ContentNodes.Find(JsonNode.Parse(File.ReadAllText(_file)), path);

@@ -1,22 +1,17 @@
 using Pellix.Firebase;
+using PlayableLevelRules = Pellix.Data.Levels.LevelRules;
 
 namespace Pellix.Tools.Content;
 
 /// <summary>
-/// What every shipped level must hold beyond reading cleanly: the game leans on each of these, and a level
-/// that breaks one plays wrong or cannot be won. The first broken rule stops the build at the level's file.
+/// What every shipped level must hold beyond reading cleanly: first the rules that make any level playable,
+/// which the game also applies to levels from the content database, then the house rules of the shipped
+/// levels. The first broken rule stops the build at the level's file.
 /// </summary>
-internal static class LevelRules
+internal static class ShippedLevelRules
 {
-    /// <summary>The built-in level that the game falls back to carries this uuid; no content level may.</summary>
-    public const string BuiltInUuid = "1";
-
-    public const int MinimumHeight = 10;
-
     private const int BoxType = 1;
-    private const int BallsIncreaserType = 3;
     private const int BombType = 4;
-    private const int DuplicatorType = 5;
     private const int LaserType = 6;
     private const int LinearThrower = 1;
     private const int UndoStep = 5;
@@ -24,16 +19,11 @@ internal static class LevelRules
 
     private static readonly (string Rule, Func<Level, string?> Broken)[] Rules =
     [
-        ("uuid", level => level.uuid == BuiltInUuid ? $"the uuid \"{BuiltInUuid}\" belongs to the built-in level" : null),
-        ("height", level => level.height < MinimumHeight ? $"the field is {level.height} high; it must be at least {MinimumHeight}" : null),
-        ("grid", OffGrid),
-        ("boxes", InfiniteBox),
-        ("lifepoints", InfiniteSpecial),
         ("launcher", level => Actions(level).Any(a => a.type == LinearThrower && a.usesNumber == 100) ? null : "the level needs \"action: 0 LinearThrower uses 100\""),
         ("buttons", WrongButton),
         ("colour bombs", ColorBombColour),
         ("reach", OutOfReach),
-        ("stars", Stars),
+        ("piggy bank", level => level.stars!.OfType<Star>().Any(s => s.piggyBank <= 0) ? "every star must put diamonds in the piggy bank (\"piggy: N\")" : null),
         ("animation", level => level.showPellixAnimation ? null : "\"pellix animation: yes\" is required"),
     ];
 
@@ -48,6 +38,11 @@ internal static class LevelRules
             throw new ContentError(source.File, 1, $"the setting \"{missing}\" must be given: its price is chosen per level");
         }
 
+        if (PlayableLevelRules.Broken(source.Level) is { } playable)
+        {
+            throw new ContentError(source.File, 1, playable);
+        }
+
         foreach (var (rule, broken) in Rules)
         {
             if (broken(source.Level) is { } reason)
@@ -60,23 +55,6 @@ internal static class LevelRules
     private static IEnumerable<Block> Blocks(Level level) => (level.blocks ?? []).OfType<Block>();
 
     private static IEnumerable<GameAction> Actions(Level level) => (level.actions ?? []).OfType<GameAction>();
-
-    private static string? OffGrid(Level level) =>
-        Blocks(level).FirstOrDefault(b => !OnHalfUnit(b.x) || !OnHalfUnit(b.y)) is { } block
-            ? $"a block's centre ({block.x}, {block.y}) is off the half-unit grid"
-            : null;
-
-    private static bool OnHalfUnit(float value) => MathF.Abs((value * 2) - MathF.Round(value * 2)) < 1e-4f;
-
-    private static string? InfiniteBox(Level level) =>
-        !Blocks(level).Any(b => b.blockType == BoxType) ? "the level holds no box"
-        : Blocks(level).Any(b => b.blockType == BoxType && b.lifepoints >= LevelWords.Indestructible) ? "a box is indestructible, so the level could never be won"
-        : null;
-
-    private static string? InfiniteSpecial(Level level) =>
-        Blocks(level).FirstOrDefault(b => b.blockType is LaserType or DuplicatorType or BallsIncreaserType && b.lifepoints >= LevelWords.Indestructible) is { } block
-            ? $"the {KindName(block.blockType)} at ({block.x}, {block.y}) is indestructible; it would play on for ever"
-            : null;
 
     private static string? WrongButton(Level level)
     {
@@ -120,21 +98,5 @@ internal static class LevelRules
         return along > 0 && along - halfBox <= laser.distance && across < 0.5f + halfBox;
     });
 
-    private static string? Stars(Level level)
-    {
-        var stars = level.stars!.OfType<Star>().ToList();
-        var rising = stars.Count == 3 && stars[0].score > 0 && stars[0].score < stars[1].score && stars[1].score < stars[2].score;
-        return !rising ? "the level needs three stars with rising scores"
-            : stars.Any(s => s.piggyBank <= 0) ? "every star must put diamonds in the piggy bank (\"piggy: N\")"
-            : null;
-    }
-
-    private static string KindName(int blockType) => blockType switch
-    {
-        BallsIncreaserType => "balls increaser",
-        BombType => "bomb",
-        DuplicatorType => "duplicator",
-        LaserType => "laser",
-        _ => "block",
-    };
+    private static string KindName(int blockType) => blockType == BombType ? "bomb" : "laser";
 }

@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.DependencyInjection;
+using Pellix.Data.Levels;
+using Pellix.Engine.Diagnostics;
+using Pellix.Platform.Content;
+using Pellix.Tests.Data.Sync;
+using Pellix.Tests.Platform;
+using Pellix.Tools.Headless;
+
+namespace Pellix.Tests.Data;
+
+/// <summary>
+/// The real game on a fresh data folder whose content database is served over HTTP on the loopback address:
+/// hosted content is outside input, and what is wrong with it must not reach play.
+/// </summary>
+[Collection(nameof(SerialGames))]
+public sealed class HostedContentTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void AHostedLevelThatBreaksTheLevelRulesIsRefusedAndTheStoredOneStillPlays()
+    {
+        var root = ShippedTree();
+        var first = LevelNode(root, 1);
+        first["width"] = -5;
+        first["height"] = 100000;
+        first["ballsNumber"] = -3;
+        first["blocks"] = JsonNode.Parse("""[{ "blockType": 42, "x": 900.5, "y": -70.5, "width": 1, "height": 1, "lifepoints": 0 }]""");
+        root["levelsVersions"]!["1"] = 99;
+        using var server = Serve(root);
+        var log = new StringWriter();
+        using var game = Start(server.Address, log);
+
+        // A first launch checks the versions of the levels ahead, and level 1 has been raised.
+        game.Runner.Launch();
+        game.Runner.RunUntil(() => log.ToString().Contains("refused", StringComparison.Ordinal), "the refusal");
+        var stored = Await(game, game.Runner.Stage.Services.GetRequiredService<ILevelsManager>().GetLevel(1))!;
+        game.Runner.StartLevel(stored);
+        game.Runner.Throw(80);
+        game.Runner.Shutdown();
+
+        Assert.NotEqual(99, stored.Version);
+        Assert.NotEqual(GamePhase.Ready, GameProbe.Phase);
+        Assert.Contains($"Level 1 (\"{stored.Uuid}\") of the content database is refused, the stored level is kept: kinds:", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AContentAddressThatAnswers404EverywhereIsSaidOnceAndPlayGoesOnFromStoredContent()
+    {
+        using var server = Serve(new JsonObject());
+        server.AnswersNotFound = true;
+        var log = new StringWriter();
+        using var game = Start(new Uri(server.Address, "tessaroo/"), log);
+
+        game.Runner.Launch();
+        game.Runner.RunUntil(() => GameProbe.IsPlayable, "level 1 ready");
+        game.Runner.RunSeconds(3);
+        game.Runner.Throw(80);
+        game.Runner.Shutdown();
+
+        var warnings = log.ToString().Split('\n').Where(line => line.Contains("The content database has nothing at", StringComparison.Ordinal)).ToList();
+        Assert.Single(warnings);
+        Assert.Contains("/tessaroo/", warnings[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    private LoopbackContentServer Serve(JsonObject root)
+    {
+        var file = _temp.File("tree.json");
+        File.WriteAllText(file, root.ToJsonString());
+        return new LoopbackContentServer(file);
+    }
+
+    private HeadlessGame Start(Uri contentDatabase, StringWriter log)
+    {
+        var settings = _temp.File("settings.json");
+        File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString() }.ToJsonString());
+        return HeadlessGame.Start(new GameOptions(_temp.File("data"), settings, Seed: 2), services => services.AddSingleton(new Log(log)));
+    }
+
+    private static T Await<T>(HeadlessGame game, Task<T> task)
+    {
+        game.Runner.RunUntil(() => task.IsCompleted, "the stored level");
+        return task.Result;
+    }
+
+    private static JsonObject ShippedTree() =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", ContentTrees.FileName)))!.AsObject();
+
+    private static JsonObject LevelNode(JsonObject root, int number) =>
+        root["levels"]!.AsObject().Select(entry => entry.Value!.AsObject()).Single(level => level["number"]!.GetValue<int>() == number);
+}
