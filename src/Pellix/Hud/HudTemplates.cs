@@ -36,7 +36,8 @@ public static class HudTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
-        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUpNew, GameSettingsPopUpNew.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUp.Build);
         templates.Register(PopUpPaths.Prefix + HudPaths.GameExitPopUp, GameExitPopUp.Build);
         templates.Register(NewGameActionAnimation.TemplatePath, NewGameActionAnimation.Build);
         templates.Register(NewGameActionAnimation.TemplatePath + "Sample", () => NewGameActionAnimation.Sample(Core.GameActionType.Earthquake));

@@ -90,6 +90,13 @@ public sealed partial class SettingsPopUp : PopUp
         }
     }
 
+    /// <summary>The theme button's label, naming the theme in use.</summary>
+    public static async Task<string> ThemeLabel(ILocalization localization, Theme theme)
+    {
+        var name = await localization.GetString("Theme." + theme);
+        return await localization.GetString("SettingsPopUp.Theme", name);
+    }
+
     public void ContactUs() => _links.Open("mailto:" + _services.SupportAddress);
 
     public void RateUs() => _links.Open(StoreLinkPrefix + _services.PackageId);
@@ -177,11 +184,7 @@ public sealed partial class SettingsPopUp : PopUp
 
     private void DrawThemeButton(Theme theme) => DescribeTheme(theme).Forget();
 
-    private async Task DescribeTheme(Theme theme)
-    {
-        var name = await _localization.GetString("Theme." + theme);
-        _themeText.Text = await _localization.GetString("SettingsPopUp.Theme", name);
-    }
+    private async Task DescribeTheme(Theme theme) => _themeText.Text = await ThemeLabel(_localization, theme);
 
     private void RestoreAnswered(string key)
     {
