@@ -11,9 +11,15 @@ internal sealed class ParticlePainter : IDisposable
 
     private static readonly SKPath StarPath = CreateStar(points: 5, outer: 0.5f, inner: 0.22f);
 
+    // The glow's strength from its centre to its rim, falling fast: a bright core in a wide faint halo.
+    private static readonly float[] GlowStops = [0f, 0.08f, 0.2f, 0.38f, 0.6f, 1f];
+    private static readonly float[] GlowStrength = [1f, 0.72f, 0.4f, 0.16f, 0.05f, 0f];
+
     private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private string? _picturePath;
     private SKPicture? _picture;
+    private SKColor _glowColor;
+    private SKShader? _glow;
 
     public void Draw(in DrawContext context, ParticleSettings settings, ReadOnlySpan<Particle> particles, Matrix3x2 nodeWorld, Color tint, ResourceStore resources)
     {
@@ -37,7 +43,11 @@ internal sealed class ParticlePainter : IDisposable
         context.Canvas.SetMatrix(context.NodeMatrix);
     }
 
-    public void Dispose() => _paint.Dispose();
+    public void Dispose()
+    {
+        _glow?.Dispose();
+        _paint.Dispose();
+    }
 
     /// <summary>World-space particles hold world units, so the node's own transform is taken back out.</summary>
     private static SKMatrix SpaceMatrix(in DrawContext context, SimulationSpace space, Matrix3x2 nodeWorld)
@@ -69,6 +79,9 @@ internal sealed class ParticlePainter : IDisposable
             case ParticleLook.Picture when picture is not null:
                 DrawPicture(canvas, picture, color);
                 break;
+            case ParticleLook.Glow:
+                DrawGlow(canvas, color);
+                break;
             default:
                 canvas.DrawCircle(0f, 0f, 0.5f, _paint);
                 break;
@@ -86,6 +99,23 @@ internal sealed class ParticlePainter : IDisposable
         _paint.Color = SKColors.White;
         canvas.DrawPicture(picture, in matrix, _paint);
         _paint.ColorFilter = null;
+    }
+
+    // The shader carries the hue and the falloff; the paint's alpha, which modulates a shader, carries the fade.
+    private void DrawGlow(SKCanvas canvas, SKColor color)
+    {
+        var hue = color.WithAlpha(255);
+        if (_glow is null || _glowColor != hue)
+        {
+            _glow?.Dispose();
+            _glow = SKShader.CreateRadialGradient(SKPoint.Empty, 0.5f, [.. GlowStrength.Select(s => hue.WithAlpha((byte)MathF.Round(s * 255)))], GlowStops, SKShaderTileMode.Clamp);
+            _glowColor = hue;
+        }
+
+        _paint.Shader = _glow;
+        _paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        canvas.DrawCircle(0f, 0f, 0.5f, _paint);
+        _paint.Shader = null;
     }
 
     private SKPicture PictureFor(string path, ResourceStore resources)

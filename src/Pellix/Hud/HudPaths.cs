@@ -4,7 +4,8 @@ namespace Pellix.Hud;
 public static class HudPaths
 {
     public const string RescuePopUp = "PopUps/Game/RescuePopUp";
-    public const string GameSettingsPopUp = "PopUps/Game/GameSettingsPopUpNew";
+    public const string GameSettingsPopUpNew = "PopUps/Game/GameSettingsPopUpNew";
+    public const string GameSettingsPopUp = "PopUps/Game/GameSettingsPopUp";
     public const string GameExitPopUp = "PopUps/Game/GameExitPopUp";
     public const string PreviewFolder = "Prefabs/Preview/";
 }

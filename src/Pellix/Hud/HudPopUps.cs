@@ -14,7 +14,7 @@ public static class HudPopUps
 
     public static GameSettingsPopUpNew ShowGameSettingsPopUp(this PopUpManager popUps, Node parent, MenuController menuController, Node? destination = null)
     {
-        var popUp = popUps.ShowPopUp<GameSettingsPopUpNew>(parent, HudPaths.GameSettingsPopUp, destination);
+        var popUp = popUps.ShowPopUp<GameSettingsPopUpNew>(parent, HudPaths.GameSettingsPopUpNew, destination);
         popUp.menuController = menuController;
         return popUp;
     }

@@ -36,7 +36,8 @@ public static class HudTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(PopUpPaths.Prefix + HudPaths.RescuePopUp, RescueGamePopUp.Build);
-        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUpNew.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUpNew, GameSettingsPopUpNew.Build);
+        templates.Register(PopUpPaths.Prefix + HudPaths.GameSettingsPopUp, GameSettingsPopUp.Build);
         templates.Register(PopUpPaths.Prefix + HudPaths.GameExitPopUp, GameExitPopUp.Build);
         templates.Register(NewGameActionAnimation.TemplatePath, NewGameActionAnimation.Build);
         templates.Register(NewGameActionAnimation.TemplatePath + "Sample", () => NewGameActionAnimation.Sample(Core.GameActionType.Earthquake));
@@ -56,13 +57,16 @@ public static class HudTemplates
         var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container) { UndoPanel = bottom.Undo };
         menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
         powerUps.Connect(menu);
+        var safeArea = new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch(), TopPanel(top, menu), BottomPanel(bottom) };
+        // Power-up pictures show over the panels and under the pop-ups.
+        powerUps.Animator.animationContainer = safeArea;
         return new Node("Hud")
         {
             new UiCanvas(),
             menu,
             new NoticeFit(),
             new HudPanels(top.Area, bottom.Area, top.Ads),
-            new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch(), TopPanel(top, menu), BottomPanel(bottom) },
+            safeArea,
             overlay,
             settings,
             preview,

@@ -16,6 +16,8 @@ public sealed class FieldView(ShapeRenderer panel, ShapeRenderer rim) : Script, 
     public static readonly Color FieldColor = Color.Hex("#1C1F3A");
     public static readonly Color RimColor = Color.Hex("#343A66");
 
+    public const float CornerRadius = 0.3f;
+
     private GameContext? _game;
 
     public void Observe(Contexts contexts)
@@ -38,10 +40,17 @@ public sealed class FieldView(ShapeRenderer panel, ShapeRenderer rim) : Script, 
         }
     }
 
+    /// <summary>The field's centre and size in the playground for a level of the given size.</summary>
+    public static (Vector2 Centre, Vector2 Size) Area(Vector2 levelSize)
+    {
+        var field = new Vector2(levelSize.X + 0.5f, levelSize.Y + 1);
+        return (new Vector2(levelSize.X, field.Y) / 2f, field);
+    }
+
     private void Fit(Vector2 size)
     {
-        var field = new Vector2(size.X + 0.5f, size.Y + 1);
-        Node.LocalPosition = new Vector2(size.X, field.Y) / 2f;
+        var (centre, field) = Area(size);
+        Node.LocalPosition = centre;
         panel.Size = field;
         rim.Size = field;
     }

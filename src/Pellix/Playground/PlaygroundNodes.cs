@@ -47,8 +47,8 @@ public static class PlaygroundNodes
 
     private static Node Field()
     {
-        var panel = new ShapeRenderer { Kind = ShapeKind.RoundedRectangle, CornerRadius = 0.3f, Color = FieldView.FieldColor };
-        var rim = new ShapeRenderer { Kind = ShapeKind.RoundedRectangle, CornerRadius = 0.3f, StrokeWidth = 0.06f, Color = FieldView.RimColor };
+        var panel = new ShapeRenderer { Kind = ShapeKind.RoundedRectangle, CornerRadius = FieldView.CornerRadius, Color = FieldView.FieldColor };
+        var rim = new ShapeRenderer { Kind = ShapeKind.RoundedRectangle, CornerRadius = FieldView.CornerRadius, StrokeWidth = 0.06f, Color = FieldView.RimColor };
         return new Node("Field") { new FieldView(panel, rim), panel, rim };
     }
 }

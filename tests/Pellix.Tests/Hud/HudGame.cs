@@ -30,9 +30,22 @@ internal sealed class HudGame : IDisposable
     /// <param name="record">The level to play in place of the usual one, as stored.</param>
     /// <param name="realLevel">The HUD speaks to the running level itself instead of <see cref="Level"/>.</param>
     /// <param name="store">The store variant the game is built for.</param>
-    public HudGame(bool noFill = false, Pellix.App.Purchases.IStoreSheet? storeSheet = null, string? record = null, bool realLevel = false, string store = "main")
+    /// <param name="analytics">Takes the game's analytics events, when set.</param>
+    /// <param name="remoteValues">Remote configuration values already fetched and active, by key.</param>
+    public HudGame(
+        bool noFill = false,
+        Pellix.App.Purchases.IStoreSheet? storeSheet = null,
+        string? record = null,
+        bool realLevel = false,
+        string store = "main",
+        Pellix.App.Analytics.IAnalyticsService? analytics = null,
+        IReadOnlyDictionary<string, string>? remoteValues = null)
     {
         File.WriteAllText(_data.File("settings.json"), JsonSerializer.Serialize(new { store, services = new { adsNoFill = noFill } }));
+        if (remoteValues is not null)
+        {
+            File.WriteAllText(_data.File("remote-config.json"), JsonSerializer.Serialize(new { active = remoteValues }));
+        }
 
         _game = HeadlessGame.Start(new GameOptions(_data.Path, Seed: 1), services =>
         {
@@ -41,6 +54,11 @@ internal sealed class HudGame : IDisposable
             if (storeSheet is not null)
             {
                 services.AddSingleton(storeSheet);
+            }
+
+            if (analytics is not null)
+            {
+                services.AddSingleton(analytics);
             }
         });
         Runner.Launch();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pellix.App.Analytics;
 using Pellix.App.Audio;
@@ -56,11 +55,10 @@ public sealed partial class GameSettingsPopUpNew : PopUp
     };
 
     private SettingsViews _views = null!;
-    private IAudioManager _audioManager = null!;
+    private SoundToggle _sound = null!;
     private IWalletService _walletService = null!;
     private IAnalyticsService _analytics = null!;
     private ILocalization _localization = null!;
-    private SoundName _collisionSoundName;
     private PopUpButton? _pressedButton;
     private bool? _updatedSoundsSettings;
     private RewardedAdsVideo? _video;
@@ -142,14 +140,9 @@ public sealed partial class GameSettingsPopUpNew : PopUp
 
     public void UpdateSoundSettings()
     {
-        var on = !_audioManager.AudioOn;
-        _audioManager.AudioOn = on;
+        var on = _sound.Toggle();
         _updatedSoundsSettings = on;
         ShowSound(on).Forget();
-        if (on)
-        {
-            _audioManager.Play(_collisionSoundName, false);
-        }
     }
 
     public void SelectSniperScope()
@@ -191,33 +184,15 @@ public sealed partial class GameSettingsPopUpNew : PopUp
     }
 
     /// <summary>The close event's properties, in their order.</summary>
-    public Dictionary<string, object> CloseEventProperties()
-    {
-        var properties = new Dictionary<string, object>
-        {
-            ["PopUp"] = PopUpType.ToString(),
-            ["PressedButton"] = _pressedButton?.ToString() ?? "Close",
-            ["IsSoundChanged"] = _updatedSoundsSettings.HasValue,
-        };
-        if (_updatedSoundsSettings is { } sound)
-        {
-            properties["Sound"] = sound;
-        }
-
-        foreach (var (button, clicked) in _pressedButtons)
-        {
-            properties[string.Format(CultureInfo.InvariantCulture, "Clicked{0}", button)] = clicked;
-        }
-
-        return properties;
-    }
+    public Dictionary<string, object> CloseEventProperties() =>
+        SettingsCloseEvent.Properties(PopUpType, _pressedButton, _updatedSoundsSettings, _pressedButtons);
 
     protected override void Start() => _views.ShopItem.SetPurchase(DiamondsPurchase.Diamonds550, ShopItemData);
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShowSound(_audioManager.AudioOn).Forget();
+        ShowSound(_sound.On).Forget();
         _views.ShowSkip(SkipLevelPrice, IsLevelCompleted);
         _views.ShowScope(SniperScopePrice, SniperScopeSelected);
         _views.ShopItem.OnPurchaseSuccess += OnShopItemBought;
@@ -247,14 +222,13 @@ public sealed partial class GameSettingsPopUpNew : PopUp
 
     private void Setup(IAudioManager audioManager, IWalletService walletService, IAnalyticsService analytics, IRemoteConfig remoteConfig, ILocalization localization)
     {
-        _audioManager = audioManager;
+        _sound = new SoundToggle(audioManager, remoteConfig);
         _walletService = walletService;
         _analytics = analytics;
         _localization = localization;
-        _collisionSoundName = remoteConfig.GetEnum(Parameter.CollisionSoundName, SoundName.Collision1);
     }
 
-    private void ReportClose() => _analytics.LogEvent("GameSettingsClose", CloseEventProperties());
+    private void ReportClose() => _analytics.LogEvent(SettingsCloseEvent.Name, CloseEventProperties());
 
     private async Task ShowSound(bool on)
     {

@@ -49,6 +49,28 @@ public sealed record PricedRow(Node Node, Button Button, Node Price, Node Lock, 
         PriceText.Text = price.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Shows the row the plainer way: a row not offered is left out, its price shows only while it asks one, and a
+    /// disabled row is dimmed and takes no presses.
+    /// </summary>
+    public void ShowOrHide(int price, bool shown, bool priced, bool enabled, bool ticked)
+    {
+        Node.SetActive(shown);
+        if (enabled)
+        {
+            Node.EnableButton();
+        }
+        else
+        {
+            Node.DisableButton();
+        }
+
+        Price.SetActive(priced);
+        Lock.SetActive(false);
+        Checkmark.SetActive(ticked);
+        PriceText.Text = price.ToString(CultureInfo.InvariantCulture);
+    }
+
     private static Node Mark(string name, string icon) =>
         new(name) { new Widget().At(new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-40, 3)), new ImageView(icon) };
 }

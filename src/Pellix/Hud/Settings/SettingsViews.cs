@@ -25,7 +25,7 @@ public sealed record SettingsViews(Node Panel, PricedRow Skip, PricedRow Scope, 
             scope.Node,
             skip.Node,
             pack,
-            SoundRow(popUp.UpdateSoundSettings, soundIcon, soundText),
+            IconRow("Sounds", popUp.UpdateSoundSettings, soundIcon, soundText),
             WaysOut(texts, popUp.RestartGame, popUp.ExitGame, popUp.PlayGame),
         };
         texts.Title(panel, "GameSettingsPopUp.Title");
@@ -41,7 +41,7 @@ public sealed record SettingsViews(Node Panel, PricedRow Skip, PricedRow Scope, 
     public void ShowScope(int price, bool selected) =>
         Scope.Show(price, offered: price >= 0 && !selected, locked: price < 0 && !selected, ticked: selected);
 
-    private static Node Offer(LocalizedTexts texts, string key, Action onClick, string icon, string badge)
+    internal static Node Offer(LocalizedTexts texts, string key, Action onClick, string icon, string badge)
     {
         var button = texts.Label(Kit.OfferButton(string.Empty, icon, onClick).Sized(0, 64), key);
         var tag = Kit.Badge(badge, 56, Palette.Gold).Anchored(new Vector2(1, 0.5f), new Vector2(56, 28), new Vector2(-76, 3));
@@ -49,7 +49,8 @@ public sealed record SettingsViews(Node Panel, PricedRow Skip, PricedRow Scope, 
         return button;
     }
 
-    private static Node SoundRow(Action onClick, ImageView icon, TextView label) => new("Sounds")
+    /// <summary>A row that is pressed as a whole: its icon, then its label.</summary>
+    internal static Node IconRow(string name, Action onClick, ImageView icon, TextView label) => new(name)
     {
         new Widget().Sized(0, 64),
         new Panel { Color = Palette.Raised, CornerRadius = 16, LipHeight = Kit.Lip },

@@ -82,6 +82,13 @@ public sealed partial class SettingsPopUp : PopUp
     /// <summary>Steps to the next theme; while the dark theme is the only one, a notice says so.</summary>
     public void ChangeTheme() => ThemeChange.ChangeTheme(_themeManager, _popUpManager, _localization, this).Forget();
 
+    /// <summary>The theme button's label, naming the theme in use.</summary>
+    public static async Task<string> ThemeLabel(ILocalization localization, Theme theme)
+    {
+        var name = await localization.GetString("Theme." + theme);
+        return await localization.GetString("SettingsPopUp.Theme", name);
+    }
+
     public void ContactUs() => _links.Open("mailto:" + _services.SupportAddress);
 
     public void RateUs() => _links.Open(StoreLinkPrefix + _services.PackageId);
@@ -169,11 +176,7 @@ public sealed partial class SettingsPopUp : PopUp
 
     private void DrawThemeButton(Theme theme) => DescribeTheme(theme).Forget();
 
-    private async Task DescribeTheme(Theme theme)
-    {
-        var name = await _localization.GetString("Theme." + theme);
-        _themeText.Text = await _localization.GetString("SettingsPopUp.Theme", name);
-    }
+    private async Task DescribeTheme(Theme theme) => _themeText.Text = await ThemeLabel(_localization, theme);
 
     private void RestoreAnswered(string key)
     {

@@ -8,9 +8,11 @@ using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
+using Pellix.Engine.Widgets;
 using Pellix.Game;
 using Pellix.Gameplay.Actions;
 using Pellix.Hud.Buttons.Pictures;
+using Pellix.Playground;
 using Pellix.Ui.Kit;
 
 namespace Pellix.Hud.Buttons.Effects;
@@ -23,6 +25,12 @@ namespace Pellix.Hud.Buttons.Effects;
 [Inject]
 public sealed partial class ActionAnimator : Script
 {
+    private const int BlastParticles = 5;
+    private const int BurstParticles = 3;
+
+    // The bomb picture's side, in world units.
+    private const float BombPictureSize = 2.4f;
+
     private IAudioManager _audioManager = null!;
     private Tween? _actionAnimation;
     private int _pending;
@@ -31,7 +39,7 @@ public sealed partial class ActionAnimator : Script
     /// <summary>An effect is playing and its request has not gone yet.</summary>
     public bool IsPending => _pending > 0;
 
-    /// <summary>Where the colour-bomb picture is drawn; the animator's own node when unset.</summary>
+    /// <summary>The interface node the colour-bomb picture is drawn under; the scene's first canvas when unset.</summary>
     public Node? animationContainer { get; set; }
 
     public void AfterActionAnimation(ActionEntity entity, Contexts contexts, Vector2 buttonPosition, Action callback)
@@ -166,8 +174,7 @@ public sealed partial class ActionAnimator : Script
 
     private async Task<bool> ColorBombAnimation(Vector2 level, Color color, BlockContext blocks)
     {
-        var picture = BombPicture(color);
-        picture.WorldPosition = (Node.LocalToWorld(level / 2f));
+        var picture = BombPicture(color, Node.LocalToWorld(level / 2f));
         picture.Alpha = 0;
         await picture.FadeTo(1, 0.5f).AsTask();
         if (!IsAlive)
@@ -176,8 +183,10 @@ public sealed partial class ActionAnimator : Script
         }
 
         picture.Destroy();
+        var field = new Node("ColorBombField") { new FieldMask(level) };
+        Node.Add(field);
         _audioManager.Play(SoundName.Bomb, false);
-        var blast = Particles("ColorBomb", Explosion(color, MathF.Max(level.X, level.Y)), level / 2f);
+        var blast = Particles(field, "ColorBomb", Explosion(color, MathF.Max(level.X, level.Y), BlastParticles), level / 2f);
         if (!await Wait(1f))
         {
             return false;
@@ -185,45 +194,51 @@ public sealed partial class ActionAnimator : Script
 
         blast.Node.Destroy();
         var boxes = Mapper.GetBoxesForColorBomb(blocks, color);
-        var bursts = await Task.WhenAll(boxes.Select(box => BurstLater(box, color)));
+        await Task.WhenAll(boxes.Select(box => BurstLater(field, box, color)));
         if (!IsAlive || !await Wait(1f))
         {
             return false;
         }
 
-        foreach (var burst in bursts.OfType<ParticleEffect>().Where(b => b.IsAlive))
-        {
-            burst.Node.Destroy();
-        }
-
+        field.Destroy();
         return true;
     }
 
-    private async Task<ParticleEffect?> BurstLater(BlockEntity box, Color color)
+    private async Task BurstLater(Node field, BlockEntity box, Color color)
     {
         var delay = (int)(Stage.Random.NextFloat() * 1000) / 1000f;
         if (!await Wait(delay))
         {
-            return null;
+            return;
         }
 
         _audioManager.Play(SoundName.Bomb, false);
-        return Particles("ColorBombBox", Explosion(color, 3), box.hasPosition ? box.position.position : Vector2.Zero);
+        Particles(field, "ColorBombBox", Explosion(color, 3, BurstParticles), box.hasPosition ? box.position.position : Vector2.Zero);
     }
 
-    private Node BombPicture(Color color)
+    // The picture belongs to the interface, so it is laid out there: pinned by its container's corner to the point
+    // over the level's centre, at the size it has in the world.
+    private Node BombPicture(Color color, Vector2 world)
     {
-        var diagram = ActionIcon.Build(out var icon, 2.4f);
+        var container = animationContainer ?? Stage.Find<UiCanvas>()?.Node ?? Node;
+        var picture = ActionIcon.Build(out var icon, BombPictureSize * Stage.Camera.PixelsPerUnit);
+        picture.Name = "ColorBombPicture";
         icon.SetupGameAction(GameActionType.ColorBomb, null, null, [color]);
-        var parent = animationContainer ?? Node;
-        parent.Add(diagram);
-        return diagram;
+        container.Add(picture);
+        var area = container.GetComponent<Widget>()?.Rect ?? container.GetComponent<UiCanvas>()?.Rect ?? default;
+        var widget = picture.RequireComponent<Widget>();
+        widget.AnchorMin = widget.AnchorMax = Vector2.Zero;
+        widget.Position = container.WorldToLocal(world) - area.Min;
+        picture.WorldPosition = world;
+        return picture;
     }
 
-    private ParticleEffect Particles(string name, ParticleSettings settings, Vector2 at)
+    private ParticleEffect Particles(string name, ParticleSettings settings, Vector2 at) => Particles(Node, name, settings, at);
+
+    private static ParticleEffect Particles(Node parent, string name, ParticleSettings settings, Vector2 at)
     {
         var effect = new ParticleEffect(settings);
-        Node.Add(new Node(name, at) { effect });
+        parent.Add(new Node(name, at) { effect });
         return effect;
     }
 
@@ -254,10 +269,17 @@ public sealed partial class ActionAnimator : Script
         ColorOverLifetime = ColorGradient.Fade(0.9f, 0.9f, 0f),
     };
 
-    private static ParticleSettings Explosion(Color color, float size) => ParticlePresets.Burst(color, 24) with
+    // Soft lights added onto the field: the size is a light's whole reach, and where they overlap they glow
+    // hotter instead of stacking into a solid sheet.
+    private static ParticleSettings Explosion(Color color, float size, int count) => ParticlePresets.Burst(color, count) with
     {
         StartSize = size,
+        StartLifetime = new FloatRange(0.6f, 0.9f),
+        StartSpeed = new FloatRange(0.5f, 2f),
+        SizeOverLifetime = new ParticleCurve(1f, 0.7f),
         ColorOverLifetime = CreateGradient(color),
+        Look = ParticleLook.Glow,
+        Blend = ParticleBlend.Additive,
     };
 
     // Full strength to the middle of its life, down to half by 0.65, held, then gone. The bomb's colour is only
