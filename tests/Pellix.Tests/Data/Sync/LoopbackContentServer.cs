@@ -68,7 +68,15 @@ internal sealed class LoopbackContentServer : IDisposable
                 return;
             }
 
-            Answer(context);
+            try
+            {
+                Answer(context);
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException)
+            {
+                // Stopping closes the listener under an answer being written; the client sees a dropped connection.
+                return;
+            }
         }
     }
 
