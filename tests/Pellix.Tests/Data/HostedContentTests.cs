@@ -36,7 +36,9 @@ public sealed class HostedContentTests : IDisposable
 
         // A first launch checks the versions of the levels ahead, and level 1 has been raised.
         game.Runner.Launch();
-        game.Runner.RunUntil(() => log.ToString().Contains("refused", StringComparison.Ordinal), "the refusal");
+        // The sync is real HTTP, answered on the machine's clock while headless frames race ahead: a loaded machine
+        // needs far more frames than two minutes of play to see the answer.
+        game.Runner.RunUntil(() => log.ToString().Contains("refused", StringComparison.Ordinal), "the refusal", timeoutSeconds: 3600);
         var stored = Await(game, game.Runner.Stage.Services.GetRequiredService<ILevelsManager>().GetLevel(1))!;
         game.Runner.StartLevel(stored);
         game.Runner.Throw(80);
