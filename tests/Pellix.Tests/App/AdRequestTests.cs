@@ -9,6 +9,7 @@ using Pellix.Ui.PopUps;
 namespace Pellix.Tests.App;
 
 /// <summary>The ad policy's wait for an ad, on the real game: its time-out and a request given up before the ad comes.</summary>
+[Collection(nameof(SerialGames))]
 public sealed class AdRequestTests
 {
     [Fact]

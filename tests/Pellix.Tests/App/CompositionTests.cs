@@ -11,6 +11,7 @@ using Pellix.Tools.Headless;
 
 namespace Pellix.Tests.App;
 
+[Collection(nameof(SerialGames))]
 public sealed class CompositionTests
 {
     [Theory]

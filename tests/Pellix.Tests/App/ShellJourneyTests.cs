@@ -8,6 +8,7 @@ using Pellix.Tools.Play;
 namespace Pellix.Tests.App;
 
 /// <summary>The shell's flows played through the developer tool on the real game, restarts included.</summary>
+[Collection(nameof(SerialGames))]
 public sealed class ShellJourneyTests
 {
     [Fact]

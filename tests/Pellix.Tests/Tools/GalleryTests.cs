@@ -8,6 +8,7 @@ using SkiaSharp;
 
 namespace Pellix.Tests.Tools;
 
+[Collection(nameof(SerialGames))]
 public sealed class GalleryTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Pellix.Tests.Tools;
 
+[Collection(nameof(SerialGames))]
 public sealed class PlayTests
 {
     [Fact]
