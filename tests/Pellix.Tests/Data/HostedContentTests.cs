@@ -31,7 +31,7 @@ public sealed class HostedContentTests : IDisposable
         first["blocks"] = JsonNode.Parse("""[{ "blockType": 42, "x": 900.5, "y": -70.5, "width": 1, "height": 1, "lifepoints": 0 }]""");
         root["levelsVersions"]!["1"] = 99;
         using var server = Serve(root);
-        var log = new StringWriter();
+        var log = new LockedLog();
         using var game = Start(server.Address, log);
 
         // A first launch checks the versions of the levels ahead, and level 1 has been raised.
@@ -55,7 +55,7 @@ public sealed class HostedContentTests : IDisposable
     {
         using var server = Serve(new JsonObject());
         server.AnswersNotFound = true;
-        var log = new StringWriter();
+        var log = new LockedLog();
         using var game = Start(new Uri(server.Address, "tessaroo/"), log);
 
         game.Runner.Launch();
@@ -77,7 +77,7 @@ public sealed class HostedContentTests : IDisposable
         return new LoopbackContentServer(file);
     }
 
-    private HeadlessGame Start(Uri contentDatabase, StringWriter log)
+    private HeadlessGame Start(Uri contentDatabase, TextWriter log)
     {
         var settings = _temp.File("settings.json");
         File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString() }.ToJsonString());
