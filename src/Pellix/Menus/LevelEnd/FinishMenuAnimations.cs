@@ -96,9 +96,7 @@ public sealed class FinishMenuAnimations(
         }
 
         view.MissionBar.minimum = 1;
-
-        // The bar's contract is a range of at least one unit.
-        view.MissionBar.maximum = Math.Max(2, mission.Score);
+        view.MissionBar.maximum = mission.Score;
         var items = mission.Items ?? [];
         for (var i = 0; i < view.MissionItems.Length; i++)
         {

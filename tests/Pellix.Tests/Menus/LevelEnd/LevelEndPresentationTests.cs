@@ -1,3 +1,4 @@
+using Pellix.App.Navigation;
 using Pellix.Core;
 using Pellix.Engine.Widgets;
 using Pellix.Menus.LevelEnd;
@@ -65,6 +66,24 @@ public sealed class LevelEndPresentationTests
         Assert.Equal(1, bar.minimum);
         Assert.Equal(mission.Score, bar.maximum);
         Assert.Equal(before + score, bar.current);
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(101, 0.5f)]
+    public void The_mission_bar_fills_by_the_share_of_the_missions_score_a_one_point_mission_included(int missionScore, float fill)
+    {
+        using var game = new LevelEndGame();
+        var step = new DailyMissionItem { score = missionScore, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } };
+        var today = game.Runner.WallClock.GetLocalNow().DateTime.Date;
+        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = missionScore, Items = [step], Date = today });
+
+        var screen = game.Finish(game.Levels.MinBy(l => l.Number)!, 51, EndGameType.Win);
+        game.Runner.RunSeconds(8);
+
+        var bar = screen.View.MissionBar;
+        Assert.Equal(missionScore, bar.maximum);
+        Assert.Equal(fill, bar.mask!.Value, 3);
     }
 
     [Theory]
