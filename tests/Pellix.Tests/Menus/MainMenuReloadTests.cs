@@ -1,7 +1,10 @@
 using System.Reflection;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Data.Levels;
+using Pellix.Engine.Widgets;
+using Pellix.Menus.Levels;
 using Pellix.Menus.MainMenu;
+using Pellix.Platform.Config;
 using Pellix.Tools.Headless;
 
 namespace Pellix.Tests.Menus;
@@ -42,6 +45,33 @@ public sealed class MainMenuReloadTests
         Assert.Equal(1, reloads);
         runner.Shutdown();
     }
+
+    [Fact]
+    public void The_grids_check_for_new_levels_and_the_full_reload_do_not_look_alike()
+    {
+        using var data = new Pellix.Tests.Platform.TempFolder();
+        // Every level counts as near the end, so the grid offers its check for new levels beside the full reload.
+        const string nearTheEnd = """{"active":{"levels_loading_config":"{\"loadNumber\":50,\"leftBeforeLoadNumber\":1000,\"isLoadAllRemote\":true}"}}""";
+        File.WriteAllText(Path.Combine(data.Path, LocalRemoteConfigService.FileName), nearTheEnd);
+        using (var first = HeadlessGame.Start(new GameOptions(data.Path)))
+        {
+            first.Runner.Launch();
+            first.Runner.Shutdown();
+        }
+
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        runner.Launch();
+        runner.RunUntil(() => runner.Stage.Find<LevelsMenuController>()?.Parts.RefreshButton.ActiveInHierarchy == true, "the grid's refresh");
+
+        var check = runner.Stage.Find<LevelsMenuController>()!.Parts.RefreshButton;
+        var reload = runner.Stage.FindNode(MainMenuScene.RefreshButtonName)!;
+        Assert.True(reload.ActiveInHierarchy);
+        Assert.NotEqual(IconOf(check), IconOf(reload));
+        runner.Shutdown();
+    }
+
+    private static string? IconOf(Engine.Scenes.Node button) => button["Icon"]?.GetComponent<ImageView>()?.Source;
 
     /// <summary>Passes every call through and counts the full reloads.</summary>
     public class ReloadCounter : DispatchProxy

@@ -52,6 +52,19 @@ public sealed class ShopPopUpTests : IDisposable
         Assert.False(shop.IsAlive);
     }
 
+    [Theory]
+    [InlineData(InGameCurrency.Coin, "You need 5 more coins")]
+    [InlineData(InGameCurrency.Diamond, "You need 5 more diamonds")]
+    public void The_price_line_and_the_balance_speak_in_the_prices_currency(InGameCurrency currency, string need)
+    {
+        var shop = Open(new Purchase { Currency = currency, Price = Balance(currency.GetCurrencyId()) + 5 });
+        Runner.RunFrames(2);
+
+        Assert.Contains(need, VisibleWidgets.Texts(Runner.Stage));
+        Assert.Contains(Balance(currency.GetCurrencyId()).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), VisibleWidgets.Texts(Runner.Stage));
+        Assert.All(["PurchaseBlock/Icon", "Wallet/Icon"], path => Assert.Equal(currency.GetSprite(), IconAt(shop, path)));
+    }
+
     [Fact]
     public async Task Without_a_price_a_purchase_succeeds_and_a_failure_after_it_is_not_reported()
     {
@@ -109,6 +122,13 @@ public sealed class ShopPopUpTests : IDisposable
         Assert.Equal(0.5f, item.FlareAlpha, 3);
         Runner.RunSeconds(1);
         Assert.Equal(0, item.FlareAlpha, 3);
+    }
+
+    // The price block and the balance line each carry one currency icon.
+    private static string? IconAt(ShopPopUp shop, string path)
+    {
+        var (line, icon) = (path.Split('/')[0], path.Split('/')[1]);
+        return shop.Node.Descendants().FirstOrDefault(n => n.Name == line)?.FindChild(icon)?.GetComponent<Engine.Widgets.ImageView>()?.Source;
     }
 
     private int Balance(string id) => Wallet.GetCurrencyValue(id);

@@ -41,6 +41,12 @@ public sealed class FinishMenuAnimations(
     /// <summary>How far below its place, in its own heights, a bottom button starts its slide up.</summary>
     public const float SlideUpHeights = 1.3f;
 
+    /// <summary>
+    /// A bonus button's own light, a direct child apart from its sweeping flare under "Mask": out while the
+    /// button is disabled, back when it is enabled. A layout without one simply has none to switch.
+    /// </summary>
+    public const string ButtonGlowName = "Flare";
+
     private readonly LevelEndPiggyBank _bank = new(screen, view, piggyBank, audio);
     private Tween? _pageAnimation;
     private Tween? _nextPulse;
@@ -96,9 +102,7 @@ public sealed class FinishMenuAnimations(
         }
 
         view.MissionBar.minimum = 1;
-
-        // The bar's contract is a range of at least one unit.
-        view.MissionBar.maximum = Math.Max(2, mission.Score);
+        view.MissionBar.maximum = mission.Score;
         var items = mission.Items ?? [];
         for (var i = 0; i < view.MissionItems.Length; i++)
         {
@@ -209,13 +213,13 @@ public sealed class FinishMenuAnimations(
     {
         view.BonusButton.DisableButton();
         _bonusFlare?.Kill();
-        view.BonusButton["Mask"]?.SetActive(false);
+        view.BonusButton.FindChild(ButtonGlowName)?.SetActive(false);
     }
 
     public void EnableBonusButton()
     {
         view.BonusButton.EnableButton();
-        view.BonusButton["Mask"]?.SetActive(true);
+        view.BonusButton.FindChild(ButtonGlowName)?.SetActive(true);
         AnimateFlareButton();
     }
 

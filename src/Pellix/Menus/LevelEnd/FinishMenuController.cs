@@ -56,6 +56,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
     private bool _isProgressMissionsEnabled = true;
     private bool _nextBusy;
     private bool _isLeaving;
+    private Task? _levelBonusPayment;
 
     public enum WinBonus
     {
@@ -97,18 +98,15 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        if (Stage.Find<ProgressMissionPopUp>() is { } progressPopUp)
+        // The reward pop-ups are not modal, so the key is Home's under them too: their own button leads to the
+        // next level, the opposite of a way out. A level bonus still being paid is let finish first, so the menu
+        // cannot find it stored.
+        if (_levelBonusPayment is { IsCompleted: false })
         {
-            progressPopUp.OnButtonClick();
+            return;
         }
-        else if (Stage.Find<LevelBonusPopUp>() is { } bonusPopUp)
-        {
-            bonusPopUp.OnButtonClick();
-        }
-        else
-        {
-            OnHomeClick();
-        }
+
+        OnHomeClick();
     }
 
     public void OnNextClick()
@@ -611,7 +609,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         Visit.NextLevelBonus = null;
         _animations.StopAnimations();
         var popUp = _popUpManager.ShowLevelBonusPopUp(Node, bonus);
-        var payment = PayLevelBonus(bonus);
+        var payment = _levelBonusPayment = PayLevelBonus(bonus);
         popUp.OnButtonClickAction = () => GoToNextLevelAfter(payment).Forget();
     }
 

@@ -93,7 +93,7 @@ public static class MainMenuScene
         FacebookTemplates.Button(out _).Anchored(new Vector2(0, 1), new Vector2(60, 64), new Vector2(Kit.Margin, -TopBarHeight - 4));
 
     /// <summary>In the levels page's header, opposite the social button: fetches the whole level catalogue again.</summary>
-    private static Node RefreshButton() => MainMenuPages.InHeader(Named(Kit.IconButton(Icons.Refresh), RefreshButtonName), Kit.Margin);
+    private static Node RefreshButton() => MainMenuPages.InHeader(Named(Kit.IconButton(MenuArt.ReloadLevels), RefreshButtonName), Kit.Margin);
 
     private static Node BottomBar(LocalizedTexts texts, Node levels, Node coloring, Node shop, out List<NavigationButton> tabs, out TextView centerText, out PulseButton coloringPulse)
     {

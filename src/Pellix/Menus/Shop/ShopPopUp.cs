@@ -30,6 +30,8 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
     private TextView _purchaseText = null!;
     private TextView _needText = null!;
     private TextView _walletText = null!;
+    private ImageView _priceIcon = null!;
+    private ImageView _walletIcon = null!;
     private IInAppPurchasesManager _purchasesManager = null!;
     private IWalletService _walletService = null!;
     private IAudioManager _audioManager = null!;
@@ -52,6 +54,7 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
             _purchase = value;
             _purchaseBlock.SetActive(value is not null);
             _purchaseText.Text = value?.Price.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+            _priceIcon.Source = _walletIcon.Source = Currency.GetSprite();
             if (_walletService is not null)
             {
                 ShowBalance(Balance());
@@ -60,7 +63,11 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
     }
 
     /// <summary>The currency the balance is read in: the price's own, else diamonds.</summary>
-    private string CurrencyId => (_purchase?.Currency ?? InGameCurrency.Diamond).GetCurrencyId();
+    private InGameCurrency Currency => _purchase?.Currency ?? InGameCurrency.Diamond;
+
+    private string CurrencyId => Currency.GetCurrencyId();
+
+    private string NeedMoreKey => Currency == InGameCurrency.Coin ? "ShopPopUp.NeedMoreCoins" : "ShopPopUp.NeedMoreDiamonds";
 
     public static Node Build()
     {
@@ -121,7 +128,7 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
         if (_purchase is null || balance < _purchase.Price)
         {
             ShowBalance(balance);
-            _audioManager.Play(SoundName.Diamonds, true);
+            _audioManager.Play(Currency.GetSound(), true);
             return;
         }
 
@@ -182,7 +189,7 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
     private async Task ShowNeed(int balance)
     {
         var need = _purchase is { } price ? price.Price - balance : 0;
-        var text = need > 0 ? await _localization.GetString("ShopPopUp.NeedMore", need) : string.Empty;
+        var text = need > 0 ? await _localization.GetString(NeedMoreKey, need) : string.Empty;
         if (IsAlive)
         {
             _needText.Text = text;
@@ -214,12 +221,13 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
         _purchaseText = Kit.Text(string.Empty, TextStyles.Number.At(26).In(Palette.Gold), HAlign.Left);
         _needText = Kit.Text(string.Empty, TextStyles.Caption.At(15).In(Palette.Text), HAlign.Right);
         var label = texts.Add(Kit.Text(string.Empty, TextStyles.Body.At(18).In(Palette.Muted), HAlign.Left), "ShopPopUp.Price");
+        _priceIcon = new ImageView(Icons.Diamond);
         _purchaseBlock = new Node("PurchaseBlock")
         {
             new Widget().Sized(0, 44),
             new Panel { Color = Palette.Field, CornerRadius = 14 },
             new Node("Label") { new Widget().Stretch(14, 0, 340, 0), label },
-            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(28, 28), new Vector2(104, 0)), new ImageView(Icons.Diamond) },
+            new Node("Icon") { new Widget().At(new Vector2(0, 0.5f), new Vector2(28, 28), new Vector2(104, 0)), _priceIcon },
             new Node("Price") { new Widget().Stretch(138, 0, 230, 0), _purchaseText },
             new Node("Need") { new Widget().Stretch(220, 0, 14, 0), _needText },
         };
@@ -230,10 +238,11 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
     private Node WalletLine()
     {
         _walletText = Kit.Text("0", TextStyles.Number.At(24), HAlign.Left);
+        _walletIcon = new ImageView(Icons.Diamond);
         return new Node("Wallet")
         {
             new Widget().Sized(0, 36),
-            new Node("Icon") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(-50, 0)), new ImageView(Icons.Diamond) },
+            new Node("Icon") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(-50, 0)), _walletIcon },
             new Node("Balance") { new Widget().At(new Vector2(0.5f, 0.5f), new Vector2(120, 36), new Vector2(30, 0)), _walletText },
         };
     }

@@ -63,7 +63,8 @@ public class ProgressBar : Script
 
     public void TriggerOnProgressAnimated(float value) => OnProgressAnimated?.Invoke(value);
 
-    protected float Ratio(float value) => Range > 0 ? (value - minimum) / Range : 0;
+    // A bar with no range between its bounds (a one-point mission starts and ends at 1) is full once the value reaches its top.
+    protected float Ratio(float value) => Range > 0 ? (value - minimum) / Range : value >= maximum ? 1 : 0;
 
     protected float DurationTo(float target, float totalDuration) => Range > 0 ? Math.Abs(target - current) / Range * totalDuration : 0;
 

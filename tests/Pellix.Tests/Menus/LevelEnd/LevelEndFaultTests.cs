@@ -190,6 +190,37 @@ public sealed class LevelEndFaultTests
         Assert.Equal(2, SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)?.Number);
     }
 
+    [Theory]
+    [InlineData(nameof(ProgressMissionPopUp))]
+    [InlineData(nameof(LevelBonusPopUp))]
+    public void The_back_key_under_a_reward_pop_up_goes_to_the_menu_not_on_to_the_next_level(string popUp)
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var coins = game.Get<IWalletService>().GetCurrencyValue("coin");
+        SceneNavigator.SetParam(SceneParameter.ProgressMission, new ProgressMission { BonusType = ProgressBonusType.Diamond, Start = 1, End = 1, Current = 0, Number = 30 });
+        if (popUp == nameof(LevelBonusPopUp))
+        {
+            SceneNavigator.RemoveParam(SceneParameter.ProgressMission);
+            game.Await(game.Get<ILocalDatabase>().UpdateLevelsBonuses([new LevelBonus(2, 0, 60, default, new BonusItem { bonus = BonusType.Coin, number = 40 })], 1));
+        }
+
+        game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        game.Click(popUp == nameof(LevelBonusPopUp) ? "LevelRewardButton" : "NextButton");
+        game.Runner.RunUntil(() => game.Runner.Stage.FindNode("Submit") is not null, "the reward pop-up", 20);
+        game.Runner.RunSeconds(1);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntil(() => game.Runner.Stage.Scenes.Current != FinishMenuScene.Name, "the way out", 10);
+
+        Assert.Equal("MainMenu", game.Runner.Stage.Scenes.Current);
+        if (popUp == nameof(LevelBonusPopUp))
+        {
+            Assert.Equal(coins + 40, game.Get<IWalletService>().GetCurrencyValue("coin"));
+            Assert.Null(game.Await(game.Get<ILocalDatabase>().GetLevelBonus(2)));
+        }
+    }
+
     private static DateTime Today(LevelEndGame game) => game.Runner.WallClock.GetLocalNow().DateTime.Date;
 
     // The house video plays its seconds, then its own sheet takes the back key to close.

@@ -1,4 +1,6 @@
+using Pellix.App.Navigation;
 using Pellix.Core;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Menus.LevelEnd;
 using Pellix.Menus.PiggyBank;
@@ -65,6 +67,48 @@ public sealed class LevelEndPresentationTests
         Assert.Equal(1, bar.minimum);
         Assert.Equal(mission.Score, bar.maximum);
         Assert.Equal(before + score, bar.current);
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(101, 0.5f)]
+    public void The_mission_bar_fills_by_the_share_of_the_missions_score_a_one_point_mission_included(int missionScore, float fill)
+    {
+        using var game = new LevelEndGame();
+        var step = new DailyMissionItem { score = missionScore, bonusItem = new BonusItem { bonus = BonusType.Coin, number = 7 } };
+        var today = game.Runner.WallClock.GetLocalNow().DateTime.Date;
+        SceneNavigator.SetParam(SceneParameter.DailyMission, new DailyMission { DayNumber = 1, Score = missionScore, Items = [step], Date = today });
+
+        var screen = game.Finish(game.Levels.MinBy(l => l.Number)!, 51, EndGameType.Win);
+        game.Runner.RunSeconds(8);
+
+        var bar = screen.View.MissionBar;
+        Assert.Equal(missionScore, bar.maximum);
+        Assert.Equal(fill, bar.mask!.Value, 3);
+    }
+
+    [Fact]
+    public void A_disabled_bonus_button_puts_out_its_own_light_and_keeps_the_mask_of_its_sweep()
+    {
+        using var game = new LevelEndGame();
+        var level = game.Levels.Single(l => l.Number == 2);
+        var screen = game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.Equal(FinishMenuController.WinBonus.Rewarded, screen.Visit.WinBonus);
+        var button = screen.View.BonusButton;
+        // A layout that gives the button a light of its own beside the sweep.
+        var glow = new Node(FinishMenuAnimations.ButtonGlowName) { new Widget().Stretch() };
+        button.Add(glow);
+        var mask = button["Mask"]!;
+
+        game.Click("BonusButton");
+        game.Runner.RunFrames(2);
+        Assert.Equal((false, true), (glow.ActiveSelf, mask.ActiveSelf));
+
+        screen.Animations.EnableBonusButton();
+        game.Runner.RunSeconds(0.5);
+        Assert.Equal((true, true), (glow.ActiveSelf, mask.ActiveSelf));
+        Assert.True(mask["Flare"]!.Widget().Position.X > 0, "the sweep runs again");
     }
 
     [Theory]
