@@ -163,9 +163,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
         try
         {
-            return JsonSerializer.Deserialize<RemoteConfigState>(File.ReadAllText(path), RemoteConfigState.JsonOptions) ?? RemoteConfigState.Empty;
+            return JsonSerializer.Deserialize<RemoteConfigState>(File.ReadAllText(path), RemoteConfigState.ReadOptions) ?? RemoteConfigState.Empty;
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The remote configuration file could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the built-in values apply.");
