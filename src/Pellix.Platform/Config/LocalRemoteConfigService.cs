@@ -163,7 +163,10 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
         try
         {
-            return JsonSerializer.Deserialize<RemoteConfigState>(File.ReadAllText(path), RemoteConfigState.ReadOptions) ?? RemoteConfigState.Empty;
+            var state = JsonSerializer.Deserialize<RemoteConfigState>(File.ReadAllText(path), RemoteConfigState.ReadOptions) ?? RemoteConfigState.Empty;
+
+            // A file that names no active values has none; one that names them as null is damaged.
+            return state.Active is null ? state with { Active = new(StringComparer.Ordinal) } : state;
         }
         catch (Exception e) when (StoredTable.IsUnreadable(e))
         {

@@ -37,5 +37,5 @@ public static class StoredTable
 
     /// <summary>For a stored record: a null where the record holds a value does not read, as broken JSON does not.</summary>
     public static JsonSerializerOptions Strict(JsonSerializerOptions options) =>
-        new(options) { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+        new(options) { RespectNullableAnnotations = true };
 }
