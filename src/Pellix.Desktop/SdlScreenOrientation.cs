@@ -39,6 +39,21 @@ internal sealed unsafe class SdlScreenOrientation : IScreenOrientation
         }
     }
 
+    public WindowOrientation Current
+    {
+        get
+        {
+            int width = 0, height = 0;
+            if (_window is not { } window || !SDL_GetWindowSize(window.Handle, &width, &height))
+            {
+                // No window yet: it opens in the canvas's shape.
+                return WindowOrientation.Portrait;
+            }
+
+            return ScreenMetrics.OrientationOf(width, height);
+        }
+    }
+
     public void Apply(ScreenOrientation orientation)
     {
         _orientation = orientation;

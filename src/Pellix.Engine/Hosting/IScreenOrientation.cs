@@ -5,5 +5,8 @@ public interface IScreenOrientation
 {
     ScreenMetrics Screen { get; }
 
+    /// <summary>The shape the game's window has now.</summary>
+    WindowOrientation Current { get; }
+
     void Apply(ScreenOrientation orientation);
 }

@@ -163,9 +163,12 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
         try
         {
-            return JsonSerializer.Deserialize<RemoteConfigState>(File.ReadAllText(path), RemoteConfigState.JsonOptions) ?? RemoteConfigState.Empty;
+            var state = JsonSerializer.Deserialize<RemoteConfigState>(File.ReadAllText(path), RemoteConfigState.ReadOptions) ?? RemoteConfigState.Empty;
+
+            // A file that names no active values has none; one that names them as null is damaged.
+            return state.Active is null ? state with { Active = new(StringComparer.Ordinal) } : state;
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The remote configuration file could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the built-in values apply.");

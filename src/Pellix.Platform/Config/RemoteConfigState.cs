@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pellix.Platform.Storage;
 
 namespace Pellix.Platform.Config;
 
@@ -8,4 +9,6 @@ internal sealed record RemoteConfigState(Dictionary<string, string> Active, Dict
     public static readonly RemoteConfigState Empty = new(new Dictionary<string, string>(StringComparer.Ordinal), null, null);
 
     public static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    public static readonly JsonSerializerOptions ReadOptions = StoredTable.Strict(JsonOptions);
 }

@@ -69,7 +69,7 @@ public sealed class FileContentTree(string shippedPath, string copyPath, IBackgr
             root = JsonNode.Parse(File.ReadAllText(source));
             return true;
         }
-        catch (JsonException e) when (source == copyPath)
+        catch (Exception e) when (source == copyPath && StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(copyPath, "unreadable");
             log?.Warning($"The saved copy of the content database could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the shipped content applies.");

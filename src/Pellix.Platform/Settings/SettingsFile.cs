@@ -9,12 +9,12 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = StoredTable.Strict(new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-    };
+    });
 
     public static PlatformSettings Load(string path, Log log)
     {
@@ -27,7 +27,7 @@ public static class SettingsFile
         {
             return JsonSerializer.Deserialize<PlatformSettings>(File.ReadAllText(path), Options) ?? new PlatformSettings();
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The settings file {Path.GetFileName(path)} could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the default settings apply.");

@@ -76,18 +76,20 @@ public sealed class LocalSocialNetwork
 
     public void Invite(string message) => _log.Info($"Invitation: {message}");
 
+    private static readonly JsonSerializerOptions JsonOptions = StoredTable.Strict(JsonSerializerOptions.Default);
+
     private void Save() => _folder.TrySave(_path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_profile)), _log);
 
     private static LocalProfile Load(string path, Log log)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<LocalProfile>(File.ReadAllText(path)) ?? new(false, DefaultName) : new(false, DefaultName);
+            return File.Exists(path) ? JsonSerializer.Deserialize<LocalProfile>(File.ReadAllText(path), JsonOptions) ?? new(false, DefaultName) : new(false, DefaultName);
         }
-        catch (JsonException)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
-            log.Warning($"The social profile could not be read; it was kept as {Path.GetFileName(aside)} and the player is signed out.");
+            log.Warning($"The social profile could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the player is signed out.");
             return new(false, DefaultName);
         }
     }

@@ -116,7 +116,7 @@ public sealed class KeyValueFile : IKeyValueStore
         {
             return Parse(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The settings file could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the game starts with fresh settings.");

@@ -29,6 +29,13 @@ public static class StoredTable
         return table;
     }
 
-    /// <summary>The failures that mean the file's text cannot be taken as it is.</summary>
-    public static bool IsUnreadable(Exception e) => e is JsonException or InvalidDataException;
+    /// <summary>
+    /// The failures that mean a stored file cannot be taken as it is: its text cannot be had (the file cannot
+    /// be opened or read) or does not hold what the store keeps.
+    /// </summary>
+    public static bool IsUnreadable(Exception e) => e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException;
+
+    /// <summary>For a stored record: a null where the record holds a value does not read, as broken JSON does not.</summary>
+    public static JsonSerializerOptions Strict(JsonSerializerOptions options) =>
+        new(options) { RespectNullableAnnotations = true };
 }

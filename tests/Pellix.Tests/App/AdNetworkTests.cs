@@ -56,6 +56,33 @@ public sealed class AdNetworkTests : IDisposable
         Assert.False(network.IsBannerAvailable || network.IsOfferwallAvailable);
     }
 
+    [Theory]
+    [InlineData("mediation")]
+    [InlineData("on demand")]
+    public void A_listener_removed_while_its_ads_show_hears_nothing_more_of_them(string kind)
+    {
+        var sheet = new HeldAdSheet();
+        IAdsService network = kind == "mediation" ? new YoDoService(sheet, new ServiceSettings()) : new HuaweiAdsService(sheet, new ServiceSettings(), _bench.MainThread);
+        network.Init();
+        network.SetRewardedVideoListener(Listener());
+        network.SetInterstitialListener(new InterstitialAdsListener { OnStart = id => _heard.Add($"start {id}"), OnFinish = id => _heard.Add($"finish {id}") });
+        _bench.MainThread.Post(network.LoadRewardedVideo);
+        _bench.MainThread.Post(network.LoadInterstitial);
+        Frames(40);
+        _bench.MainThread.Post(network.ShowRewardedVideo);
+        _bench.MainThread.Post(network.ShowInterstitial);
+        Frames(2);
+        Assert.Equal(2, sheet.Open.Count);
+        var heardWhileListening = _heard.Count;
+
+        network.RemoveRewardedVideoListener();
+        network.RemoveInterstitialListener();
+        sheet.PlayAndCloseAll();
+        Frames(2);
+
+        Assert.Equal(heardWhileListening, _heard.Count);
+    }
+
     [Fact]
     public void Social_login_pays_once_and_a_failed_profile_query_answers_with_nothing()
     {
@@ -88,6 +115,48 @@ public sealed class AdNetworkTests : IDisposable
         OnFinish = id => _heard.Add($"finish {id}"),
         OnError = message => _heard.Add($"error {message}"),
     };
+
+    private void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            _bench.Frame();
+        }
+    }
+
+    /// <summary>An ad sheet that keeps its ads on screen until the test plays and closes them.</summary>
+    private sealed class HeldAdSheet : IHouseAdSheet, IHouseAdPlayback
+    {
+        public bool IsPaused { get; set; }
+
+        public bool IsBannerShown => false;
+
+        public List<(Action Played, Action<bool> Closed)> Open { get; } = [];
+
+        public IHouseAdPlayback Show(HouseAdKind kind, bool closableEarly, Action onShown, Action onPlayed, Action<bool> onClosed)
+        {
+            onShown();
+            Open.Add((onPlayed, onClosed));
+            return this;
+        }
+
+        public void PlayAndCloseAll()
+        {
+            foreach (var (played, closed) in Open)
+            {
+                played();
+                closed(true);
+            }
+        }
+
+        public void ShowBanner()
+        {
+        }
+
+        public void HideBanner()
+        {
+        }
+    }
 
     /// <summary>An ad sheet whose player watches at once, to the end or not.</summary>
     private sealed class InstantAdSheet : IHouseAdSheet, IHouseAdPlayback

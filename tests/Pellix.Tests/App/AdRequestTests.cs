@@ -1,10 +1,12 @@
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Ads;
+using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
 using Pellix.Ui.PopUps;
+using Pellix.Ui.Sheets;
 
 namespace Pellix.Tests.App;
 
@@ -35,6 +37,30 @@ public sealed class AdRequestTests
         Assert.True(failed);
         Assert.Null(runner.Stage.FindNode("ActivityIndicator"));
         Assert.Contains("No video right now. Try again later!", VisibleWidgets.Texts(runner.Stage));
+        runner.Shutdown();
+    }
+
+    [Fact]
+    public void A_video_offer_gone_with_its_screen_while_the_on_demand_video_plays_pays_nothing()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("settings.json"), JsonSerializer.Serialize(new { store = "alternative" }));
+        using var game = HeadlessGame.Start(new GameOptions(data.Path, Seed: 1), ShellProbe.Configure);
+        var runner = game.Runner;
+        runner.Launch();
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var offer = runner.Stage.Services.GetRequiredService<PopUpManager>().ShowRewardedVideoPopUp(runner.Stage.Scenes.CurrentRoot!, new Purchase { Price = 10 });
+        runner.RunSeconds(0.3);
+        var before = wallet.GetCurrencyValue("diamond");
+        runner.Stage.Scheduler.Post(offer.PlayVideo);
+        runner.RunUntil(() => runner.Stage.Find<HouseAdView>() is not null, "the video", 5);
+
+        runner.Stage.Scheduler.Post(offer.Node.Destroy);
+        runner.RunSeconds(IHouseAdSheet.VideoSeconds + 1);
+
+        Assert.True(runner.Stage.Find<HouseAdView>()!.HasPlayed);
+        Assert.False(offer.ReceivedReward);
+        Assert.Equal(before, wallet.GetCurrencyValue("diamond"));
         runner.Shutdown();
     }
 

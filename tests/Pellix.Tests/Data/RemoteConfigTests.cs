@@ -120,6 +120,22 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public async Task RecordsListsAndTablesThatDoNotReadGiveTheBuiltInValuesWithAWarning()
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, """{ "ads_config": "junk", "interstitial_display_periods": [null], "shop_diamonds_data": { "many": {} } }""");
+        var log = new StringWriter();
+        var config = new FirebaseRemoteConfig(Service(source, null), new Log(log), developmentMode: false);
+
+        await config.FetchDataAsync();
+
+        Assert.Equal(4, config.GetClass<AdsSettings>(Parameter.AdsConfig).interstitialStartDisplayPassedLevelsNumber);
+        Assert.Equal(2, config.GetClassArray<AdsSettings>(Parameter.InterstitialDisplayPeriods).Length);
+        Assert.Equal(10, config.GetDictionary<int, ShopItem>(Parameter.ShopDiamondsData).Count);
+        Assert.All(new[] { "ads_config", "interstitial_display_periods", "shop_diamonds_data" }, key => Assert.Contains($"[Warning] The remote value of \"{key}\"", log.ToString(), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task AnUnreachableSourceKeepsTheActiveValues()
     {
         var config = Config(_temp.File("missing.json"));

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Engine.Hosting;
 using Pellix.Menus.MainMenu;
+using Pellix.Tests.Menus.LevelEnd;
 using Pellix.Tools.Headless;
 
 namespace Pellix.Tests.Menus;
@@ -29,5 +30,25 @@ public sealed class ScreenOrientationTests
 
         Assert.Equal([expected], screen.Applied);
         runner.Shutdown();
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 420f, "Portrait")]
+    [InlineData(2048, 1536, 320f, "Landscape")]
+    [InlineData(1536, 2048, 320f, "Portrait")]
+    public void A_finished_game_reports_the_shape_the_window_is_in(int width, int height, float dpi, string expected)
+    {
+        var screen = new RecordingScreenOrientation(new ScreenMetrics(width, height, dpi));
+        using var data = new Pellix.Tests.Platform.TempFolder();
+        using (var game = new LevelEndGame(services => services.AddSingleton<IScreenOrientation>(screen), dataDirectory: data.Path))
+        {
+            var level = game.Levels.Single(l => l.Number == 1);
+            game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        }
+
+        var finish = File.ReadLines(data.File("analytics-product.jsonl"))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Single(e => e.TryGetProperty("name", out var name) && name.GetString() == "Game Finish");
+        Assert.Equal(expected, finish.GetProperty("properties").GetProperty("ScreenOrientation").GetString());
     }
 }

@@ -38,6 +38,9 @@ public sealed class DamagedDataFolderTests : IDisposable
         { "store.json", "[null]" },
         { "store.json", """[{"Id":"no_ads"},{"Id":"no_ads"}]""" },
         { "content-tree-copy.json", "{\"levels\":{\"a\":" },
+        { "remote-config.json", """{"active":null}""" },
+        { "settings.json", """{"services":null}""" },
+        { "profile.json", """{"LoggedIn":true,"Name":null}""" },
     };
 
     // Read as JSON but not as a schedule: one id stands for two reminders.
@@ -59,6 +62,34 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Single(keptAs);
         Assert.StartsWith(name + ".", Path.GetFileName(keptAs[0]), StringComparison.Ordinal);
         Assert.Contains(Path.GetFileName(keptAs[0]), log.ToString(), StringComparison.Ordinal);
+        Assert.Contains("[Warning]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string> StoredFiles => ["PellixDatabase.json", "preferences.json", "profile.json", "remote-config.json", "settings.json", "store.json", "reminders.json", "content-tree-copy.json"];
+
+    [Theory]
+    [MemberData(nameof(StoredFiles))]
+    public void AFileThatCannotBeOpenedIsSetAsideWithAWarningAndTheGameStillLaunches(string name)
+    {
+        LaunchAndQuit(TextWriter.Null);
+        var path = Path.Combine(Data, name);
+        if (!File.Exists(path))
+        {
+            File.WriteAllText(path, "[]");
+        }
+
+        var stored = File.ReadAllBytes(path);
+        var log = new StringWriter();
+
+        // Another program holds the file shut, so opening it to read fails.
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            LaunchAndQuit(log);
+        }
+
+        var keptAs = Assert.Single(Files(), f => Path.GetFileName(f).StartsWith(name + ".unreadable", StringComparison.Ordinal));
+        Assert.Equal(stored, File.ReadAllBytes(keptAs));
+        Assert.Contains(Path.GetFileName(keptAs), log.ToString(), StringComparison.Ordinal);
         Assert.Contains("[Warning]", log.ToString(), StringComparison.Ordinal);
     }
 

@@ -2,6 +2,7 @@ using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Ecs.Colors;
 using Pellix.Engine.Drawing;
+using Pellix.Engine.Hosting;
 using Pellix.LocalDatabase;
 using Pellix.Progression.PiggyBank;
 using Pellix.Progression.Statistics;
@@ -135,7 +136,7 @@ public sealed class GameStatisticsManagerTests : IDisposable
         game.GameActionsUsage = [Use(GameActionType.HoseThrower, 2), Use(GameActionType.HoseThrower, 5), Use(GameActionType.ColorBomb, 1), Use(GameActionType.ColorBomb, 3)];
         game.CurrencyUsage = [new CurrencyStatistics { currency = InGameCurrency.Coin, spentValue = 10 }, new CurrencyStatistics { currency = InGameCurrency.Coin, spentValue = 30 }];
 
-        var properties = GameFinishEvent.Properties(game, new LevelStatistics(Uuid), 1, Pellix.Themes.Theme.Dark, 0, 0);
+        var properties = GameFinishEvent.Properties(game, new LevelStatistics(Uuid), 1, Pellix.Themes.Theme.Dark, 0, 0, WindowOrientation.Portrait);
 
         Assert.Equal((2, 4, 30), (properties["GA_Thrower_HoseThrower"], properties["GA_ColorBomb"], properties["CoinUsed"]));
         Assert.Equal(["GA_Thrower_HoseThrower", "GA_ColorBomb"], properties.Keys.TakeLast(2));
@@ -144,7 +145,7 @@ public sealed class GameStatisticsManagerTests : IDisposable
     private GameStatisticsManager Manager(ILocalDatabase? database = null)
     {
         var piggyBank = new PiggyBankService(new StubStore(), new Pellix.Data.RemoteConfig.DumbRemoteConfig(), new RecordingNotifications(), _world.Preferences, _analytics, _world.Clock);
-        return new GameStatisticsManager(database ?? _world.Database, _world.Preferences, _analytics, _wallet, new FixedTheme(), piggyBank, _world.MainThread, _world.Clock);
+        return new GameStatisticsManager(database ?? _world.Database, _world.Preferences, _analytics, _wallet, new FixedTheme(), piggyBank, _world.MainThread, _world.Clock, new RecordingScreenOrientation());
     }
 
     private static string Hex(float r, float g, float b) => CustomColorParser.ToString(new Color(r, g, b));

@@ -89,6 +89,15 @@ public sealed class LevelBonusManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFirstRangeWithoutBonusesLeavesTheNextRangeToDownload()
+    {
+        _world.Run(Manager().SyncLevelsBonuses(1, 10));
+        _world.Run(Manager().SyncLevelsBonuses(11, 40));
+
+        Assert.Equal([25, 30], _world.Run(_world.Database.GetLevelsBonuses())!.Select(b => b.LevelNumber));
+    }
+
+    [Fact]
     public void TheDevelopmentSamplesReachTheContentAsTwoSpecialBlockBonuses()
     {
         using var empty = new ProgressionHarness();

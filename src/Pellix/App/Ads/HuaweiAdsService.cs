@@ -7,7 +7,8 @@ namespace Pellix.App.Ads;
 /// <summary>
 /// The second network: each ad is loaded when it is wanted (loading type OnDemand); its video can be closed
 /// early, without the reward. Its callbacks come from elsewhere and always reach listeners through the main
-/// loop, each with the listener that was current when the ad object was made.
+/// loop, each with the listener attached to its ad object when it arrives there: a removed listener is
+/// detached from the current object, so an ad already on screen stops reporting to a screen that is gone.
 /// </summary>
 public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settings, FrameScheduler mainThread) : IAdsService
 {
@@ -18,8 +19,8 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
     private readonly string _rewardedPlacementId = settings.RewardedSlotId;
     private InterstitialAdsListener? _interstitialListener;
     private RewardedAdsListener? _rewardedListener;
-    private HouseAdObject? _interstitialAd;
-    private HouseAdObject? _rewardAd;
+    private HouseAdObject<InterstitialAdsListener>? _interstitialAd;
+    private HouseAdObject<RewardedAdsListener>? _rewardAd;
 
     public LoadingType LoadingType => LoadingType.OnDemand;
 
@@ -78,9 +79,8 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
 
     public void LoadInterstitial()
     {
-        var listener = _interstitialListener;
-        var ad = _interstitialAd = new HouseAdObject();
-        Load(ad, () => Post(() => listener?.OnReady?.Invoke(_interstitialPlacementId)), code => Post(() => listener?.OnError?.Invoke(code)));
+        var ad = _interstitialAd = new HouseAdObject<InterstitialAdsListener> { Listener = _interstitialListener };
+        Load(ad, () => Post(() => ad.Listener?.OnReady?.Invoke(_interstitialPlacementId)), code => Post(() => ad.Listener?.OnError?.Invoke(code)));
     }
 
     public void ShowInterstitial()
@@ -91,24 +91,30 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
         }
 
         ad.IsLoaded = false;
-        var listener = _interstitialListener;
         sheet.Show(
             HouseAdKind.Interstitial,
             closableEarly: true,
-            onShown: () => Post(() => listener?.OnStart?.Invoke(_interstitialPlacementId)),
+            onShown: () => Post(() => ad.Listener?.OnStart?.Invoke(_interstitialPlacementId)),
             onPlayed: () => { },
-            onClosed: _ => Post(() => listener?.OnFinish?.Invoke(_interstitialPlacementId)));
+            onClosed: _ => Post(() => ad.Listener?.OnFinish?.Invoke(_interstitialPlacementId)));
     }
 
-    public void SetInterstitialListener(InterstitialAdsListener listener) => _interstitialListener = listener;
+    public void SetInterstitialListener(InterstitialAdsListener listener)
+    {
+        _interstitialListener = listener;
+        _interstitialAd?.Listener = listener;
+    }
 
-    public void RemoveInterstitialListener() => _interstitialListener = null;
+    public void RemoveInterstitialListener()
+    {
+        _interstitialListener = null;
+        _interstitialAd?.Listener = null;
+    }
 
     public void LoadRewardedVideo()
     {
-        var listener = _rewardedListener;
-        var ad = _rewardAd = new HouseAdObject();
-        Load(ad, () => Post(() => listener?.OnReady?.Invoke(_rewardedPlacementId)), code => Post(() => listener?.OnError?.Invoke(code)));
+        var ad = _rewardAd = new HouseAdObject<RewardedAdsListener> { Listener = _rewardedListener };
+        Load(ad, () => Post(() => ad.Listener?.OnReady?.Invoke(_rewardedPlacementId)), code => Post(() => ad.Listener?.OnError?.Invoke(code)));
     }
 
     public void ShowRewardedVideo()
@@ -119,18 +125,23 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
         }
 
         ad.IsLoaded = false;
-        var listener = _rewardedListener;
+        ad.Listener = _rewardedListener;
         ad.Playback = sheet.Show(
             HouseAdKind.RewardedVideo,
             closableEarly: true,
-            onShown: () => Post(() => listener?.OnStart?.Invoke(_rewardedPlacementId)),
-            onPlayed: () => Post(() => listener?.OnReward?.Invoke(_rewardedPlacementId)),
-            onClosed: _ => Post(() => listener?.OnFinish?.Invoke(_rewardedPlacementId)));
+            onShown: () => Post(() => ad.Listener?.OnStart?.Invoke(_rewardedPlacementId)),
+            onPlayed: () => Post(() => ad.Listener?.OnReward?.Invoke(_rewardedPlacementId)),
+            onClosed: _ => Post(() => ad.Listener?.OnFinish?.Invoke(_rewardedPlacementId)));
     }
 
+    /// <summary>Used by the next load and show; a video already loaded or showing keeps the one it has.</summary>
     public void SetRewardedVideoListener(RewardedAdsListener listener) => _rewardedListener = listener;
 
-    public void RemoveRewardedVideoListener() => _rewardedListener = null;
+    public void RemoveRewardedVideoListener()
+    {
+        _rewardedListener = null;
+        _rewardAd?.Listener = null;
+    }
 
     public void ShowOfferwall()
     {
@@ -165,10 +176,17 @@ public sealed class HuaweiAdsService(IHouseAdSheet sheet, ServiceSettings settin
 
     private void Post(Action call) => mainThread.Post(call);
 
-    private sealed class HouseAdObject
+    private class HouseAdObject
     {
         public bool IsLoaded { get; set; }
 
         public IHouseAdPlayback? Playback { get; set; }
+    }
+
+    /// <summary>An ad and the listener its events go to, read as each event reaches the main loop.</summary>
+    private sealed class HouseAdObject<TListener> : HouseAdObject
+        where TListener : class
+    {
+        public TListener? Listener { get; set; }
     }
 }

@@ -73,7 +73,7 @@ public sealed class WalletStore
                 items[id] = Math.Max(0, value);
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (StoredTable.IsUnreadable(e))
         {
             var aside = AtomicFile.SetAside(path, "unreadable");
             log.Warning($"The wallet could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)}.");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pellix.Data.Json;
@@ -25,10 +26,14 @@ public static class RemoteValueText
         where T : struct, Enum =>
         text is not null && Enum.GetNames<T>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<T>(text) : defaultValue;
 
-    public static T ParseClass<T>(string? text) => JsonHelper.FromJson<T>(text ?? string.Empty);
+    /// <summary>A record that leaves a part out (a null list, item or inner record) does not read: its readers count on every part.</summary>
+    public static T ParseClass<T>(string? text) => Whole(JsonHelper.FromJson<T>(text ?? string.Empty));
 
     public static T[] ParseClassArray<T>(string? text) =>
-        string.IsNullOrWhiteSpace(text) ? [] : GeneralJson.Read<T[]>(text) ?? [];
+        string.IsNullOrWhiteSpace(text) ? [] : Whole(GeneralJson.Read<T[]>(text) ?? []);
+
+    /// <summary>What a value text that is not the kind asked for throws while it is read.</summary>
+    public static bool IsUnreadable(Exception e) => e is JsonException or FormatException or ArgumentException or InvalidCastException or OverflowException;
 
     public static Dictionary<T, S> ParseDictionary<T, S>(string? text)
         where T : notnull
@@ -46,6 +51,17 @@ public static class RemoteValueText
 
         return result;
     }
+
+    private static T Whole<T>(T value) =>
+        IsWhole(value) ? value : throw new JsonException($"A {typeof(T).Name} with a part left out.");
+
+    private static bool IsWhole(object? value) => value switch
+    {
+        null => false,
+        string or ValueType => true,
+        Array array => array.Cast<object?>().All(IsWhole),
+        _ => value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).All(field => IsWhole(field.GetValue(value))),
+    };
 
     private static T ParseKey<T>(string key)
     {

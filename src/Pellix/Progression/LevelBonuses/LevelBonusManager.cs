@@ -21,7 +21,6 @@ public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatab
         if (await GetDownloadedVersion() < version)
         {
             await UpdateLevelsBonuses(fromLevelNumber, toLevelNumber, version);
-            preferences.SetInt(DownloadedVersionKey, version);
         }
     }
 
@@ -59,7 +58,8 @@ public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatab
 
     /// <summary>
     /// Taken bonuses are deleted rows, so the rows alone forget a version once the table empties; the version
-    /// is kept beside them too, or every later sync would bring taken bonuses back to be paid again.
+    /// of the rows stored is kept beside them too, or every later sync would bring taken bonuses back to be
+    /// paid again.
     /// </summary>
     private async Task<int> GetDownloadedVersion() =>
         Math.Max(await localDatabase.GetMaxLevelsBonusesVersion(), preferences.GetInt(DownloadedVersionKey, 0));
@@ -77,6 +77,12 @@ public sealed class LevelBonusManager(ILocalDatabase localDatabase, IRemoteDatab
         }
 
         await localDatabase.UpdateLevelsBonuses(bonuses, version);
+
+        // Only rows hold a version: a range that brought none leaves the next range free to download.
+        if (bonuses.Length > 0)
+        {
+            preferences.SetInt(DownloadedVersionKey, version);
+        }
     }
 
     private async Task<LevelBonus?> GetValidLevelBonus(LevelBonus? levelBonus)

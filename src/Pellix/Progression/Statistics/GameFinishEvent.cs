@@ -1,5 +1,6 @@
 using Pellix.App.Wallet;
 using Pellix.Core;
+using Pellix.Engine.Hosting;
 using Pellix.LocalDatabase;
 using Pellix.Themes;
 using GameStatistics = Pellix.Core.GameStatistics;
@@ -11,13 +12,10 @@ public static class GameFinishEvent
 {
     public const string Name = "Game Finish";
 
-    /// <summary>The window is a fixed portrait canvas.</summary>
-    private const string ScreenOrientation = "Portrait";
-
     private static readonly GameActionType[] Launchers =
         [GameActionType.LinearThrower, GameActionType.ShowerThrower, GameActionType.FireworkThrower, GameActionType.HoseThrower];
 
-    public static Dictionary<string, object> Properties(GameStatistics game, LevelStatistics row, int levelVersion, Theme theme, int coins, int diamonds)
+    public static Dictionary<string, object> Properties(GameStatistics game, LevelStatistics row, int levelVersion, Theme theme, int coins, int diamonds, WindowOrientation orientation)
     {
         var properties = new Dictionary<string, object>
         {
@@ -37,7 +35,7 @@ public static class GameFinishEvent
             ["AttemptNumber"] = game.AttemptNumber,
             ["WinsNumber"] = row.WinsNumber,
             ["LosesNumber"] = row.LosesNumber,
-            ["ScreenOrientation"] = ScreenOrientation,
+            ["ScreenOrientation"] = orientation.ToString(),
             ["Theme"] = theme,
             ["CurrentCoins"] = coins,
             ["CurrentDiamonds"] = diamonds,

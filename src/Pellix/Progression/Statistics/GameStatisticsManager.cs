@@ -4,6 +4,7 @@ using Pellix.Coloring.Data;
 using Pellix.Core;
 using Pellix.Data.Preferences;
 using Pellix.Ecs.Colors;
+using Pellix.Engine.Hosting;
 using Pellix.Engine.Timing;
 using Pellix.LocalDatabase;
 using Pellix.Progression.PiggyBank;
@@ -24,7 +25,8 @@ public sealed class GameStatisticsManager(
     IThemeManager themes,
     IPiggyBankService piggyBank,
     FrameScheduler mainThread,
-    TimeProvider clock) : IGameStatisticsManager
+    TimeProvider clock,
+    IScreenOrientation screen) : IGameStatisticsManager
 {
     public const string FirstLaunchDateKey = "FirstLaunchDate";
 
@@ -103,7 +105,7 @@ public sealed class GameStatisticsManager(
 
     private void SendStatisticsToAnalytics(GameStatistics game, LevelStatistics row, int version)
     {
-        var properties = GameFinishEvent.Properties(game, row, version, themes.Theme, Balance(InGameCurrency.Coin), Balance(InGameCurrency.Diamond));
+        var properties = GameFinishEvent.Properties(game, row, version, themes.Theme, Balance(InGameCurrency.Coin), Balance(InGameCurrency.Diamond), screen.Current);
         analytics.LogEvent(GameFinishEvent.Name, properties);
         if (game.GameResult == EndGameType.Win && row.WinsNumber == 1)
         {

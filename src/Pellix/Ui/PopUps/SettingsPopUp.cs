@@ -75,7 +75,7 @@ public sealed partial class SettingsPopUp : PopUp
         DrawSoundButton();
         if (_audioManager.AudioOn)
         {
-            _audioManager.Play(_collisionSoundName, considerTimeBetweenSound: false);
+            _audioManager.Play(_collisionSoundName);
         }
     }
 

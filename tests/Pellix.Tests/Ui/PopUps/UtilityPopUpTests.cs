@@ -1,7 +1,9 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Audio;
 using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Data.Preferences;
+using Pellix.Engine.Audio;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
@@ -131,8 +133,42 @@ public sealed class UtilityPopUpTests : IDisposable
         Assert.Equal(stored, Service<IPreferences>().GetInt(RateUsPopUp.PeriodIndexKey));
     }
 
+    [Fact]
+    public void Switching_sound_back_on_plays_the_collision_sound_within_the_sounds_rate_limit()
+    {
+        var settings = PopUps.ShowSettingsPopUp(Screen, null);
+        Runner.Frame();
+        var audio = Assert.IsType<AudioManager>(Service<IAudioManager>());
+        var mixer = Service<AudioMixer>();
+        // Every sound a flat tone without variance, so the mixer's level counts the voices.
+        audio.Sounds.Clear();
+        audio.Sounds.AddRange(Enum.GetValues<SoundName>().Select(name => new Sound(name, new SoundClip("tone", [.. Enumerable.Repeat(0.5f, SoundClip.SampleRate)])) { VolumeVariance = 0, PitchVariance = 0 }));
+        if (!audio.AudioOn)
+        {
+            settings.UpdateSoundSettings();
+        }
+
+        Runner.RunSeconds(0.5);
+        mixer.Mix(new float[2 * SoundClip.SampleRate * 3]);
+
+        settings.UpdateSoundSettings();
+        settings.UpdateSoundSettings();
+        var once = Voices(mixer);
+        settings.UpdateSoundSettings();
+        settings.UpdateSoundSettings();
+
+        Assert.Equal((1, 1), (once, Voices(mixer)));
+    }
+
     private T Service<T>()
         where T : notnull => Runner.Stage.Services.GetRequiredService<T>();
+
+    private static int Voices(AudioMixer mixer)
+    {
+        var buffer = new float[2];
+        mixer.Mix(buffer);
+        return (int)MathF.Round(buffer[0] / (0.75f * 0.5f));
+    }
 
     private static List<string> StarPictures(RateUsPopUp popUp) =>
         popUp.Node.GetComponentsInChildren<ImageView>().Where(i => i.Node.Name.StartsWith("Star", StringComparison.Ordinal)).Select(i => i.Source!).ToList();
