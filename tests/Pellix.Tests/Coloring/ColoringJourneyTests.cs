@@ -109,6 +109,33 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Theory]
+    [InlineData("""{"shareReward":{"currency":3,"price":50},"disabledShareMinutes":30}""")]
+    [InlineData("""{"shareReward":null,"disabledShareMinutes":30}""")]
+    [InlineData("twenty diamonds")]
+    public void A_share_configuration_the_game_cannot_use_gives_way_to_the_built_in_one_with_a_warning(string shareConfig)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(
+            Path.Combine(data.Path, Pellix.Platform.Config.LocalRemoteConfigService.FileName),
+            System.Text.Json.JsonSerializer.Serialize(new { active = new Dictionary<string, string> { ["share_config"] = shareConfig } }));
+        var log = new StringWriter();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton(new Pellix.Engine.Diagnostics.Log(log)));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var before = wallet.GetCurrencyValue("diamond");
+
+        ClickNode(runner, runner.Stage.Find<ColoringSceneController>()!.Layout.ShareButton.Node);
+        runner.RunSeconds(1.5);
+
+        Assert.Equal(before + 20, wallet.GetCurrencyValue("diamond"));
+        Assert.InRange(runner.Stage.Services.GetRequiredService<ISocialFeaturesManager>().TimeLeftToShare!.Value.TotalMinutes, 9, 10);
+        Assert.Contains(log.ToString().Split('\n'), line => line.StartsWith("[Warning]", StringComparison.Ordinal) && line.Contains("share_config", StringComparison.Ordinal));
+        runner.Shutdown();
+    }
+
     [Fact]
     public void A_share_the_sheet_refuses_pays_nothing_and_leaves_sharing_open()
     {

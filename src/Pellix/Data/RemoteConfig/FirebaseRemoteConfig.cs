@@ -45,9 +45,9 @@ public sealed class FirebaseRemoteConfig : IRemoteConfig
         await FetchComplete(fetch).ConfigureAwait(true);
     }
 
-    public T GetClass<T>(Parameter parameter) => RemoteValueText.ParseClass<T>(Text(parameter));
+    public T GetClass<T>(Parameter parameter) => ReadOrBuiltIn(parameter, RemoteValueText.ParseClass<T>);
 
-    public T[] GetClassArray<T>(Parameter parameter) => RemoteValueText.ParseClassArray<T>(Text(parameter));
+    public T[] GetClassArray<T>(Parameter parameter) => ReadOrBuiltIn(parameter, RemoteValueText.ParseClassArray<T>);
 
     public T GetEnum<T>(Parameter parameter, T defaultValue = default)
         where T : struct, Enum => RemoteValueText.ParseEnum(Text(parameter), defaultValue);
@@ -63,7 +63,7 @@ public sealed class FirebaseRemoteConfig : IRemoteConfig
         RemoteValueText.ParseFloat(Text(parameter)) ?? RemoteValueText.ParseFloat(BuiltIn(parameter)) ?? 0f;
 
     public Dictionary<T, S> GetDictionary<T, S>(Parameter parameter)
-        where T : notnull => RemoteValueText.ParseDictionary<T, S>(Text(parameter));
+        where T : notnull => ReadOrBuiltIn(parameter, RemoteValueText.ParseDictionary<T, S>);
 
     private async Task FetchComplete(Task task)
     {
@@ -86,6 +86,20 @@ public sealed class FirebaseRemoteConfig : IRemoteConfig
                     ? string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime)
                     : "Activate fetched failed");
                 break;
+        }
+    }
+
+    /// <summary>A fetched record, list or table the game cannot read or use gives way to the built-in one, as a bad number does.</summary>
+    private T ReadOrBuiltIn<T>(Parameter parameter, Func<string?, T> read)
+    {
+        try
+        {
+            return read(Text(parameter));
+        }
+        catch (Exception e) when (RemoteValueText.IsUnreadable(e))
+        {
+            _log.Warning($"The remote value of \"{ParameterKey.GetKey(parameter)}\" cannot be used ({e.Message}); the built-in value applies.");
+            return read(BuiltIn(parameter));
         }
     }
 

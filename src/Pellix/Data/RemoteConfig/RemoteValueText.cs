@@ -25,10 +25,21 @@ public static class RemoteValueText
         where T : struct, Enum =>
         text is not null && Enum.GetNames<T>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<T>(text) : defaultValue;
 
-    public static T ParseClass<T>(string? text) => JsonHelper.FromJson<T>(text ?? string.Empty);
+    public static T ParseClass<T>(string? text) => Checked(JsonHelper.FromJson<T>(text ?? string.Empty));
 
-    public static T[] ParseClassArray<T>(string? text) =>
-        string.IsNullOrWhiteSpace(text) ? [] : GeneralJson.Read<T[]>(text) ?? [];
+    public static T[] ParseClassArray<T>(string? text)
+    {
+        var items = string.IsNullOrWhiteSpace(text) ? [] : GeneralJson.Read<T[]>(text) ?? [];
+        foreach (var item in items)
+        {
+            Checked(item);
+        }
+
+        return items;
+    }
+
+    /// <summary>What a value text that is not the kind asked for, or holds what the game cannot use, throws while it is read.</summary>
+    public static bool IsUnreadable(Exception e) => e is JsonException or FormatException or ArgumentException or InvalidCastException or OverflowException;
 
     public static Dictionary<T, S> ParseDictionary<T, S>(string? text)
         where T : notnull
@@ -46,6 +57,8 @@ public static class RemoteValueText
 
         return result;
     }
+
+    private static T Checked<T>(T value) => value is ICheckedRemoteValue { Fault: { } fault } ? throw new JsonException(fault) : value;
 
     private static T ParseKey<T>(string key)
     {
