@@ -118,8 +118,14 @@ public sealed class HudPurchases(
 
     private async Task Skip(Level level, Purchase paid)
     {
-        await menu.LeaveBySkipping(level, paid);
-        _skipping = menu.IsLeaving;
+        try
+        {
+            await menu.LeaveBySkipping(level, paid);
+        }
+        finally
+        {
+            _skipping = menu.IsLeaving;
+        }
     }
 
     private Currencies.CurrenciesAnimationContainer? Overlay =>
@@ -160,7 +166,20 @@ public sealed class HudPurchases(
 
         _confirmationOpen = true;
         menu.PauseGame();
-        var title = await localization.GetString("Action.AdditionalPellix");
+        string title;
+        try
+        {
+            title = await localization.GetString("Action.AdditionalPellix");
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // No offer without its title: the game goes on, and the next press may open it.
+            App.Logging.Log.Warning($"The extra balls offer could not be opened: {e.Message}");
+            _confirmationOpen = false;
+            menu.ResumeGame();
+            return;
+        }
+
         if (!menu.IsAlive)
         {
             return;

@@ -280,7 +280,16 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
         }
 
         _isLeaving = true;
-        _isLeaving = await running.SkipLevel(level, paid);
+        try
+        {
+            _isLeaving = await running.SkipLevel(level, paid);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // However the skip failed, the level stays playable and every way out open.
+            App.Logging.Log.Warning($"The skip failed, the level stays: {e.Message}");
+            _isLeaving = false;
+        }
     }
 
     /// <summary>The record of the game goes to the statistics; a missing part of the game makes it a no-op.</summary>
@@ -508,11 +517,24 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
         catch (Exception e)
         {
             App.Logging.Log.Warning($"The game could not be recorded: {e.Message}");
+            await ShowSaveErrorNotice();
+        }
+    }
+
+    // The notice is a courtesy: one that cannot be shown must not keep the player from leaving.
+    private async Task ShowSaveErrorNotice()
+    {
+        try
+        {
             var text = await _localization.GetString("AutoPopUp.SaveError");
             if (IsAlive)
             {
                 _popUpManager.ShowAutoPopUp(Node, text, 2f);
             }
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            App.Logging.Log.Warning($"The save error notice could not be shown: {e.Message}");
         }
     }
 

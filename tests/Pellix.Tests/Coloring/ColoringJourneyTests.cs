@@ -109,6 +109,33 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Theory]
+    [InlineData("""{"shareReward":{"currency":3,"price":50},"disabledShareMinutes":30}""")]
+    [InlineData("""{"shareReward":null,"disabledShareMinutes":30}""")]
+    [InlineData("twenty diamonds")]
+    public void A_share_configuration_the_game_cannot_use_gives_way_to_the_built_in_one_with_a_warning(string shareConfig)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(
+            Path.Combine(data.Path, Pellix.Platform.Config.LocalRemoteConfigService.FileName),
+            System.Text.Json.JsonSerializer.Serialize(new { active = new Dictionary<string, string> { ["share_config"] = shareConfig } }));
+        var log = new StringWriter();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton(new Pellix.Engine.Diagnostics.Log(log)));
+        var runner = game.Runner;
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var before = wallet.GetCurrencyValue("diamond");
+
+        ClickNode(runner, runner.Stage.Find<ColoringSceneController>()!.Layout.ShareButton.Node);
+        runner.RunSeconds(1.5);
+
+        Assert.Equal(before + 20, wallet.GetCurrencyValue("diamond"));
+        Assert.InRange(runner.Stage.Services.GetRequiredService<ISocialFeaturesManager>().TimeLeftToShare!.Value.TotalMinutes, 9, 10);
+        Assert.Contains(log.ToString().Split('\n'), line => line.StartsWith("[Warning]", StringComparison.Ordinal) && line.Contains("share_config", StringComparison.Ordinal));
+        runner.Shutdown();
+    }
+
     [Fact]
     public void A_share_the_sheet_refuses_pays_nothing_and_leaves_sharing_open()
     {
@@ -266,8 +293,38 @@ public sealed class ColoringJourneyTests
         runner.Shutdown();
     }
 
+    [Fact]
+    public void A_picture_finished_by_this_visit_offers_its_share_button_again_after_a_share_made_as_it_opened()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path));
+        var runner = game.Runner;
+        WinEveryLevelOfThePicture(runner);
+        var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
+        var before = wallet.GetCurrencyValue("diamond");
+        var opened = OpenPicture(runner);
+        var controller = runner.Stage.Find<ColoringSceneController>()!;
+
+        runner.Stage.Scheduler.Post(controller.Share);
+        runner.RunFrames(2);
+        Assert.False(controller.Layout.CompletedShareButton.ActiveSelf);
+        runner.RunSeconds(ColoringSceneController.CompletedShareDelay + 0.5);
+
+        Assert.True(opened.IsColoringCompletedForFirstTime);
+        Assert.True(controller.Layout.CompletedShareButton.ActiveSelf);
+        Assert.Equal(before + 20, wallet.GetCurrencyValue("diamond"));
+        runner.Shutdown();
+    }
+
     /// <summary>Wins every level that paints the picture, then opens it and lets its last pieces paint.</summary>
     private static void FinishPicture(HeadlessRunner runner)
+    {
+        WinEveryLevelOfThePicture(runner);
+        OpenPicture(runner);
+        runner.RunSeconds(4);
+    }
+
+    private static void WinEveryLevelOfThePicture(HeadlessRunner runner)
     {
         runner.Launch();
         runner.Await(runner.Stage.Services.GetRequiredService<IColoringManager>().SyncColoringConnections());
@@ -275,9 +332,6 @@ public sealed class ColoringJourneyTests
         {
             ColoringProgress.Win(runner, number, "#E0403AFF");
         }
-
-        OpenPicture(runner);
-        runner.RunSeconds(4);
     }
 
     /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>

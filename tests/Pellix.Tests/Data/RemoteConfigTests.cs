@@ -119,6 +119,26 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(0.5f, config.GetFloat(Parameter.ProbabilityShowingSubscription));
     }
 
+    // Each record, list or table the game reads: a fetched one it cannot read or use is the built-in one, with a warning naming it.
+    [Theory]
+    [InlineData("balls_config", "null")]
+    [InlineData("balls_config", "{\"size\":")]
+    [InlineData("bonus_button_periods", "[{\"fromLevel\":1,\"toLevel\":5,\"currency\":7,\"amount\":50}]")]
+    [InlineData("shop_diamonds_order", "[10,\"many\"]")]
+    [InlineData("shop_diamonds_data", "not a table")]
+    [InlineData("throwers_delay", "{\"Sideways\":100}")]
+    public async Task AFetchedRecordListOrTableThatCannotBeUsedGivesWayToTheBuiltInOneWithAWarning(string key, string junk)
+    {
+        var source = _temp.File("source.json");
+        await File.WriteAllTextAsync(source, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [key] = junk }));
+        var log = new StringWriter();
+        var config = new FirebaseRemoteConfig(Service(source, null), new Log(log), developmentMode: false);
+        await config.FetchDataAsync();
+
+        Assert.Equal(Read(Config(), key), Read(config, key));
+        Assert.Contains($"[Warning] The remote value of \"{key}\"", log.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task RecordsListsAndTablesThatDoNotReadGiveTheBuiltInValuesWithAWarning()
     {
@@ -156,6 +176,21 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(4, Config().GetClass<AdsSettings>(Parameter.AdsConfig).interstitialStartDisplayPassedLevelsNumber);
         Assert.Equal(26, offline.GetInt(Parameter.LevelsVersion));
         Assert.True(offline.GetBool(Parameter.IsShowAds));
+    }
+
+    // The value as the game reads it, written out so that two reads compare.
+    private static string Read(FirebaseRemoteConfig config, string key)
+    {
+        object value = key switch
+        {
+            "balls_config" => config.GetClass<Pellix.Playground.Thrower.BallConfig>(Parameter.BallsConfig),
+            "bonus_button_periods" => config.GetClassArray<Pellix.Menus.LevelEnd.BonusButtonPeriod>(Parameter.BonusButtonPeriods),
+            "shop_diamonds_order" => config.GetClassArray<int>(Parameter.ShopDiamondsOrder),
+            "shop_diamonds_data" => config.GetDictionary<int, ShopItem>(Parameter.ShopDiamondsData),
+            "throwers_delay" => config.GetDictionary<ThrowerType, int>(Parameter.ThrowersDelay),
+            _ => throw new ArgumentException(key),
+        };
+        return System.Text.Json.JsonSerializer.Serialize(value, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
     }
 
     private FirebaseRemoteConfig Config(string? source = null, TimeProvider? clock = null) =>

@@ -51,6 +51,8 @@ internal sealed class HudGame : IDisposable
         {
             services.AddTransient<GameStatisticsManager>();
             services.AddSingleton<IGameStatisticsManager>(provider => Statistics = new CountingStatistics(provider.GetRequiredService<GameStatisticsManager>()));
+            services.AddTransient<Pellix.App.Localization.EngineLocalization>();
+            services.AddSingleton<Pellix.App.Localization.ILocalization>(provider => Strings = new FailingStrings(provider.GetRequiredService<Pellix.App.Localization.EngineLocalization>()));
             if (storeSheet is not null)
             {
                 services.AddSingleton(storeSheet);
@@ -77,6 +79,8 @@ internal sealed class HudGame : IDisposable
     public RecordingLevel Level { get; } = new();
 
     public CountingStatistics Statistics { get; private set; } = null!;
+
+    public FailingStrings Strings { get; private set; } = null!;
 
     /// <summary>Runs work inside a frame, where a press would run, so its awaits come back to the main loop.</summary>
     public void OnMainLoop(Action work)
@@ -123,6 +127,15 @@ internal sealed class HudGame : IDisposable
             Leaves.Add("skip");
             return Task.FromResult(true);
         }
+    }
+
+    /// <summary>The game's texts, of which those in <see cref="Failing"/> cannot be read.</summary>
+    internal sealed class FailingStrings(Pellix.App.Localization.ILocalization inner) : Pellix.App.Localization.ILocalization
+    {
+        public HashSet<string> Failing { get; } = [];
+
+        public Task<string> GetString(string key, params object[] arguments) =>
+            Failing.Contains(key) ? Task.FromException<string>(new IOException("the texts cannot be read")) : inner.GetString(key, arguments);
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 using Pellix.App.Navigation;
+using Pellix.Ecs;
 using Pellix.Hud;
 using Pellix.Tools.Headless;
+using Pellix.Ui.PopUps;
 
 namespace Pellix.Tests.Hud;
 
@@ -19,6 +21,25 @@ public sealed class HudPurchaseTests
         SceneNavigator.Load(Scene.MainMenu);
         game.Runner.RunSeconds(1);
 
+        game.Runner.Shutdown();
+    }
+
+    [Fact]
+    public void A_ball_offer_whose_title_cannot_be_read_leaves_the_game_running_and_can_be_opened_again()
+    {
+        using var game = new HudGame();
+        game.Strings.Failing.Add("Action.AdditionalPellix");
+
+        game.OnMainLoop(() => game.Menu.BuyDiamondPellix(showsPopUp: true));
+        game.Runner.RunSeconds(0.5);
+        Assert.Null(game.Runner.Stage.Find<PurchaseConfirmationPopUp>());
+        Assert.Equal(GameState.Resumed, game.Menu.GameContext!.gameState.value);
+
+        game.Strings.Failing.Clear();
+        game.OnMainLoop(() => game.Menu.BuyDiamondPellix(showsPopUp: true));
+        game.Runner.RunSeconds(0.5);
+        Assert.NotNull(game.Runner.Stage.Find<PurchaseConfirmationPopUp>());
+        Assert.Equal(GameState.Paused, game.Menu.GameContext!.gameState.value);
         game.Runner.Shutdown();
     }
 }

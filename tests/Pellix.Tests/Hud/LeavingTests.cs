@@ -31,17 +31,24 @@ public sealed class LeavingTests
         game.Runner.Shutdown();
     }
 
-    [Fact]
-    public void A_game_that_cannot_be_stored_is_left_all_the_same_with_a_notice()
+    // A notice whose text cannot be read is let go: the player still leaves.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_cannot_be_stored_is_left_all_the_same_with_a_notice(bool noticeFails)
     {
         using var game = new HudGame();
         game.Statistics.Fails = true;
+        if (noticeFails)
+        {
+            game.Strings.Failing.Add("AutoPopUp.SaveError");
+        }
 
         game.OnMainLoop(game.Menu.RestartGame);
         game.Runner.RunUntil(() => game.Level.Leaves.Count > 0, "the level to be left");
 
         Assert.Equal(["restart"], game.Level.Leaves);
-        Assert.Contains("Your game could not be saved", game.Texts);
+        Assert.Equal(!noticeFails, game.Texts.Contains("Your game could not be saved"));
         game.Runner.Shutdown();
     }
 

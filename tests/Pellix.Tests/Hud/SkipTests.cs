@@ -26,19 +26,23 @@ public sealed class SkipTests
         game.Runner.Shutdown();
     }
 
-    [Fact]
-    public void A_skip_from_the_pause_menu_that_cannot_be_stored_says_so_gives_the_price_back_and_every_way_out_still_works()
+    // Without its notice's text, the failure surfaces from the skip itself rather than as an answer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_from_the_pause_menu_that_cannot_be_stored_says_so_gives_the_price_back_and_every_way_out_still_works(bool noticeFails)
     {
         using var game = new HudGame(realLevel: true);
         var diamonds = GiveDiamonds(game, 100);
         game.Statistics.FailsLevels = true;
+        FailNotice(game, noticeFails);
 
         // A second try is charged again: each failed one must give its price back.
         for (var attempt = 0; attempt < 2; attempt++)
         {
             game.OnMainLoop(() => game.Menu.SkipLevel(30));
             game.Runner.RunSeconds(1);
-            Assert.Contains("Your game could not be saved", game.Texts);
+            AssertToldOfSaveError(game, noticeFails);
             Assert.False(game.Menu.IsLeaving);
             AssertDiamondsShown(game, diamonds);
         }
@@ -70,12 +74,15 @@ public sealed class SkipTests
         game.Runner.Shutdown();
     }
 
-    [Fact]
-    public void A_skip_from_the_preview_that_cannot_be_stored_says_so_gives_the_price_back_and_leaves_the_preview_to_choose_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_from_the_preview_that_cannot_be_stored_says_so_gives_the_price_back_and_leaves_the_preview_to_choose_again(bool noticeFails)
     {
         using var game = new HudGame(realLevel: true, record: Record);
         var diamonds = GiveDiamonds(game, 100);
         game.Statistics.FailsLevels = true;
+        FailNotice(game, noticeFails);
         SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, Pellix.Firebase.LevelRecordJson.Read(Record, version: 1));
         var preview = game.Runner.WaitForPreview();
         game.Runner.RunUntil(() => preview.Views.SkipLevelButton.ActiveSelf, "the skip button");
@@ -84,7 +91,7 @@ public sealed class SkipTests
         {
             game.OnMainLoop(preview.SkipLevel);
             game.Runner.RunSeconds(1);
-            Assert.Contains("Your game could not be saved", game.Texts);
+            AssertToldOfSaveError(game, noticeFails);
             Assert.False(preview.IsLeaving);
             AssertDiamondsShown(game, diamonds);
         }
@@ -99,6 +106,26 @@ public sealed class SkipTests
          "stars":[{"score":10},{"score":20},{"score":30}],
          "blocks":[{"blockType":1,"boxType":1,"lifepoints":50,"x":2.5,"y":6.5,"width":1,"height":1,"color":"Red","textColor":"WhiteText"}]}
         """;
+
+    private static void FailNotice(HudGame game, bool fails)
+    {
+        if (fails)
+        {
+            game.Strings.Failing.Add(Pellix.Gameplay.Running.GameController.SaveErrorKey);
+        }
+    }
+
+    private static void AssertToldOfSaveError(HudGame game, bool noticeFails)
+    {
+        if (noticeFails)
+        {
+            Assert.DoesNotContain("Your game could not be saved", game.Texts);
+        }
+        else
+        {
+            Assert.Contains("Your game could not be saved", game.Texts);
+        }
+    }
 
     /// <summary>Adds to the player's diamonds; the balance they then hold.</summary>
     private static int GiveDiamonds(HudGame game, int diamonds)

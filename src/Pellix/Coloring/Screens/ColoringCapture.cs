@@ -22,7 +22,10 @@ public static class ColoringCapture
         return screen.Subset(area);
     }
 
-    /// <summary>A side that runs off the screen takes the whole screen's length on that axis.</summary>
+    /// <summary>
+    /// A side that runs past the screen's far edge takes the whole screen's length on that axis; one that starts
+    /// before the screen keeps its visible part, as no pixel lies before the screen's edge.
+    /// </summary>
     public static SKRectI Area(SKRect rect, SKSizeI screen)
     {
         var (x, width) = Span((int)rect.Left, (int)rect.Width, screen.Width);
@@ -31,5 +34,7 @@ public static class ColoringCapture
     }
 
     private static (int Start, int Length) Span(int start, int length, int screen) =>
-        start < 0 || start + length > screen ? (0, screen) : (start, length);
+        start + length > screen ? (0, screen)
+        : start < 0 ? (0, Math.Max(0, start + length))
+        : (start, length);
 }

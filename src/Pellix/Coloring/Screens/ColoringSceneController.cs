@@ -203,8 +203,12 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
         Layout.RefreshButton.SetActive(colored > 0);
         Layout.LockedColoringContainer.SetActive(colored == 0);
         Layout.UnfinishedColoringViewText.Node.SetActive(false);
-        Layout.CompletedShareButton.SetActive(colored > 0 && IsShowSharePopUp);
-        if (colored > 0)
+        if (colored == 0)
+        {
+            // A locked picture offers nothing to share; a painted one is settled by the delayed check below.
+            Layout.CompletedShareButton.SetActive(false);
+        }
+        else
         {
             coloringView.SetupImage(info.ColoringName ?? "", colored);
             Stage.Tweens.DelayedCall(CompletedShareDelay, ShowCompletedShareButton, TweenTime.Real).SetTarget(this);
@@ -240,7 +244,8 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
         }
     }
 
-    private void ShowCompletedShareButton() => Layout.CompletedShareButton.SetActive(IsShowSharePopUp);
+    // A finished picture keeps offering its share, also after one was made or its pop-up shown.
+    private void ShowCompletedShareButton() => Layout.CompletedShareButton.SetActive(IsShownPictureCompletedForFirstTime);
 
     private async Task ShowUnfinishedText(ColoringImageInfo info)
     {

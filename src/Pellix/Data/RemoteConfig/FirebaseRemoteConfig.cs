@@ -89,17 +89,16 @@ public sealed class FirebaseRemoteConfig : IRemoteConfig
         }
     }
 
-    /// <summary>A fetched value that does not read as its kind gives way to the built-in one, as a bad number does.</summary>
+    /// <summary>A fetched record, list or table the game cannot read or use gives way to the built-in one, as a bad number does.</summary>
     private T ReadOrBuiltIn<T>(Parameter parameter, Func<string?, T> read)
     {
-        var text = Text(parameter);
         try
         {
-            return read(text);
+            return read(Text(parameter));
         }
         catch (Exception e) when (RemoteValueText.IsUnreadable(e))
         {
-            _log.Warning($"The remote value of \"{ParameterKey.GetKey(parameter)}\" does not read as a {typeof(T).Name} ({e.Message}); the built-in value applies.");
+            _log.Warning($"The remote value of \"{ParameterKey.GetKey(parameter)}\" cannot be used ({e.Message}); the built-in value applies.");
             return read(BuiltIn(parameter));
         }
     }

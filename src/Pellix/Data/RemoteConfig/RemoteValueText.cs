@@ -26,13 +26,24 @@ public static class RemoteValueText
         where T : struct, Enum =>
         text is not null && Enum.GetNames<T>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<T>(text) : defaultValue;
 
-    /// <summary>A record that leaves a part out (a null list, item or inner record) does not read: its readers count on every part.</summary>
-    public static T ParseClass<T>(string? text) => Whole(JsonHelper.FromJson<T>(text ?? string.Empty));
+    /// <summary>
+    /// A record that leaves a part out (a null list, item or inner record) does not read: its readers count on every
+    /// part. One that says it holds what the game cannot use does not read either.
+    /// </summary>
+    public static T ParseClass<T>(string? text) => Checked(Whole(JsonHelper.FromJson<T>(text ?? string.Empty)));
 
-    public static T[] ParseClassArray<T>(string? text) =>
-        string.IsNullOrWhiteSpace(text) ? [] : Whole(GeneralJson.Read<T[]>(text) ?? []);
+    public static T[] ParseClassArray<T>(string? text)
+    {
+        var items = string.IsNullOrWhiteSpace(text) ? [] : Whole(GeneralJson.Read<T[]>(text) ?? []);
+        foreach (var item in items)
+        {
+            Checked(item);
+        }
 
-    /// <summary>What a value text that is not the kind asked for throws while it is read.</summary>
+        return items;
+    }
+
+    /// <summary>What a value text that is not the kind asked for, or holds what the game cannot use, throws while it is read.</summary>
     public static bool IsUnreadable(Exception e) => e is JsonException or FormatException or ArgumentException or InvalidCastException or OverflowException;
 
     public static Dictionary<T, S> ParseDictionary<T, S>(string? text)
@@ -62,6 +73,8 @@ public static class RemoteValueText
         Array array => array.Cast<object?>().All(IsWhole),
         _ => value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).All(field => IsWhole(field.GetValue(value))),
     };
+
+    private static T Checked<T>(T value) => value is ICheckedRemoteValue { Fault: { } fault } ? throw new JsonException(fault) : value;
 
     private static T ParseKey<T>(string key)
     {

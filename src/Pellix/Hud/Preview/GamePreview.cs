@@ -188,8 +188,16 @@ public sealed partial class GamePreview : PopUp
     // A skip that could not be stored leaves the preview open, to play or close.
     private async Task Skip(Level skipped, Purchase paid)
     {
-        if (gameController is { } running && !await running.SkipLevel(skipped, paid))
+        try
         {
+            if (gameController is { } running && !await running.SkipLevel(skipped, paid))
+            {
+                _isLeaving = false;
+            }
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            App.Logging.Log.Warning($"The skip failed, the preview stays: {e.Message}");
             _isLeaving = false;
         }
     }

@@ -1,15 +1,19 @@
 using Pellix.App.Wallet;
 using Pellix.Core;
+using Pellix.Data.RemoteConfig;
 
 namespace Pellix.Menus.LevelEnd;
 
 /// <summary>What the level-end bonus button gives on a range of levels; read from the remote list by field name.</summary>
-public sealed class BonusButtonPeriod
+public sealed class BonusButtonPeriod : ICheckedRemoteValue
 {
     public int fromLevel;
     public int toLevel;
     public InGameCurrency currency;
     public int amount;
+
+    // A bonus in no currency the wallet keeps could be neither paid nor shown.
+    public string? Fault => Enum.IsDefined(currency) ? null : $"no currency {(int)currency}";
 
     public static readonly Purchase Fallback = new() { Currency = InGameCurrency.Coin, Price = 100 };
 
