@@ -49,6 +49,58 @@ public sealed class HostedContentTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedChangedLevelLeavesTheOtherChangedLevelsStored()
+    {
+        var root = ShippedTree();
+        LevelNode(root, 1)["width"] = -5;
+        LevelNode(root, 2)["ballsNumber"] = 41;
+        LevelNode(root, 3)["ballsNumber"] = 42;
+        root["levelsVersions"]!["1"] = 99;
+        root["levelsVersions"]!["2"] = 99;
+        root["levelsVersions"]!["3"] = 99;
+        using var server = Serve(root);
+        var log = new StringWriter();
+        using var game = Start(server.Address, log, OnlyChangedLevels);
+
+        game.Runner.Launch();
+        // The load that met the refused level ends reported as failed, once the others have had their turn.
+        game.Runner.RunUntil(() => log.ToString().Contains("could not be loaded", StringComparison.Ordinal), "the end of the load", timeoutSeconds: 3600);
+        var levels = game.Runner.Stage.Services.GetRequiredService<ILevelsManager>();
+        var stored = Await(game, levels.GetLevels())!.ToDictionary(l => l.Number);
+        game.Runner.Shutdown();
+
+        Assert.NotEqual(99, stored[1].Version);
+        Assert.Equal((99, 41), (stored[2].Version, stored[2].BallsNumber));
+        Assert.Equal((99, 42), (stored[3].Version, stored[3].BallsNumber));
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFullReloadKeepsTheStoredLevelOfARefusedRecord()
+    {
+        var root = ShippedTree();
+        var first = LevelNode(root, 1);
+        var uuid = first["uuid"]!.GetValue<string>();
+        first["ballsNumber"] = -3;
+        LevelNode(root, 2)["width"] = "wide";
+        using var server = Serve(root);
+        var log = new StringWriter();
+        using var game = Start(server.Address, log);
+        game.Runner.Launch();
+        var levels = game.Runner.Stage.Services.GetRequiredService<ILevelsManager>();
+        var before = Await(game, levels.GetLevels())!.Length;
+
+        Await(game, levels.ReloadLevels().ContinueWith(_ => true, TaskScheduler.Default));
+        var after = Await(game, levels.GetLevels())!;
+        game.Runner.Shutdown();
+
+        Assert.Equal(before, after.Length);
+        Assert.Equal(uuid, after.Single(l => l.Number == 1).Uuid);
+        Assert.Contains(after, l => l.Number == 2);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AContentAddressThatAnswers404EverywhereIsSaidOnceAndPlayGoesOnFromStoredContent()
     {
         using var server = Serve(new JsonObject());
@@ -75,10 +127,17 @@ public sealed class HostedContentTests : IDisposable
         return new LoopbackContentServer(file);
     }
 
-    private HeadlessGame Start(Uri contentDatabase, StringWriter log)
+    // The built-in loading settings, but a version check fetches only the changed levels.
+    private const string OnlyChangedLevels = """
+        { "levels_loading_config": "{\"loadNumber\":50,\"updateByVersionNumber\":20,\"leftBeforeLoadNumber\":5,\"isLoadAllRemote\":true,\"versionsExpirationInHours\":1,\"isUpdateOnlyChanged\":true}" }
+        """;
+
+    private HeadlessGame Start(Uri contentDatabase, StringWriter log, string remoteValues = "{}")
     {
         var settings = _temp.File("settings.json");
-        File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString() }.ToJsonString());
+        var remote = _temp.File("remote.json");
+        File.WriteAllText(remote, remoteValues);
+        File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString(), ["remoteConfigSource"] = remote }.ToJsonString());
         return HeadlessGame.Start(new GameOptions(_temp.File("data"), settings, Seed: 2), services => services.AddSingleton(new Log(log)));
     }
 

@@ -44,11 +44,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Key, children[0].Value);
     }
 
-    public async Task<Core.Level[]> GetLevels(string levelsRef)
+    public async Task<Core.Level[]> GetLevels(string levelsRef) => (await GetLevelList(levelsRef)).Levels;
+
+    public async Task<HostedLevelList> GetLevelList(string levelsRef)
     {
         var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number"));
         var versions = await GetLevelsVersions(levelsRef);
-        return ToLevels(children, versions);
+        return ToLevelList(children, versions);
     }
 
     public async Task<Core.Level[]> GetNextLevels(int nextLevelNumber, int levelsCount, string levelsRef)
@@ -56,7 +58,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         var query = new ContentQuery("number") { StartAt = nextLevelNumber, LimitToFirst = levelsCount };
         var children = await tree.ChildrenAsync(levelsRef, query);
         var versions = await GetLevelsVersions(nextLevelNumber, levelsCount, levelsRef);
-        return ToLevels(children, versions);
+        return ToLevelList(children, versions).Levels;
     }
 
     public async Task<Dictionary<int, int>> GetLevelsVersions(int fromNumber, int levelsNumber, string levelsRef)
@@ -191,13 +193,24 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         return record.ToCoreLevel(version);
     }
 
-    private Core.Level[] ToLevels(IReadOnlyList<KeyValuePair<string, JsonNode>> children, Dictionary<int, int> versions)
+    private HostedLevelList ToLevelList(IReadOnlyList<KeyValuePair<string, JsonNode>> children, Dictionary<int, int> versions)
     {
         var configured = remoteConfig.GetInt(Parameter.LevelsVersion);
-        return [.. children
-            .Select(c => PlayableRecord(c.Key, c.Value))
-            .OfType<Level>()
-            .Select(r => r.ToCoreLevel(versions.TryGetValue(r.number, out var v) ? v : configured))];
+        var levels = new List<Core.Level>(children.Count);
+        var refused = new List<RefusedLevel>();
+        foreach (var (key, node) in children)
+        {
+            if (PlayableRecord(key, node) is { } record)
+            {
+                levels.Add(record.ToCoreLevel(versions.TryGetValue(record.number, out var v) ? v : configured));
+            }
+            else
+            {
+                refused.Add(new RefusedLevel(key, ReadInteger(node["number"])));
+            }
+        }
+
+        return new HostedLevelList([.. levels], [.. refused]);
     }
 
     /// <summary>The record when it reads and keeps the level rules; otherwise null, with a warning naming the level.</summary>
@@ -243,8 +256,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     private static T Record<T>(JsonNode node) => JsonHelper.FromJson<T>(node.ToJsonString());
 
     /// <summary>A stored number or a text of digits alike; anything else is no number.</summary>
-    private static int? ReadInteger(JsonNode node)
+    private static int? ReadInteger(JsonNode? node)
     {
+        if (node is null)
+        {
+            return null;
+        }
+
         var text = node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : node.ToJsonString();
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
     }

@@ -68,7 +68,14 @@ internal sealed class LoopbackContentServer : IDisposable
                 return;
             }
 
-            Answer(context);
+            try
+            {
+                Answer(context);
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                // The game let go of the request, or the server was stopped while it answered.
+            }
         }
     }
 
