@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Data.Levels;
 using Pellix.Engine.Diagnostics;
+using Pellix.Firebase;
 using Pellix.Platform.Content;
 using Pellix.Tests.Data.Sync;
 using Pellix.Tests.Platform;
@@ -100,6 +101,37 @@ public sealed class HostedContentTests : IDisposable
         Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
     }
 
+    // One child of each record node that reads as JSON but not as its record.
+    public static TheoryData<string, string, string> UnreadableChildren => new()
+    {
+        { "dailyMissions", "d02", """{ "dayNumber": 2, "score": 1500, "items": "many" }""" },
+        { "dailyBonusesSets", "2", """[{ "DayNumber": 1, "ObjectName": "Coin", "Quantity": "lots" }]""" },
+        { "progressMissions", "p006", """{ "bonusType": 0, "start": 4, "end": 6, "number": "many" }""" },
+        { "levelBonuses", "level011", """{ "levelNumber": 11, "levelsNumberBeforeTimerActivation": 3, "availabilityDurationInMinutes": 360, "bonusItem": "gift" }""" },
+        { "levelsColoringConnectionsV2", "c002", """{ "levelNumber": 2, "coloringName": 7, "coloringPieceName": "2" }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableChildren))]
+    public void AnUnreadableHostedRecordIsLeftOutWithAWarningAndTheRestIsRead(string node, string key, string record)
+    {
+        var root = ShippedTree();
+        var count = root[node]!.AsObject().Count;
+        root[node]![key] = JsonNode.Parse(record);
+        using var server = Serve(root);
+        var log = new StringWriter();
+        using var game = Start(server.Address, log);
+
+        game.Runner.Launch();
+        game.Runner.RunSeconds(5);
+        var read = Await(game, ReadNode(game.Runner.Stage.Services.GetRequiredService<IRemoteDatabase>(), node));
+        game.Runner.Shutdown();
+
+        Assert.Equal(count - 1, read);
+        Assert.Contains($"\"{key}\" of the content database's {node}", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AContentAddressThatAnswers404EverywhereIsSaidOnceAndPlayGoesOnFromStoredContent()
     {
@@ -140,6 +172,16 @@ public sealed class HostedContentTests : IDisposable
         File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString(), ["remoteConfigSource"] = remote }.ToJsonString());
         return HeadlessGame.Start(new GameOptions(_temp.File("data"), settings, Seed: 2), services => services.AddSingleton(new Log(log)));
     }
+
+    // How many records (daily-bonus sets: how many sets) the content database reads from the node.
+    private static async Task<int> ReadNode(IRemoteDatabase remote, string node) => node switch
+    {
+        "dailyMissions" => (await remote.GetDailyMissions(0)).Length,
+        "dailyBonusesSets" => (await remote.GetDailyBonusesSets()).Select(b => b.SetId).Distinct().Count(),
+        "progressMissions" => (await remote.GetProgressMissions()).Length,
+        "levelBonuses" => (await remote.GetLevelsBonuses(0, int.MaxValue)).Length,
+        _ => (await remote.GetLevelColoringConnections()).Length,
+    };
 
     private static T Await<T>(HeadlessGame game, Task<T> task)
     {

@@ -12,8 +12,9 @@ namespace Pellix.Firebase;
 /// <summary>
 /// The content database over a content tree. Levels travel in the general JSON form with their versions in a
 /// node of their own; every other record in field-name JSON. Hosted content is outside input: a level record
-/// that does not read or breaks the level rules is left out with a warning, so the stored level stays, and of
-/// two version keys for one number the first counts. A source that fails is not caught: the callers decide.
+/// that does not read or breaks the level rules is left out with a warning, so the stored level stays; any other
+/// record that does not read is left out with a warning and the rest of its node is read; and of two version
+/// keys for one number the first counts. A source that fails is not caught: the callers decide.
 /// </summary>
 public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, Log? log = null) : IRemoteDatabase
 {
@@ -125,13 +126,15 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     public async Task<Core.DailyBonus[]> GetDailyBonusesSets()
     {
         var sets = await tree.ChildrenAsync(DailyBonusesSetsReference);
-        return [.. sets.SelectMany(set => JsonHelper.FromJsonArray<DailyBonus>(set.Value.ToJsonString()).Select(b => b.ToCoreDailyBonus(set.Key)))];
+        var read = Records(DailyBonusesSetsReference, sets, (key, node) =>
+            JsonHelper.FromJsonArray<DailyBonus>(node.ToJsonString()).Select(b => b.ToCoreDailyBonus(key)).ToArray());
+        return [.. read.SelectMany(set => set)];
     }
 
     public async Task<Core.DailyMission[]> GetDailyMissions(int fromDayNumber)
     {
         var children = await tree.ChildrenAsync(DailyMissionsReference, new ContentQuery("dayNumber") { StartAt = fromDayNumber });
-        return [.. children.Select(c => Record<DailyMission>(c.Value).Fix().ToCoreDailyMission())];
+        return Records(DailyMissionsReference, children, (_, node) => Record<DailyMission>(node).Fix().ToCoreDailyMission());
     }
 
     public Task<Core.LevelColoringConnection[]> GetLevelColoringConnections() => Connections(null);
@@ -159,7 +162,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     {
         var query = new ContentQuery("levelNumber") { StartAt = fromLevelNumber, EndAt = toLevelNumber };
         var children = await tree.ChildrenAsync(LevelBonusesReference, query);
-        return [.. children.Select(c => Record<LevelBonus>(c.Value).ToCoreLevelBonus())];
+        return Records(LevelBonusesReference, children, (_, node) => Record<LevelBonus>(node).ToCoreLevelBonus());
     }
 
     public async Task SetLevelsBonuses(Core.LevelBonus[] levelBonuses)
@@ -242,13 +245,32 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     private async Task<Core.LevelColoringConnection[]> Connections(ContentQuery? query)
     {
         var children = await tree.ChildrenAsync(LevelColoringConnectionReference, query);
-        return [.. children.Select(c => Record<LevelColoringConnection>(c.Value).ToCoreLevelColoringConnection())];
+        return Records(LevelColoringConnectionReference, children, (_, node) => Record<LevelColoringConnection>(node).ToCoreLevelColoringConnection());
     }
 
     private async Task<Core.ProgressMission[]> ProgressMissions(ContentQuery? query)
     {
         var children = await tree.ChildrenAsync(ProgressMissionsReference, query);
-        return [.. children.Select(c => Record<ProgressMission>(c.Value).ToCoreProgressMission())];
+        return Records(ProgressMissionsReference, children, (_, node) => Record<ProgressMission>(node).ToCoreProgressMission());
+    }
+
+    /// <summary>Each child read on its own: one that does not read is left out with a warning naming it, and the rest still count.</summary>
+    private T[] Records<T>(string reference, IReadOnlyList<KeyValuePair<string, JsonNode>> children, Func<string, JsonNode, T> read)
+    {
+        var records = new List<T>(children.Count);
+        foreach (var (key, node) in children)
+        {
+            try
+            {
+                records.Add(read(key, node));
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+            {
+                log?.Warning($"The record \"{key}\" of the content database's {reference} does not read and is left out: {e.Message}");
+            }
+        }
+
+        return [.. records];
     }
 
     private static Level LevelRecord(JsonNode node) => LevelRecordJson.Parse(node.ToJsonString());
