@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Data.Levels;
 using Pellix.Engine.Diagnostics;
+using Pellix.Firebase;
 using Pellix.Platform.Content;
 using Pellix.Tests.Data.Sync;
 using Pellix.Tests.Platform;
@@ -51,6 +52,89 @@ public sealed class HostedContentTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedChangedLevelLeavesTheOtherChangedLevelsStored()
+    {
+        var root = ShippedTree();
+        LevelNode(root, 1)["width"] = -5;
+        LevelNode(root, 2)["ballsNumber"] = 41;
+        LevelNode(root, 3)["ballsNumber"] = 42;
+        root["levelsVersions"]!["1"] = 99;
+        root["levelsVersions"]!["2"] = 99;
+        root["levelsVersions"]!["3"] = 99;
+        using var server = Serve(root);
+        var log = new LockedLog();
+        using var game = Start(server.Address, log, OnlyChangedLevels);
+
+        game.Runner.Launch();
+        // The load that met the refused level ends reported as failed, once the others have had their turn.
+        game.Runner.RunUntil(() => log.ToString().Contains("could not be loaded", StringComparison.Ordinal), "the end of the load", timeoutSeconds: 3600);
+        var levels = game.Runner.Stage.Services.GetRequiredService<ILevelsManager>();
+        var stored = Await(game, levels.GetLevels())!.ToDictionary(l => l.Number);
+        game.Runner.Shutdown();
+
+        Assert.NotEqual(99, stored[1].Version);
+        Assert.Equal((99, 41), (stored[2].Version, stored[2].BallsNumber));
+        Assert.Equal((99, 42), (stored[3].Version, stored[3].BallsNumber));
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFullReloadKeepsTheStoredLevelOfARefusedRecord()
+    {
+        var root = ShippedTree();
+        var first = LevelNode(root, 1);
+        var uuid = first["uuid"]!.GetValue<string>();
+        first["ballsNumber"] = -3;
+        LevelNode(root, 2)["width"] = "wide";
+        using var server = Serve(root);
+        var log = new LockedLog();
+        using var game = Start(server.Address, log);
+        game.Runner.Launch();
+        var levels = game.Runner.Stage.Services.GetRequiredService<ILevelsManager>();
+        var before = Await(game, levels.GetLevels())!.Length;
+
+        Await(game, levels.ReloadLevels().ContinueWith(_ => true, TaskScheduler.Default));
+        var after = Await(game, levels.GetLevels())!;
+        game.Runner.Shutdown();
+
+        Assert.Equal(before, after.Length);
+        Assert.Equal(uuid, after.Single(l => l.Number == 1).Uuid);
+        Assert.Contains(after, l => l.Number == 2);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    // One child of each record node that reads as JSON but not as its record.
+    public static TheoryData<string, string, string> UnreadableChildren => new()
+    {
+        { "dailyMissions", "d02", """{ "dayNumber": 2, "score": 1500, "items": "many" }""" },
+        { "dailyBonusesSets", "2", """[{ "DayNumber": 1, "ObjectName": "Coin", "Quantity": "lots" }]""" },
+        { "progressMissions", "p006", """{ "bonusType": 0, "start": 4, "end": 6, "number": "many" }""" },
+        { "levelBonuses", "level011", """{ "levelNumber": 11, "levelsNumberBeforeTimerActivation": 3, "availabilityDurationInMinutes": 360, "bonusItem": "gift" }""" },
+        { "levelsColoringConnectionsV2", "c002", """{ "levelNumber": 2, "coloringName": 7, "coloringPieceName": "2" }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableChildren))]
+    public void AnUnreadableHostedRecordIsLeftOutWithAWarningAndTheRestIsRead(string node, string key, string record)
+    {
+        var root = ShippedTree();
+        var count = root[node]!.AsObject().Count;
+        root[node]![key] = JsonNode.Parse(record);
+        using var server = Serve(root);
+        var log = new LockedLog();
+        using var game = Start(server.Address, log);
+
+        game.Runner.Launch();
+        game.Runner.RunSeconds(5);
+        var read = Await(game, ReadNode(game.Runner.Stage.Services.GetRequiredService<IRemoteDatabase>(), node));
+        game.Runner.Shutdown();
+
+        Assert.Equal(count - 1, read);
+        Assert.Contains($"\"{key}\" of the content database's {node}", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AContentAddressThatAnswers404EverywhereIsSaidOnceAndPlayGoesOnFromStoredContent()
     {
         using var server = Serve(new JsonObject());
@@ -77,12 +161,29 @@ public sealed class HostedContentTests : IDisposable
         return new LoopbackContentServer(file);
     }
 
-    private HeadlessGame Start(Uri contentDatabase, TextWriter log)
+    // The built-in loading settings, but a version check fetches only the changed levels.
+    private const string OnlyChangedLevels = """
+        { "levels_loading_config": "{\"loadNumber\":50,\"updateByVersionNumber\":20,\"leftBeforeLoadNumber\":5,\"isLoadAllRemote\":true,\"versionsExpirationInHours\":1,\"isUpdateOnlyChanged\":true}" }
+        """;
+
+    private HeadlessGame Start(Uri contentDatabase, TextWriter log, string remoteValues = "{}")
     {
         var settings = _temp.File("settings.json");
-        File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString() }.ToJsonString());
+        var remote = _temp.File("remote.json");
+        File.WriteAllText(remote, remoteValues);
+        File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString(), ["remoteConfigSource"] = remote }.ToJsonString());
         return HeadlessGame.Start(new GameOptions(_temp.File("data"), settings, Seed: 2), services => services.AddSingleton(new Log(log)));
     }
+
+    // How many records (daily-bonus sets: how many sets) the content database reads from the node.
+    private static async Task<int> ReadNode(IRemoteDatabase remote, string node) => node switch
+    {
+        "dailyMissions" => (await remote.GetDailyMissions(0)).Length,
+        "dailyBonusesSets" => (await remote.GetDailyBonusesSets()).Select(b => b.SetId).Distinct().Count(),
+        "progressMissions" => (await remote.GetProgressMissions()).Length,
+        "levelBonuses" => (await remote.GetLevelsBonuses(0, int.MaxValue)).Length,
+        _ => (await remote.GetLevelColoringConnections()).Length,
+    };
 
     private static T Await<T>(HeadlessGame game, Task<T> task)
     {

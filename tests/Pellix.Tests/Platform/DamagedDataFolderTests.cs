@@ -1,10 +1,14 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Navigation;
+using Pellix.Core;
+using Pellix.Data.Levels;
 using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Content;
 using Pellix.Platform.Storage;
 using Pellix.Tools.Headless;
 using Pellix.Tools.Play;
+using SQLite;
 
 namespace Pellix.Tests.Platform;
 
@@ -119,6 +123,40 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(tree));
     }
 
+    // Level 1's stored record garbled, emptied to the JSON null, or readable but with a field no level may have.
+    public static TheoryData<string> BadStoredLevels => ["{\"width\":", "null", """{"width":-5,"height":100000,"ballsNumber":3}"""];
+
+    [Theory]
+    [MemberData(nameof(BadStoredLevels))]
+    public void AStoredLevelThatDoesNotReadOrBreaksTheLevelRulesIsLeftOutAndTheNextOnePlays(string record)
+    {
+        LaunchAndQuit(TextWriter.Null);
+        string uuid;
+        int stored;
+        using (var connection = new SQLiteConnection(Path.Combine(Data, Pellix.LocalDatabase.SQLiteDatabaseAsync.ReleaseDatabase)))
+        {
+            uuid = connection.ExecuteScalar<string>("SELECT Uuid FROM Level WHERE Number = 1");
+            stored = connection.ExecuteScalar<int>("SELECT COUNT(*) FROM Level");
+            connection.Execute("UPDATE Level SET Json = ? WHERE Number = 1", record);
+        }
+
+        var log = new StringWriter();
+        using var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new Log(log)));
+        // A returning player starts on the main menu; play takes the first level not completed.
+        game.Runner.Launch();
+        game.Runner.CloseOpenPopUps();
+        game.Runner.Click(VisibleWidgets.Centre(VisibleWidgets.WithText(game.Runner.Stage, "PLAY")!));
+        game.Runner.RunUntilScene(Pellix.Gameplay.Running.GameScene.Name);
+        var levels = Await(game, game.Runner.Stage.Services.GetRequiredService<ILevelsManager>().GetLevels());
+        var playing = SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)!;
+        game.Runner.Shutdown();
+
+        Assert.Equal(2, playing.Number);
+        Assert.Equal(stored - 1, levels!.Length);
+        Assert.Contains($"The stored level 1 (\"{uuid}\")", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ASecondGameOnTheSameFolderSaysSoAndTouchesNothing()
     {
@@ -160,6 +198,12 @@ public sealed class DamagedDataFolderTests : IDisposable
         {
             File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+    }
+
+    private static T Await<T>(HeadlessGame game, Task<T> task)
+    {
+        game.Runner.RunUntil(() => task.IsCompleted, "the read");
+        return task.Result;
     }
 
     private void LaunchAndQuit(TextWriter log)

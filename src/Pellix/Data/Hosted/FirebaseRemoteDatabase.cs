@@ -12,8 +12,9 @@ namespace Pellix.Firebase;
 /// <summary>
 /// The content database over a content tree. Levels travel in the general JSON form with their versions in a
 /// node of their own; every other record in field-name JSON. Hosted content is outside input: a level record
-/// that does not read or breaks the level rules is left out with a warning, so the stored level stays, and of
-/// two version keys for one number the first counts. A source that fails is not caught: the callers decide.
+/// that does not read or breaks the level rules is left out with a warning, so the stored level stays; any other
+/// record that does not read is left out with a warning and the rest of its node is read; and of two version
+/// keys for one number the first counts. A source that fails is not caught: the callers decide.
 /// </summary>
 public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, Log? log = null) : IRemoteDatabase
 {
@@ -44,11 +45,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         return children.Count == 0 ? null : await ToLevelWithItsVersion(children[0].Key, children[0].Value);
     }
 
-    public async Task<Core.Level[]> GetLevels(string levelsRef)
+    public async Task<Core.Level[]> GetLevels(string levelsRef) => (await GetLevelList(levelsRef)).Levels;
+
+    public async Task<HostedLevelList> GetLevelList(string levelsRef)
     {
         var children = await tree.ChildrenAsync(levelsRef, new ContentQuery("number"));
         var versions = await GetLevelsVersions(levelsRef);
-        return ToLevels(children, versions);
+        return ToLevelList(children, versions);
     }
 
     public async Task<Core.Level[]> GetNextLevels(int nextLevelNumber, int levelsCount, string levelsRef)
@@ -56,7 +59,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         var query = new ContentQuery("number") { StartAt = nextLevelNumber, LimitToFirst = levelsCount };
         var children = await tree.ChildrenAsync(levelsRef, query);
         var versions = await GetLevelsVersions(nextLevelNumber, levelsCount, levelsRef);
-        return ToLevels(children, versions);
+        return ToLevelList(children, versions).Levels;
     }
 
     public async Task<Dictionary<int, int>> GetLevelsVersions(int fromNumber, int levelsNumber, string levelsRef)
@@ -123,13 +126,15 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     public async Task<Core.DailyBonus[]> GetDailyBonusesSets()
     {
         var sets = await tree.ChildrenAsync(DailyBonusesSetsReference);
-        return [.. sets.SelectMany(set => JsonHelper.FromJsonArray<DailyBonus>(set.Value.ToJsonString()).Select(b => b.ToCoreDailyBonus(set.Key)))];
+        var read = Records(DailyBonusesSetsReference, sets, (key, node) =>
+            JsonHelper.FromJsonArray<DailyBonus>(node.ToJsonString()).Select(b => b.ToCoreDailyBonus(key)).ToArray());
+        return [.. read.SelectMany(set => set)];
     }
 
     public async Task<Core.DailyMission[]> GetDailyMissions(int fromDayNumber)
     {
         var children = await tree.ChildrenAsync(DailyMissionsReference, new ContentQuery("dayNumber") { StartAt = fromDayNumber });
-        return [.. children.Select(c => Record<DailyMission>(c.Value).Fix().ToCoreDailyMission())];
+        return Records(DailyMissionsReference, children, (_, node) => Record<DailyMission>(node).Fix().ToCoreDailyMission());
     }
 
     public Task<Core.LevelColoringConnection[]> GetLevelColoringConnections() => Connections(null);
@@ -157,7 +162,7 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     {
         var query = new ContentQuery("levelNumber") { StartAt = fromLevelNumber, EndAt = toLevelNumber };
         var children = await tree.ChildrenAsync(LevelBonusesReference, query);
-        return [.. children.Select(c => Record<LevelBonus>(c.Value).ToCoreLevelBonus())];
+        return Records(LevelBonusesReference, children, (_, node) => Record<LevelBonus>(node).ToCoreLevelBonus());
     }
 
     public async Task SetLevelsBonuses(Core.LevelBonus[] levelBonuses)
@@ -191,13 +196,24 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
         return record.ToCoreLevel(version);
     }
 
-    private Core.Level[] ToLevels(IReadOnlyList<KeyValuePair<string, JsonNode>> children, Dictionary<int, int> versions)
+    private HostedLevelList ToLevelList(IReadOnlyList<KeyValuePair<string, JsonNode>> children, Dictionary<int, int> versions)
     {
         var configured = remoteConfig.GetInt(Parameter.LevelsVersion);
-        return [.. children
-            .Select(c => PlayableRecord(c.Key, c.Value))
-            .OfType<Level>()
-            .Select(r => r.ToCoreLevel(versions.TryGetValue(r.number, out var v) ? v : configured))];
+        var levels = new List<Core.Level>(children.Count);
+        var refused = new List<RefusedLevel>();
+        foreach (var (key, node) in children)
+        {
+            if (PlayableRecord(key, node) is { } record)
+            {
+                levels.Add(record.ToCoreLevel(versions.TryGetValue(record.number, out var v) ? v : configured));
+            }
+            else
+            {
+                refused.Add(new RefusedLevel(key, ReadInteger(node["number"])));
+            }
+        }
+
+        return new HostedLevelList([.. levels], [.. refused]);
     }
 
     /// <summary>The record when it reads and keeps the level rules; otherwise null, with a warning naming the level.</summary>
@@ -229,13 +245,32 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     private async Task<Core.LevelColoringConnection[]> Connections(ContentQuery? query)
     {
         var children = await tree.ChildrenAsync(LevelColoringConnectionReference, query);
-        return [.. children.Select(c => Record<LevelColoringConnection>(c.Value).ToCoreLevelColoringConnection())];
+        return Records(LevelColoringConnectionReference, children, (_, node) => Record<LevelColoringConnection>(node).ToCoreLevelColoringConnection());
     }
 
     private async Task<Core.ProgressMission[]> ProgressMissions(ContentQuery? query)
     {
         var children = await tree.ChildrenAsync(ProgressMissionsReference, query);
-        return [.. children.Select(c => Record<ProgressMission>(c.Value).ToCoreProgressMission())];
+        return Records(ProgressMissionsReference, children, (_, node) => Record<ProgressMission>(node).ToCoreProgressMission());
+    }
+
+    /// <summary>Each child read on its own: one that does not read is left out with a warning naming it, and the rest still count.</summary>
+    private T[] Records<T>(string reference, IReadOnlyList<KeyValuePair<string, JsonNode>> children, Func<string, JsonNode, T> read)
+    {
+        var records = new List<T>(children.Count);
+        foreach (var (key, node) in children)
+        {
+            try
+            {
+                records.Add(read(key, node));
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+            {
+                log?.Warning($"The record \"{key}\" of the content database's {reference} does not read and is left out: {e.Message}");
+            }
+        }
+
+        return [.. records];
     }
 
     private static Level LevelRecord(JsonNode node) => LevelRecordJson.Parse(node.ToJsonString());
@@ -243,8 +278,13 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     private static T Record<T>(JsonNode node) => JsonHelper.FromJson<T>(node.ToJsonString());
 
     /// <summary>A stored number or a text of digits alike; anything else is no number.</summary>
-    private static int? ReadInteger(JsonNode node)
+    private static int? ReadInteger(JsonNode? node)
     {
+        if (node is null)
+        {
+            return null;
+        }
+
         var text = node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : node.ToJsonString();
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
     }

@@ -12,6 +12,9 @@ public interface IRemoteDatabase
 
     Task<Core.Level[]> GetLevels(string levelsRef);
 
+    /// <summary>The hosted levels with the records refused among them; a source that refuses nothing names none.</summary>
+    async Task<HostedLevelList> GetLevelList(string levelsRef) => new(await GetLevels(levelsRef), []);
+
     Task<Core.Level[]> GetNextLevels(int nextLevelNumber, int levelsCount, string levelsRef);
 
     Task<Dictionary<int, int>> GetLevelsVersions(int fromNumber, int levelsNumber, string levelsRef);

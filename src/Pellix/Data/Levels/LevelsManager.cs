@@ -56,10 +56,13 @@ public sealed class LevelsManager(
     public Task UpdateLevels(bool isRefresh = false, int? currentLevelNumber = null, CancellationToken cancellationToken = default) =>
         OnWorker(() => Sync(isRefresh, currentLevelNumber, cancellationToken));
 
-    /// <summary>Every stored level replaced by the hosted list; with nothing hosted the stored levels stay and are the ones published.</summary>
+    /// <summary>
+    /// Every stored level replaced by the hosted list; with nothing hosted the stored levels stay and are the ones
+    /// published. A hosted record that was refused keeps the stored level it stands for.
+    /// </summary>
     public Task ReloadLevels() => OnWorker(() => Guarded(async () =>
     {
-        var levels = await remoteDatabase.GetLevels(LevelsRef);
+        var levels = await WithStoredInPlaceOfRefused(await remoteDatabase.GetLevelList(LevelsRef));
         await Task.WhenAll(
             localDatabase.ForceUpdateLevels(levels),
             services.Coloring.SyncColoringConnections(),
@@ -125,6 +128,20 @@ public sealed class LevelsManager(
         await remoteDatabase.SetLevels(levels, LevelsRef);
         await localDatabase.UpdateLevels(levels);
     });
+
+    private async Task<Core.Level[]> WithStoredInPlaceOfRefused(HostedLevelList hosted)
+    {
+        if (hosted.Refused.Length == 0 || hosted.Levels.Length == 0)
+        {
+            return hosted.Levels;
+        }
+
+        var numbers = hosted.Levels.Select(l => l.Number).ToHashSet();
+        var uuids = hosted.Levels.Select(l => l.Uuid).ToHashSet();
+        var kept = (await localDatabase.GetLevels() ?? [])
+            .Where(stored => hosted.IsRefused(stored) && !numbers.Contains(stored.Number) && !uuids.Contains(stored.Uuid));
+        return [.. hosted.Levels.Concat(kept).OrderBy(l => l.Number)];
+    }
 
     private async Task Sync(bool isRefresh, int? currentLevelNumber, CancellationToken token)
     {
@@ -271,16 +288,32 @@ public sealed class LevelsManager(
         Publish(localLevels);
     }
 
-    /// <summary>One by one; a changed level the content database no longer has fails the load.</summary>
+    /// <summary>
+    /// One by one. A changed level the content database no longer has, or whose record it refused, keeps its
+    /// stored version; the other changed levels are stored all the same, and the load then fails naming the
+    /// ones left behind.
+    /// </summary>
     private async Task StoreChangedLevels(List<int> changed, CancellationToken token)
     {
+        var missing = new List<int>();
         foreach (var number in changed)
         {
-            var level = await remoteDatabase.GetLevel(number, LevelsRef)
-                ?? throw new InvalidOperationException($"Level {number} changed but the content database has no level of that number.");
+            var level = await remoteDatabase.GetLevel(number, LevelsRef);
             token.ThrowIfCancellationRequested();
+            if (level is null)
+            {
+                missing.Add(number);
+                continue;
+            }
+
             await AddOrUpdateLoadedLevel(level, token);
             token.ThrowIfCancellationRequested();
+        }
+
+        if (missing.Count > 0)
+        {
+            throw new InvalidOperationException(
+                $"level {string.Join(", ", missing)} changed but the content database gives no playable level of that number; the other changed levels are stored.");
         }
     }
 

@@ -1,14 +1,20 @@
+using System.Text.Json;
+using Pellix.Data.Levels;
 using Pellix.Engine.Diagnostics;
 using static Pellix.LocalDatabase.QueryRows;
 
 namespace Pellix.LocalDatabase;
 
-/// <summary>The stored levels, and which of them the player has completed. Every level read is normalised.</summary>
+/// <summary>
+/// The stored levels, and which of them the player has completed. Every level read is normalised. The file is
+/// outside input: a row that does not read as a level, or breaks the rules every level keeps, is left out of
+/// every read with a warning naming it, so one bad row stops neither the level list nor the next level.
+/// </summary>
 internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
 {
     private const string ByNumber = "SELECT * FROM Level WHERE Number = ? LIMIT 1";
-    private const string Previous = "SELECT * FROM Level WHERE Number < ? ORDER BY Number DESC LIMIT 1";
-    private const string Next = "SELECT * FROM Level WHERE Number > ? ORDER BY Number LIMIT 1";
+    private const string Previous = "SELECT * FROM Level WHERE Number < ? ORDER BY Number DESC";
+    private const string Next = "SELECT * FROM Level WHERE Number > ? ORDER BY Number";
     private const string FirstUuids = "SELECT Uuid AS Str FROM Level ORDER BY Number LIMIT ?";
     private const string VersionByNumber = "SELECT Version AS Integer FROM Level WHERE Number = ? LIMIT 1";
     private const string Versions = "SELECT Number, Version FROM Level WHERE Number >= ? ORDER BY Number LIMIT ?";
@@ -16,9 +22,9 @@ internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
     private const string PassedCount = "SELECT COUNT(*) AS Integer FROM LevelStatistics WHERE IsCompleted = 1";
     private const string Count = "SELECT COUNT(*) AS Number FROM Level";
     private const string FirstNotCompleted =
-        "SELECT * FROM Level WHERE Uuid NOT IN ( SELECT LevelUuid FROM LevelStatistics WHERE IsCompleted = 1 ) ORDER BY Number LIMIT 1";
+        "SELECT * FROM Level WHERE Uuid NOT IN ( SELECT LevelUuid FROM LevelStatistics WHERE IsCompleted = 1 ) ORDER BY Number";
     private const string LastCompleted =
-        "SELECT * FROM Level WHERE Uuid IN ( SELECT LevelUuid FROM LevelStatistics WHERE IsCompleted = 1 ) ORDER BY Number DESC LIMIT 1";
+        "SELECT * FROM Level WHERE Uuid IN ( SELECT LevelUuid FROM LevelStatistics WHERE IsCompleted = 1 ) ORDER BY Number DESC";
     private const string LastCompletedNumber =
         "SELECT Level.Number AS Integer FROM Level WHERE Uuid IN ( SELECT LevelUuid FROM LevelStatistics WHERE IsCompleted = 1 ) ORDER BY Number DESC LIMIT 1";
     private const string DeleteByNumber = "DELETE FROM Level WHERE Number = ?";
@@ -26,7 +32,7 @@ internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
         "SELECT CASE WHEN NOT EXISTS (SELECT 1 FROM Level WHERE Number = 1) THEN 1 " +
         "ELSE (SELECT MIN(L.Number + 1) FROM Level L WHERE L.Number >= 1 AND NOT EXISTS (SELECT 1 FROM Level N WHERE N.Number = L.Number + 1)) END AS Integer";
 
-    public async Task<Core.Level?> GetLevel(string levelUuid) => (await db.GetAsync<Level>(levelUuid))?.ToCoreLevel();
+    public async Task<Core.Level?> GetLevel(string levelUuid) => await db.GetAsync<Level>(levelUuid) is { } row ? Playable(row) : null;
 
     public Task<Core.Level?> GetLevel(int levelNumber) => FirstLevel<Level>(ByNumber, levelNumber);
 
@@ -34,7 +40,7 @@ internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
 
     public Task<Core.Level?> GetNextLevel(int number) => FirstLevel<Level>(Next, number);
 
-    public async Task<Core.Level[]?> GetLevels() => (await db.GetAllAsync<Level>())?.Select(Mapper.ToCoreLevel).ToArray();
+    public async Task<Core.Level[]?> GetLevels() => (await db.GetAllAsync<Level>())?.Select(Playable).OfType<Core.Level>().ToArray();
 
     public async Task<string[]> GetFirstLevelsUuids(int levelsNumber) =>
         [.. (await db.QueryAsync<StringClass, Level>(FirstUuids, levelsNumber)).Select(r => r.Str!)];
@@ -109,6 +115,32 @@ internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
     public async Task<int> GetLastCompletedLevelNumber() =>
         (await db.QueryAsync<IntClass, Level, LevelStatistics>(LastCompletedNumber)).FirstOrDefault()?.Integer ?? 0;
 
+    // The rows come in the query's order and are mapped only until one plays, so a bad row gives way to the next.
     private async Task<Core.Level?> FirstLevel<TOther>(string query, params object[] args)
-        where TOther : new() => (await db.QueryAsync<Level, Level, TOther>(query, args)).FirstOrDefault()?.ToCoreLevel();
+        where TOther : new() => (await db.QueryAsync<Level, Level, TOther>(query, args)).Select(Playable).FirstOrDefault(level => level is not null);
+
+    /// <summary>The row as a level; null, with a warning naming the row, when it does not read or breaks the level rules.</summary>
+    private Core.Level? Playable(Level row)
+    {
+        Firebase.Level record;
+        try
+        {
+            record = row.ToLevelRecord();
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            log?.Warning($"{Named(row)} does not read as a level and is left out: {e.Message}");
+            return null;
+        }
+
+        if (LevelRules.Broken(record) is { } reason)
+        {
+            log?.Warning($"{Named(row)} breaks the level rules and is left out: {reason}");
+            return null;
+        }
+
+        return row.ToCoreLevel(record);
+    }
+
+    private static string Named(Level row) => $"The stored level {row.Number} (\"{row.Uuid}\")";
 }

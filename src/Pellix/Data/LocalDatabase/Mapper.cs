@@ -8,12 +8,15 @@ namespace Pellix.LocalDatabase;
 
 /// <summary>
 /// Stored rows to the game's records and back. Nothing is caught: a JSON column that does not read faults the
-/// operation that asked. Colours, dates and absent blocks are tolerated as their defaults.
+/// operation that asked (the level tables read level rows through <see cref="ToLevelRecord"/> and leave out
+/// the ones that fail). Colours, dates and absent blocks are tolerated as their defaults.
 /// </summary>
 public static class Mapper
 {
-    public static Core.Level ToCoreLevel(this Level item) =>
-        Fixer.Fix(Firebase.Mapper.ToCoreLevel(JsonHelper.FromJson<Firebase.Level>(item.Json ?? string.Empty), item.Version));
+    /// <summary>The level record a stored row holds; the JSON null holds none and fails like garbled text.</summary>
+    public static Firebase.Level ToLevelRecord(this Level item) => JsonHelper.FromJson<Firebase.Level>(item.Json ?? string.Empty);
+
+    public static Core.Level ToCoreLevel(this Level item, Firebase.Level record) => Fixer.Fix(Firebase.Mapper.ToCoreLevel(record, item.Version));
 
     public static Level ToLocalLevel(this Core.Level item)
     {
