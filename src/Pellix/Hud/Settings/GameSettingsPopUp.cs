@@ -1,9 +1,3 @@
-using Pellix.App.Analytics;
-using Pellix.App.Audio;
-using Pellix.App.Localization;
-using Pellix.App.Wallet;
-using Pellix.Core;
-using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
@@ -22,7 +16,7 @@ namespace Pellix.Hud.Settings;
 /// sound, restart, exit and play, with the same close event as the pause menu plus the theme. Nothing opens it.
 /// </summary>
 [Inject]
-public sealed partial class GameSettingsPopUp : PopUp
+public sealed partial class GameSettingsPopUp : PauseMenuPopUp<GameSettingsPopUp.PopUpButton>
 {
     public enum PopUpButton
     {
@@ -37,13 +31,14 @@ public sealed partial class GameSettingsPopUp : PopUp
         Play = 8,
     }
 
-    private readonly Dictionary<PopUpButton, bool> _pressedButtons = new()
-    {
-        [PopUpButton.AdditionalPellix] = false,
-        [PopUpButton.SkipLevel] = false,
-        [PopUpButton.SniperScope] = false,
-        [PopUpButton.PiggyBank] = false,
-    };
+    private static readonly PauseMenuButtons<PopUpButton> Buttons = new(
+        PopUpButton.AdditionalPellix,
+        PopUpButton.SniperScope,
+        PopUpButton.SkipLevel,
+        PopUpButton.Restart,
+        PopUpButton.Exit,
+        PopUpButton.Play,
+        [PopUpButton.AdditionalPellix, PopUpButton.SkipLevel, PopUpButton.SniperScope, PopUpButton.PiggyBank]);
 
     private PricedRow _scope = null!;
     private PricedRow _skip = null!;
@@ -52,36 +47,27 @@ public sealed partial class GameSettingsPopUp : PopUp
     private ImageView _piggyBankIcon = null!;
     private TextView _piggyBankText = null!;
     private TextView _themeText = null!;
-    private SoundToggle _sound = null!;
-    private IWalletService _walletService = null!;
-    private IAnalyticsService _analytics = null!;
     private PopUpManager _popUpManager = null!;
-    private ILocalization _localization = null!;
     private IThemeManager _themeManager = null!;
     private IPiggyBankService _piggyBankService = null!;
-    private PopUpButton? _pressedButton;
-    private bool? _updatedSoundsSettings;
     private Theme? _updatedTheme;
 
-    public GameSettingsPopUpNew.Type PopUpType { get; set; } = GameSettingsPopUpNew.Type.Settings;
-
-    public MenuController? menuController { get; set; }
-
-    public bool destroyedOnClose { get; set; } = true;
-
-    public bool SniperScopeSelected { get; set; }
-
-    public int SniperScopePrice { get; set; } = 20;
-
-    public int SkipLevelPrice { get; set; } = 200;
-
-    public bool IsLevelCompleted { get; set; }
+    private GameSettingsPopUp()
+        : base(Buttons) => DestroyedOnClose = true;
 
     public PricedRow Scope => _scope;
 
     public PricedRow Skip => _skip;
 
     public string PiggyBankPicture => _piggyBankIcon.Source ?? string.Empty;
+
+    protected override bool IsSkipOffered => _skip.Node.ActiveSelf;
+
+    protected override bool IsScopeOffered => _scope.Node.ActiveSelf && _scope.Button.Interactable;
+
+    protected override ImageView SoundIcon => _soundIcon;
+
+    protected override TextView SoundText => _soundText;
 
     public static Node Build()
     {
@@ -108,41 +94,9 @@ public sealed partial class GameSettingsPopUp : PopUp
         return PopUpFrame.Build("GameSettingsPopUp", popUp, panel, texts);
     }
 
-    public void BuyAdditionalPellix()
-    {
-        _pressedButtons[PopUpButton.AdditionalPellix] = true;
-        _pressedButton = PopUpButton.AdditionalPellix;
-        menuController?.BuyDiamondPellix(HudPurchases.SettingsScreen, false);
-    }
-
-    public void SkipLevel()
-    {
-        if (!_skip.Node.ActiveSelf)
-        {
-            return;
-        }
-
-        _pressedButtons[PopUpButton.SkipLevel] = true;
-        _pressedButton = PopUpButton.SkipLevel;
-        ReportClose();
-        menuController?.SkipLevel(SkipLevelPrice);
-    }
-
-    public void SelectSniperScope()
-    {
-        if (!_scope.Node.ActiveSelf || !_scope.Button.Interactable)
-        {
-            return;
-        }
-
-        _pressedButtons[PopUpButton.SniperScope] = true;
-        var price = new Purchase { Currency = InGameCurrency.Diamond, Price = SniperScopePrice };
-        _walletService.DecreaseValueOrShowShop(price, "SniperScope", Node, OnSniperScopeBought, null, null);
-    }
-
     public void ShowPiggyBank()
     {
-        _pressedButtons[PopUpButton.PiggyBank] = true;
+        MarkClicked(PopUpButton.PiggyBank);
         _popUpManager.ShowPiggyBankPopUp(Node, PiggyBankStatus.New, null);
     }
 
@@ -153,103 +107,38 @@ public sealed partial class GameSettingsPopUp : PopUp
         ShowTheme(_themeManager.Theme).Forget();
     }
 
-    public void UpdateSoundSettings()
-    {
-        var on = _sound.Toggle();
-        _updatedSoundsSettings = on;
-        ShowSound(on).Forget();
-    }
-
-    public void RestartGame()
-    {
-        _pressedButton = PopUpButton.Restart;
-        ClosePopUp();
-        menuController?.RestartGame();
-    }
-
-    public void ExitGame()
-    {
-        _pressedButton = PopUpButton.Exit;
-        ReportClose();
-        menuController?.LoadLevelsMenu();
-    }
-
-    public void PlayGame()
-    {
-        _pressedButton = PopUpButton.Play;
-        ClosePopUp();
-    }
-
-    public void CloseGameSettingsPopUp()
-    {
-        _pressedButton = null;
-        ClosePopUp();
-    }
-
-    /// <summary>The close event's properties, in their order.</summary>
-    public Dictionary<string, object> CloseEventProperties() =>
-        SettingsCloseEvent.Properties(PopUpType, _pressedButton, _updatedSoundsSettings, _pressedButtons, properties =>
-        {
-            properties["IsThemeChanged"] = _updatedTheme.HasValue;
-            if (_updatedTheme is { } theme)
-            {
-                properties["Theme"] = theme.ToString();
-            }
-        });
-
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShowSound(_sound.On).Forget();
         ShowTheme(_themeManager.Theme).Forget();
         ShowPiggyBankButton().Forget();
         _skip.ShowOrHide(SkipLevelPrice, shown: !IsLevelCompleted && SkipLevelPrice >= 0, priced: SkipLevelPrice > 0, enabled: true, ticked: false);
         _scope.ShowOrHide(SniperScopePrice, shown: SniperScopePrice >= 0, priced: SniperScopePrice != 0, enabled: !SniperScopeSelected, ticked: SniperScopeSelected);
     }
 
-    protected override void OnClosePopUp()
+    protected override void AddCloseProperties(Dictionary<string, object> properties)
     {
-        ReportClose();
-        CloseBase(destroyedOnClose);
-        menuController?.ResumeGame();
+        properties["IsThemeChanged"] = _updatedTheme.HasValue;
+        if (_updatedTheme is { } theme)
+        {
+            properties["Theme"] = theme.ToString();
+        }
     }
 
-    private void Setup(
-        IAudioManager audioManager,
-        IWalletService walletService,
-        IAnalyticsService analytics,
-        PopUpManager popUpManager,
-        IRemoteConfig remoteConfig,
-        ILocalization localization,
-        IThemeManager themeManager,
-        IPiggyBankService piggyBankService)
+    protected override string SoundLabelKey(bool on) => on ? "SettingsPopUp.SoundsOn" : "SettingsPopUp.SoundsOff";
+
+    private void Setup(PopUpManager popUpManager, IThemeManager themeManager, IPiggyBankService piggyBankService)
     {
-        _sound = new SoundToggle(audioManager, remoteConfig);
-        _walletService = walletService;
-        _analytics = analytics;
         _popUpManager = popUpManager;
-        _localization = localization;
         _themeManager = themeManager;
         _piggyBankService = piggyBankService;
     }
 
     private static TextView Label() => Kit.Text(string.Empty, TextStyles.Body.At(22));
 
-    private void ReportClose() => _analytics.LogEvent(SettingsCloseEvent.Name, CloseEventProperties());
-
-    private async Task ShowSound(bool on)
-    {
-        _soundIcon.Source = on ? Icons.SoundOn : Icons.SoundOff;
-        var text = await _localization.GetString(on ? "SettingsPopUp.SoundsOn" : "SettingsPopUp.SoundsOff");
-        if (IsAlive)
-        {
-            _soundText.Text = text;
-        }
-    }
-
     private async Task ShowTheme(Theme theme)
     {
-        var text = await SettingsPopUp.ThemeLabel(_localization, theme);
+        var text = await SettingsPopUp.ThemeLabel(Localization, theme);
         if (IsAlive)
         {
             _themeText.Text = text;
@@ -263,18 +152,10 @@ public sealed partial class GameSettingsPopUp : PopUp
             ? DiamondsCollectionContainer.PiggyBank
             : DiamondsCollectionContainer.DiamondsBox;
         _piggyBankIcon.Source = look.GetSprite();
-        var text = await _localization.GetString(look.GetStringKey());
+        var text = await Localization.GetString(look.GetStringKey());
         if (IsAlive)
         {
             _piggyBankText.Text = text;
         }
-    }
-
-    private void OnSniperScopeBought()
-    {
-        menuController?.UpdateRayCastType(RayCastType.Advanced);
-        SniperScopeSelected = true;
-        _pressedButton = PopUpButton.SniperScope;
-        ClosePopUp();
     }
 }

@@ -1,21 +1,9 @@
-using System.Numerics;
-using Pellix.App.Analytics;
-using Pellix.App.Audio;
-using Pellix.App.Localization;
-using Pellix.App.Wallet;
-using Pellix.Core;
-using Pellix.Data.RemoteConfig;
-using Pellix.Ecs;
 using Pellix.Engine.Scenes;
-using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
 using Pellix.Menus.Shop;
-using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
-using Pellix.Ui.Screens;
 using Pellix.Ui.Texts;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Hud.Settings;
 
@@ -24,8 +12,7 @@ namespace Pellix.Hud.Settings;
 /// a video, restart, exit and play. However it is left, one close event tells how and what was clicked.
 /// The scene keeps one and hides it on close, so it can open again at once.
 /// </summary>
-[Inject]
-public sealed partial class GameSettingsPopUpNew : PopUp
+public sealed class GameSettingsPopUpNew : PauseMenuPopUp<GameSettingsPopUpNew.PopUpButton>
 {
     public enum Type
     {
@@ -46,21 +33,16 @@ public sealed partial class GameSettingsPopUpNew : PopUp
         Play = 8,
     }
 
-    private readonly Dictionary<PopUpButton, bool> _pressedButtons = new()
-    {
-        [PopUpButton.AdditionalPellix] = false,
-        [PopUpButton.FreePellix] = false,
-        [PopUpButton.SkipLevel] = false,
-        [PopUpButton.SniperScope] = false,
-    };
+    private static readonly PauseMenuButtons<PopUpButton> Buttons = new(
+        PopUpButton.AdditionalPellix,
+        PopUpButton.SniperScope,
+        PopUpButton.SkipLevel,
+        PopUpButton.Restart,
+        PopUpButton.Exit,
+        PopUpButton.Play,
+        [PopUpButton.AdditionalPellix, PopUpButton.FreePellix, PopUpButton.SkipLevel, PopUpButton.SniperScope]);
 
     private SettingsViews _views = null!;
-    private SoundToggle _sound = null!;
-    private IWalletService _walletService = null!;
-    private IAnalyticsService _analytics = null!;
-    private ILocalization _localization = null!;
-    private PopUpButton? _pressedButton;
-    private bool? _updatedSoundsSettings;
     private RewardedAdsVideo? _video;
     private Tween? _showAnimation;
 
@@ -73,23 +55,22 @@ public sealed partial class GameSettingsPopUpNew : PopUp
         mostPopularColor = ShopItemButtonColor.Green,
     };
 
-    public Type PopUpType { get; set; } = Type.Settings;
-
-    public MenuController? menuController { get; set; }
-
-    public bool DestroyedOnClose { get; set; }
-
-    public bool SniperScopeSelected { get; set; }
-
-    public int SniperScopePrice { get; set; } = 20;
-
-    public int SkipLevelPrice { get; set; } = 200;
-
-    public bool IsLevelCompleted { get; set; }
+    private GameSettingsPopUpNew()
+        : base(Buttons)
+    {
+    }
 
     public Node PopUp => _views.Panel;
 
     public SettingsViews Views => _views;
+
+    protected override bool IsSkipOffered => _views.Skip.Button.Interactable;
+
+    protected override bool IsScopeOffered => _views.Scope.Button.Interactable;
+
+    protected override ImageView SoundIcon => _views.SoundIcon;
+
+    protected override TextView SoundText => _views.SoundText;
 
     public static Node Build()
     {
@@ -112,87 +93,17 @@ public sealed partial class GameSettingsPopUpNew : PopUp
             .Insert(0.1f, panel.FadeTo(1, 0.1f, TweenTime.Real));
     }
 
-    public void BuyAdditionalPellix()
-    {
-        _pressedButtons[PopUpButton.AdditionalPellix] = true;
-        _pressedButton = PopUpButton.AdditionalPellix;
-        menuController?.BuyDiamondPellix(HudPurchases.SettingsScreen, false);
-    }
-
     public void AddFreeBalls()
     {
-        _pressedButtons[PopUpButton.FreePellix] = true;
+        MarkClicked(PopUpButton.FreePellix);
         (_video ??= new RewardedAdsVideo(this, AdsManager, OnFreeBallsRewarded)).Request();
     }
-
-    public void SkipLevel()
-    {
-        if (!_views.Skip.Button.Interactable)
-        {
-            return;
-        }
-
-        _pressedButtons[PopUpButton.SkipLevel] = true;
-        _pressedButton = PopUpButton.SkipLevel;
-        ReportClose();
-        menuController?.SkipLevel(SkipLevelPrice);
-    }
-
-    public void UpdateSoundSettings()
-    {
-        var on = _sound.Toggle();
-        _updatedSoundsSettings = on;
-        ShowSound(on).Forget();
-    }
-
-    public void SelectSniperScope()
-    {
-        if (!_views.Scope.Button.Interactable)
-        {
-            return;
-        }
-
-        _pressedButtons[PopUpButton.SniperScope] = true;
-        var price = new Purchase { Currency = InGameCurrency.Diamond, Price = SniperScopePrice };
-        _walletService.DecreaseValueOrShowShop(price, "SniperScope", Node, OnSniperScopeBought, null, null);
-    }
-
-    public void RestartGame()
-    {
-        _pressedButton = PopUpButton.Restart;
-        ClosePopUp();
-        menuController?.RestartGame();
-    }
-
-    public void ExitGame()
-    {
-        _pressedButton = PopUpButton.Exit;
-        ReportClose();
-        menuController?.LoadLevelsMenu();
-    }
-
-    public void PlayGame()
-    {
-        _pressedButton = PopUpButton.Play;
-        ClosePopUp();
-    }
-
-    public void CloseGameSettingsPopUp()
-    {
-        _pressedButton = null;
-        ClosePopUp();
-    }
-
-    /// <summary>The close event's properties, in their order.</summary>
-    public Dictionary<string, object> CloseEventProperties() =>
-        SettingsCloseEvent.Properties(PopUpType, _pressedButton, _updatedSoundsSettings, _pressedButtons);
 
     protected override void Start() => _views.ShopItem.SetPurchase(DiamondsPurchase.Diamonds550, ShopItemData);
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShowSound(_sound.On).Forget();
         _views.ShowSkip(SkipLevelPrice, IsLevelCompleted);
         _views.ShowScope(SniperScopePrice, SniperScopeSelected);
         _views.ShopItem.OnPurchaseSuccess += OnShopItemBought;
@@ -204,14 +115,7 @@ public sealed partial class GameSettingsPopUpNew : PopUp
         _views.ShopItem.OnPurchaseSuccess -= OnShopItemBought;
     }
 
-    protected override void OnClosePopUp()
-    {
-        ReportClose();
-        _video?.Stop();
-        CloseBase(DestroyedOnClose);
-        // This showing already counts as closing, so resuming finds no open pop-up in it.
-        menuController?.ResumeGame();
-    }
+    protected override void BeforeClose() => _video?.Stop();
 
     protected override void OnDestroy()
     {
@@ -220,39 +124,9 @@ public sealed partial class GameSettingsPopUpNew : PopUp
         _video?.Stop();
     }
 
-    private void Setup(IAudioManager audioManager, IWalletService walletService, IAnalyticsService analytics, IRemoteConfig remoteConfig, ILocalization localization)
-    {
-        _sound = new SoundToggle(audioManager, remoteConfig);
-        _walletService = walletService;
-        _analytics = analytics;
-        _localization = localization;
-    }
+    protected override string SoundLabelKey(bool on) => on ? "GameSettingsPopUp.SoundsOn" : "GameSettingsPopUp.SoundsOff";
 
-    private void ReportClose() => _analytics.LogEvent(SettingsCloseEvent.Name, CloseEventProperties());
-
-    private async Task ShowSound(bool on)
-    {
-        _views.SoundIcon.Source = on ? Icons.SoundOn : Icons.SoundOff;
-        var text = await _localization.GetString(on ? "GameSettingsPopUp.SoundsOn" : "GameSettingsPopUp.SoundsOff");
-        if (IsAlive)
-        {
-            _views.SoundText.Text = text;
-        }
-    }
-
-    private void OnSniperScopeBought()
-    {
-        menuController?.UpdateRayCastType(RayCastType.Advanced);
-        SniperScopeSelected = true;
-        _pressedButton = PopUpButton.SniperScope;
-        ClosePopUp();
-    }
-
-    private void OnShopItemBought()
-    {
-        _pressedButton = null;
-        ClosePopUp();
-    }
+    private void OnShopItemBought() => CloseGameSettingsPopUp();
 
     private void OnFreeBallsRewarded() => menuController?.AddFreeBalls(HudPurchases.SettingsScreen);
 }
