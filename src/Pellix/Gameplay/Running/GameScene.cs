@@ -30,7 +30,7 @@ public static class GameScene
         var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
         var menu = hud.RequireComponent<MenuController>();
         var watchers = new ObserverGroup(menu, PlaygroundNodes.FieldOf(playground));
-        var ui = new GameInterface(watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
+        var ui = new GameInterface(menu, watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
         var parts = new GameSceneParts(
             playground,
             scaler,
@@ -40,7 +40,7 @@ public static class GameScene
             hand.RequireComponent<Hand>(),
             ui);
         var controller = new GameController(parts);
-        menu.RunningGame = controller;
+        menu.gameController = controller;
         return new Node(Name)
         {
             new Node("PhysicsScene") { new PhysicsScene() },
