@@ -13,11 +13,9 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Gameplay.Actions;
+using Pellix.Gameplay.Balls;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Setup;
-using Pellix.Menus.MainMenu;
-using Pellix.Playground.Effects;
-using Pellix.Playground.Thrower;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
@@ -123,7 +121,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
 
     /// <summary>The rescue after a loss: sweeps the three lowest rows away and plays on.</summary>
     public void ContinueLevel() =>
-        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(PlayRowSweep, _lifecycleCancellation.Token).Forget();
+        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(parts.RowSweep, _lifecycleCancellation.Token).Forget();
 
     /// <summary>
     /// Records the level as completed and opens the next one, or the menu after the last. False when the record
@@ -164,7 +162,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
 
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
 
-    public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.LevelsMenu);
+    public void ReturnToMenu() => parts.ReturnToMenu();
 
     protected override void Start()
     {
@@ -439,9 +437,6 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
         UpdateRayCastType(
             _purchasesManager.HasSniperScope() || (level.UseSniperScope && level.SniperScopePrice == 0) ? RayCastType.Advanced : RayCastType.Default,
             showPopUp: false);
-
-    /// <summary>One row of the rescue: a burst of light runs along the row to the field's right edge.</summary>
-    private void PlayRowSweep(Vector2 from, Vector2 to) => RowSweep.Play(parts.Playground, from, to, BottomRowsRescue.SweepSeconds);
 
     private void SetGameState(GameState state) => _gameContext.ReplaceGameState(state);
 

@@ -1,5 +1,5 @@
+using Pellix.Ecs;
 using Pellix.Gameplay.Setup;
-using Pellix.Playground.Views;
 
 namespace Pellix.Gameplay.Running;
 

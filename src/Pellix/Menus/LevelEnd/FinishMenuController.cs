@@ -23,7 +23,6 @@ using Pellix.Themes;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
 using Pellix.Ui.Utilities;
-using Log = Pellix.App.Logging.Log;
 
 namespace Pellix.Menus.LevelEnd;
 

@@ -1,0 +1,29 @@
+using Pellix.App;
+
+namespace Pellix.Tests.Direction;
+
+/// <summary>
+/// The simulation and the data layer do not see the interface or the views: those plug in through the
+/// interfaces the systems call, which the simulation defines.
+/// </summary>
+public sealed class DirectionTests
+{
+    // The simulation's enums sit in the root namespace.
+    private static readonly string[] Below = ["Pellix", "Pellix.Core", "Pellix.Ecs", "Pellix.Game", "Pellix.Gameplay", "Pellix.Data", "Pellix.Firebase", "Pellix.LocalDatabase"];
+    private static readonly string[] Above = ["Pellix.Hud", "Pellix.Menus", "Pellix.Ui", "Pellix.Playground"];
+
+    [Fact]
+    public void The_simulation_and_the_data_do_not_see_the_interface_or_the_views()
+    {
+        var found = TypeReferences.Within(typeof(GameEntry).Assembly)
+            .Where(r => IsIn(r.From, Below, exactRoot: true) && IsIn(r.To, Above, exactRoot: false))
+            .Select(r => $"{r.From.FullName} -> {r.To.FullName}")
+            .Order()
+            .ToList();
+
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
+    private static bool IsIn(Type type, string[] namespaces, bool exactRoot) =>
+        type.Namespace is { } name && namespaces.Any(n => name == n || (!(exactRoot && n == "Pellix") && name.StartsWith(n + ".", StringComparison.Ordinal)));
+}
