@@ -8,15 +8,14 @@ namespace Pellix.Tests.Direction;
 /// </summary>
 public sealed class DirectionTests
 {
-    // The simulation's enums sit in the root namespace.
-    private static readonly string[] Below = ["Pellix", "Pellix.Core", "Pellix.Ecs", "Pellix.Game", "Pellix.Gameplay", "Pellix.Data", "Pellix.Firebase", "Pellix.LocalDatabase"];
+    private static readonly string[] Below = ["Pellix.Core", "Pellix.Ecs", "Pellix.Game", "Pellix.Gameplay", "Pellix.Data", "Pellix.Firebase", "Pellix.LocalDatabase"];
     private static readonly string[] Above = ["Pellix.Hud", "Pellix.Menus", "Pellix.Ui", "Pellix.Playground"];
 
     [Fact]
     public void The_simulation_and_the_data_do_not_see_the_interface_or_the_views()
     {
         var found = TypeReferences.Within(typeof(GameEntry).Assembly)
-            .Where(r => IsIn(r.From, Below, exactRoot: true) && IsIn(r.To, Above, exactRoot: false))
+            .Where(r => (IsIn(r.From, Below) || IsRoot(r.From)) && IsIn(r.To, Above))
             .Select(r => $"{r.From.FullName} -> {r.To.FullName}")
             .Order()
             .ToList();
@@ -24,6 +23,9 @@ public sealed class DirectionTests
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
-    private static bool IsIn(Type type, string[] namespaces, bool exactRoot) =>
-        type.Namespace is { } name && namespaces.Any(n => name == n || (!(exactRoot && n == "Pellix") && name.StartsWith(n + ".", StringComparison.Ordinal)));
+    private static bool IsIn(Type type, string[] namespaces) =>
+        type.Namespace is { } name && namespaces.Any(n => name == n || name.StartsWith(n + ".", StringComparison.Ordinal));
+
+    // The simulation's enums sit in the root namespace.
+    private static bool IsRoot(Type type) => type.Namespace == "Pellix";
 }
