@@ -8,7 +8,6 @@ using Pellix.Engine;
 using Pellix.Engine.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Hosting;
-using Pellix.Gameplay.Running;
 using Pellix.Gameplay.Setup;
 using Pellix.Menus.MainMenu;
 using Pellix.Playground;

@@ -1,6 +1,7 @@
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Hud.Currencies;
+using Pellix.Hud.Preview;
 using Pellix.Hud.ScoreBar;
 
 namespace Pellix.Hud;
@@ -14,7 +15,9 @@ public sealed record HudLayout(
     ProgressItem[] Stars,
     Node ReadyPanel,
     Node PlayingPanel,
-    CurrenciesAnimationContainer CurrenciesAnimationContainer)
+    CurrenciesAnimationContainer CurrenciesAnimationContainer,
+    Node SafeArea,
+    GamePreview Preview)
 {
     /// <summary>The panel of the undo button, shown while aiming and while the balls fly.</summary>
     public Node? UndoPanel { get; init; }

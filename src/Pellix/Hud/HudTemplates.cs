@@ -54,10 +54,15 @@ public static class HudTemplates
         var settings = Hidden(GameSettingsPopUpNew.Build());
         // The running level opens the preview before the first turn.
         var preview = Hidden(GamePreview.Build());
-        var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container) { UndoPanel = bottom.Undo };
+        var safeArea = new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch() };
+        var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container, safeArea, preview.RequireComponent<GamePreview>())
+        {
+            UndoPanel = bottom.Undo,
+        };
         menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
         powerUps.Connect(menu);
-        var safeArea = new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch(), TopPanel(top, menu), BottomPanel(bottom) };
+        safeArea.Add(TopPanel(top, menu));
+        safeArea.Add(BottomPanel(bottom));
         // Power-up pictures show over the panels and under the pop-ups.
         powerUps.Animator.animationContainer = safeArea;
         return new Node("Hud")

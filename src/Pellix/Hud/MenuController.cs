@@ -12,8 +12,10 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Engine.Widgets;
+using Pellix.Gameplay.Running;
 using Pellix.Gameplay.Setup;
 using Pellix.Hud.Buttons;
+using Pellix.Hud.NewActions;
 using Pellix.Hud.Settings;
 using Pellix.Progression.Statistics;
 using Pellix.Themes;
@@ -27,7 +29,7 @@ namespace Pellix.Hud;
 /// which records the game once and leaves for the level-end screen.
 /// </summary>
 [Inject]
-public sealed partial class MenuController(HudLayout layout) : Script, IObserver, IBackKeyHandler, IHudController,
+public sealed partial class MenuController(HudLayout layout) : Script, IGameHud, IObserver, IBackKeyHandler, IHudController,
     IGamePhaseListener, IScoreListener, ILevelListener, IPausedGameActionListener, IMessageListener, IColorBlocksStatisticsListener
 {
     public const float PanelHiddenY = -150;
@@ -54,11 +56,8 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
 
     public GameContext? GameContext { get; private set; }
 
-    /// <summary>The running level; the scene sets it.</summary>
+    /// <summary>The running level, which the scene sets as it puts the two together.</summary>
     public IRunningLevel? gameController { get; set; }
-
-    /// <summary>The scene's running level, which <see cref="gameController"/> speaks to unless a test sets that.</summary>
-    public Gameplay.Running.GameController? RunningGame { get; set; }
 
     /// <summary>The scene's own settings pop-up, kept between showings.</summary>
     public GameSettingsPopUpNew? GameSettingsPopUp { get; set; }
@@ -307,7 +306,6 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
 
     protected override void Start()
     {
-        gameController ??= RunningGame is { } running ? new GameControllerLevel(running, Stage) : null;
         Purchases.Subscribe();
         Stage.FocusChanged += OnFocusChanged;
     }
@@ -384,6 +382,40 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
             ShowLevelPrices(popUp);
         }
     }
+
+    /// <summary>The preview speaks to the same running level as the HUD.</summary>
+    public void ShowPreview(Core.Level level)
+    {
+        var preview = layout.Preview;
+        preview.gameController = gameController;
+        preview.level = level;
+        preview.Node.SetActive(true);
+    }
+
+    public Sequence AnimateNewActions() => NewActionsWelcome.Animate(Stage, layout.SafeArea);
+
+    public void ShowSniperScopeNotice(float seconds)
+    {
+        if (Stage.Find<ThrowerActionButtonView>() is { } thrower)
+        {
+            _popUpManager.ShowSniperScopePopUp(Node, thrower.SniperScopeIcon, seconds).Forget();
+        }
+    }
+
+    /// <summary>Its button only closes it.</summary>
+    public void ShowLevelBonus(Core.LevelBonus bonus)
+    {
+        var popUp = _popUpManager.ShowLevelBonusPopUp(Node, bonus);
+        popUp.OnButtonClickAction = () =>
+        {
+            if (popUp.IsAlive)
+            {
+                popUp.Node.Destroy();
+            }
+        };
+    }
+
+    public void ShowNotice(string text, float seconds) => _popUpManager.ShowAutoPopUp(Node, text, seconds);
 
     private void ShowLevelPrices(GameSettingsPopUpNew popUp)
     {
@@ -493,13 +525,6 @@ public sealed partial class MenuController(HudLayout layout) : Script, IObserver
         }
 
         var score = GameRecord.TotalScore(game);
-        if (!Stage.Scenes.Names.Contains(SceneNavigator.GetSceneName(Scene.FinishMenu)))
-        {
-            // Until the level-end screen is part of the game, the level starts again.
-            gameController?.RestartLevel();
-            return;
-        }
-
         SceneNavigator.Load(Scene.FinishMenu, new Dictionary<SceneParameter, object?>
         {
             [SceneParameter.Score] = score,

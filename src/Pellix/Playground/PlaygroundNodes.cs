@@ -1,3 +1,4 @@
+using Pellix.Ecs;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Scenes;
 using Pellix.Playground.Attention;

@@ -1,3 +1,4 @@
+using Pellix.Ecs;
 using Pellix.Engine.Scenes;
 using Pellix.Playground.Balls;
 using Pellix.Playground.Blocks;

@@ -5,7 +5,6 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Gameplay.Balls;
 using Pellix.Gameplay.Physics;
-using Pellix.Playground.Views;
 
 namespace Pellix.Tests.Gameplay;
 

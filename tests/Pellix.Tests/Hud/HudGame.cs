@@ -4,6 +4,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Firebase;
+using Pellix.Gameplay.Running;
 using Pellix.Hud;
 using Pellix.Progression.Statistics;
 using Pellix.Tests.Platform;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.Core;
 using Pellix.Engine.Input;
-using Pellix.Gameplay.Running;
 using Pellix.Menus.Levels;
 using Pellix.Menus.MainMenu;
 using Pellix.Progression.DailyBonuses;

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.Core;
-using Pellix.Gameplay.Running;
 using Pellix.Menus.MainMenu;
 using Pellix.Menus.PiggyBank;
 using Pellix.Progression.PiggyBank;

@@ -23,7 +23,7 @@ public sealed class ScreenOrientationTests
         runner.Launch();
 
         // A first launch goes into level 1; coming back to the menu does not run the launch again.
-        runner.RunUntil(() => runner.Stage.Scenes.Current == Pellix.Gameplay.Running.GameScene.Name, "the first level");
+        runner.RunUntil(() => runner.Stage.Scenes.Current == Pellix.App.Composition.GameScene.Name, "the first level");
         Pellix.App.Navigation.SceneNavigator.Load(Pellix.App.Navigation.Scene.MainMenu);
         runner.RunUntil(() => runner.Stage.Scenes.Current == MainMenuScene.Name, "the menu again");
         runner.RunSeconds(1);

@@ -2,7 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.Data.RemoteConfig;
 using Pellix.Ecs;
 using Pellix.Engine.Timing;
-using Pellix.Playground.Thrower;
+using Pellix.Gameplay.Balls;
 using Pellix.Tools.Headless;
 
 namespace Pellix.Tools.Autoplay;

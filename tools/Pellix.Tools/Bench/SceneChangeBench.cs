@@ -1,4 +1,4 @@
-using Pellix.Gameplay.Running;
+using Pellix.App.Composition;
 using Pellix.Menus.LevelEnd;
 using Pellix.Menus.MainMenu;
 using Pellix.Tools.Autoplay;

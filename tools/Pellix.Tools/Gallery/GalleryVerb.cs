@@ -68,7 +68,7 @@ public static class GalleryVerb
     private static void DrawWalks(string directory, GameOptions options, TextWriter output, List<string> scenes)
     {
         var files = new List<string>();
-        if (scenes.Contains(Gameplay.Running.GameScene.Name))
+        if (scenes.Contains(App.Composition.GameScene.Name))
         {
             files.AddRange(HudGallery.Draw(directory, options, banner: true));
             files.AddRange(HudGallery.Draw(directory, options, banner: false));

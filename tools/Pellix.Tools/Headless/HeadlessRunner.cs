@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.App;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.Ecs;
 using Pellix.Engine;
@@ -8,7 +9,6 @@ using Pellix.Engine.Hosting;
 using Pellix.Engine.Input;
 using Pellix.Engine.Timing;
 using Pellix.Gameplay.Input;
-using Pellix.Gameplay.Running;
 using Pellix.Menus.MainMenu;
 using Pellix.Ui.PopUps;
 using SkiaSharp;

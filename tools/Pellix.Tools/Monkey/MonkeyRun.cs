@@ -1,10 +1,10 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
-using Pellix.Gameplay.Running;
 using Pellix.Tools.Headless;
 
 namespace Pellix.Tools.Monkey;

@@ -3,7 +3,6 @@ using Pellix.App.Wallet;
 using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Entities;
 using Pellix.Gameplay.Input;
-using Pellix.Playground.Views;
 using Pellix.Progression.Bonuses;
 
 namespace Pellix.Ecs;

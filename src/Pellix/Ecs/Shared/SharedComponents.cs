@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellix.App.Audio;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Entities;
-using Pellix.Playground.Views;
 
 namespace Pellix.Ecs;
 

@@ -4,7 +4,6 @@ using Pellix.Engine.Physics;
 using Pellix.Engine.Scenes;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Physics;
-using Pellix.Playground.Views;
 
 namespace Pellix.Gameplay.Balls;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Pellix.Ecs;
 using Pellix.Engine.Entities;
 using Pellix.Engine.Physics;
 using Pellix.Gameplay.Physics;
-using Pellix.Playground.Views;
 
 namespace Pellix.Gameplay.Input;
 

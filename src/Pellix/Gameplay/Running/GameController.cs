@@ -13,20 +13,13 @@ using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
 using Pellix.Gameplay.Actions;
+using Pellix.Gameplay.Balls;
 using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Setup;
-using Pellix.Hud;
-using Pellix.Hud.Buttons;
-using Pellix.Hud.NewActions;
-using Pellix.Hud.Preview;
-using Pellix.Menus.MainMenu;
-using Pellix.Playground.Effects;
-using Pellix.Playground.Thrower;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions;
 using Pellix.Progression.Statistics;
-using Pellix.Ui.PopUps;
 
 namespace Pellix.Gameplay.Running;
 
@@ -35,7 +28,7 @@ namespace Pellix.Gameplay.Running;
 /// builds the simulation and runs it every frame, and owns the time scale while the scene lives.
 /// </summary>
 [Inject]
-public sealed partial class GameController(GameSceneParts parts) : Script, IGameStateListener, ITimeSpeedListener
+public sealed partial class GameController(GameSceneParts parts) : Script, IRunningLevel, IGameStateListener, ITimeSpeedListener
 {
     public const float SniperScopeNoticeSeconds = 1.5f;
     public const float NewActionsPauseSeconds = 0.25f;
@@ -57,7 +50,6 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
     private ILevelBonusManager _levelBonusManager = null!;
     private IInAppPurchasesManager _purchasesManager = null!;
     private ILocalization _localization = null!;
-    private PopUpManager _popUpManager = null!;
     private LevelBonusCheck _levelBonusCheck = null!;
     private Services _services = null!;
     private GameContext _gameContext = null!;
@@ -85,7 +77,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
     public void StartLevel(RayCastType? rayCastType = null)
     {
         UpdateRayCastType(rayCastType, showPopUp: true);
-        var sequence = AnimateNewActions()
+        var sequence = GameHud.AnimateNewActions()
             .AppendInterval(NewActionsPauseSeconds)
             .AppendCallback(UpdateGameState)
             .SetTarget(this);
@@ -106,7 +98,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
         if (showPopUp && rayCastType == RayCastType.Advanced)
         {
-            ShowSniperScopePopUp();
+            GameHud.ShowSniperScopeNotice(SniperScopeNoticeSeconds);
         }
     }
 
@@ -129,7 +121,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
     /// <summary>The rescue after a loss: sweeps the three lowest rows away and plays on.</summary>
     public void ContinueLevel() =>
-        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(PlayRowSweep, _lifecycleCancellation.Token).Forget();
+        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(parts.RowSweep, _lifecycleCancellation.Token).Forget();
 
     /// <summary>
     /// Records the level as completed and opens the next one, or the menu after the last. False when the record
@@ -170,7 +162,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
     public void RestartLevel() => SceneNavigator.Load(Scene.Game);
 
-    public void ReturnToMenu() => SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.LevelsMenu);
+    public void ReturnToMenu() => parts.ReturnToMenu();
 
     protected override void Start()
     {
@@ -236,10 +228,8 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
         ILevelBonusManager levelBonusManager,
         IInAppPurchasesManager purchasesManager,
         ILocalization localization,
-        PopUpManager popUpManager,
         RewardCredit rewardCredit)
     {
-        _popUpManager = popUpManager;
         _remoteConfig = remoteConfig;
         _walletService = walletService;
         _bonusManager = bonusManager;
@@ -319,7 +309,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
         if (paid is not null)
         {
-            ShowLevelBonus(paid);
+            GameHud.ShowLevelBonus(paid);
         }
 
         UpdateLevelsBonusesStatus(levelNumber, tryCached: paid is null).Forget();
@@ -342,11 +332,11 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
     private void StartOrPreview(Level level, Level copy)
     {
-        if (SceneNavigator.GetParam(SceneParameter.ShowsPreview) is false || !HasPreview)
+        if (SceneNavigator.GetParam(SceneParameter.ShowsPreview) is false)
         {
             SetupSniperScopeForNonPreviewLevel(level);
             SceneNavigator.SetParam(SceneParameter.ShowsPreview, true);
-            _newActionAnimation = AnimateNewActions().AppendCallback(UpdateGameState).SetTarget(this);
+            _newActionAnimation = GameHud.AnimateNewActions().AppendCallback(UpdateGameState).SetTarget(this);
         }
         else
         {
@@ -372,68 +362,17 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
 
     /// <summary>The pause menu offers this level's skip and scope at its own prices; a completed level has nothing to skip.</summary>
     private void SetupSettingsPopUp(Level copy, bool completed) =>
-        Stage.Find<MenuController>()?.SetLevelPrices(copy.SkipPrice, copy.SniperScopePrice, completed);
+        GameHud.SetLevelPrices(copy.SkipPrice, copy.SniperScopePrice, completed);
 
     /// <summary>Pauses and opens the level preview at the end of the frame; the preview calls back to start, skip or leave.</summary>
     private void PreviewLevel(Level copy) => Stage.AtEndOfFrame(() =>
     {
-        if (Stage.Find<GamePreview>(includeInactive: true) is not { } preview)
-        {
-            UpdateGameState();
-            return;
-        }
-
         SetGameState(GameState.Paused);
-        preview.gameController = new GameControllerLevel(this, Stage);
-        preview.level = copy;
-        preview.Node.SetActive(true);
+        GameHud.ShowPreview(copy);
     });
 
-    /// <summary>Every button with power-ups new in the level welcomes them, the numbered buttons first, then the launcher's.</summary>
-    private Sequence AnimateNewActions()
-    {
-        var sequence = Stage.Tweens.Sequence(TweenTime.Real);
-        var buttons = Stage.FindAll<GameMultipleActionButtonView>().Cast<AbstractMultipleActionButtonView>()
-            .Concat(Stage.FindAll<ThrowerActionButtonView>());
-        foreach (var button in buttons)
-        {
-            var duration = button.GetBlinkingDuration();
-            if (duration != 0)
-            {
-                AnimateNewAction(sequence, button, duration);
-            }
-        }
-
-        return sequence;
-    }
-
-    private void AnimateNewAction(Sequence sequence, AbstractMultipleActionButtonView button, int duration)
-    {
-        var entities = button.Entities is { Length: > 0 } members ? members
-            : button.ActionEntity is { } single ? [single]
-            : null;
-        if (Stage.Find<MenuController>()?.Node.FindChild(PopUp.SafeAreaContainerName) is not { } safeArea)
-        {
-            return;
-        }
-
-        var overlay = Stage.Templates.Instantiate<NewGameActionAnimation>(NewGameActionAnimation.TemplatePath, safeArea);
-        sequence.Append(overlay.Animate(button.ActionIcon.Node, entities))
-            .AppendCallback(() => button.StartBlinkingAnimation(duration));
-    }
-
     /// <summary>Paused while a pop-up or dialog is open, else running.</summary>
-    private void UpdateGameState()
-    {
-        if (Stage.Find<MenuController>() is { GameContext: not null, Node.IsAttached: true } menu)
-        {
-            menu.UpdateGameState();
-        }
-        else
-        {
-            SetGameState(GameState.Resumed);
-        }
-    }
+    private void UpdateGameState() => GameHud.UpdateGameState();
 
     /// <summary>A store that failed is the player's to know about, briefly; the game goes on.</summary>
     private async Task WarnNotSaved(string warning, string key = SaveErrorKey)
@@ -442,29 +381,8 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
         var text = await _localization.GetString(key);
         if (IsAlive)
         {
-            _popUpManager.ShowAutoPopUp(Node, text, SaveErrorSeconds);
+            GameHud.ShowNotice(text, SaveErrorSeconds);
         }
-    }
-
-    private void ShowSniperScopePopUp()
-    {
-        if (Stage.Find<ThrowerActionButtonView>() is { } thrower)
-        {
-            _popUpManager.ShowSniperScopePopUp(Node, thrower.SniperScopeIcon, SniperScopeNoticeSeconds).Forget();
-        }
-    }
-
-    /// <summary>Tells the player what the level's bonus paid; its button only closes it.</summary>
-    private void ShowLevelBonus(LevelBonus bonus)
-    {
-        var popUp = _popUpManager.ShowLevelBonusPopUp(Node, bonus);
-        popUp.OnButtonClickAction = () =>
-        {
-            if (popUp.IsAlive)
-            {
-                popUp.Node.Destroy();
-            }
-        };
     }
 
     // Only the level grid reads these; a store that cannot be read leaves it what it had.
@@ -493,8 +411,6 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
         SceneNavigator.SetParam(SceneParameter.LevelColoringImageName, names is { Length: > 0 } ? names[0] : null);
     }
 
-    private static bool HasPreview => true;
-
     private void CreateSystems(Level copy)
     {
         var ballConfig = _remoteConfig.GetClass<BallConfig>(Parameter.BallsConfig);
@@ -522,10 +438,9 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IGame
             _purchasesManager.HasSniperScope() || (level.UseSniperScope && level.SniperScopePrice == 0) ? RayCastType.Advanced : RayCastType.Default,
             showPopUp: false);
 
-    /// <summary>One row of the rescue: a burst of light runs along the row to the field's right edge.</summary>
-    private void PlayRowSweep(Vector2 from, Vector2 to) => RowSweep.Play(parts.Playground, from, to, BottomRowsRescue.SweepSeconds);
-
     private void SetGameState(GameState state) => _gameContext.ReplaceGameState(state);
+
+    private IGameHud GameHud => parts.Interface.Menu;
 
     private void AddListeners()
     {

@@ -7,7 +7,6 @@ using Pellix.Gameplay.Input;
 using Pellix.Gameplay.Launchers;
 using Pellix.Gameplay.SpecialBlocks;
 using Pellix.Gameplay.Turns;
-using Pellix.Playground.Views;
 
 namespace Pellix.Gameplay.Setup;
 

@@ -1,6 +1,5 @@
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
-using Pellix.Playground.Views;
 
 namespace Pellix.Gameplay.Setup;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pellix.Playground.Views;
+using Pellix.Ecs;
 
 namespace Pellix.Gameplay.Setup;
 

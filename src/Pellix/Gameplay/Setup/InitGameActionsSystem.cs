@@ -2,7 +2,6 @@ using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Entities;
 using Pellix.Game;
-using Pellix.Playground.Views;
 
 namespace Pellix.Gameplay.Setup;
 

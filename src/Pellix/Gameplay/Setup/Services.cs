@@ -1,9 +1,9 @@
 using Pellix.App.Localization;
 using Pellix.App.Wallet;
 using Pellix.Data.RemoteConfig;
+using Pellix.Ecs;
 using Pellix.Engine.Timing;
 using Pellix.Gameplay.Input;
-using Pellix.Playground.Views;
 using Pellix.Progression.Bonuses;
 
 namespace Pellix.Gameplay.Setup;

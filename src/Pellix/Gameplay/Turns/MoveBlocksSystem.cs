@@ -5,7 +5,6 @@ using Pellix.Engine.Entities;
 using Pellix.Engine.Timing;
 using Pellix.Game;
 using Pellix.Gameplay.Setup;
-using Pellix.Hud.Wallet;
 
 namespace Pellix.Gameplay.Turns;
 
@@ -107,7 +106,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         contexts.game.ReplaceTimeSpeed(1);
 
         // The counters wait for the message's diamonds to fly before they roll.
-        WalletView.animationDelay = WalletAnimationDelay;
+        WalletCounterDelay.Seconds = WalletAnimationDelay;
         try
         {
             var paid = await TryPay(BonusDiamonds);
@@ -118,7 +117,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         }
         finally
         {
-            WalletView.animationDelay = 0;
+            WalletCounterDelay.Seconds = 0;
         }
     }
 
@@ -133,7 +132,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         catch (Exception e) when (e is not OperationCanceledException)
         {
             App.Logging.Log.Warning($"The cleared-field bonus could not be stored: {e.Message}");
-            WalletView.animationDelay = 0;
+            WalletCounterDelay.Seconds = 0;
             return false;
         }
     }

@@ -9,6 +9,7 @@ using Pellix.Ecs;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
+using Pellix.Gameplay.Running;
 using Pellix.Hud.Buttons;
 using Pellix.Hud.Settings;
 using Pellix.Progression.Statistics;
@@ -45,7 +46,7 @@ public sealed partial class GamePreview : PopUp
     private bool _bonusBallsGranted;
     private bool _isLeaving;
 
-    /// <summary>The running level; it sets this, and <see cref="level"/>, before it shows the preview.</summary>
+    /// <summary>The running level; the HUD sets this, and <see cref="level"/>, before it shows the preview.</summary>
     public IRunningLevel? gameController { get; set; }
 
     public Level? level { get; set; }

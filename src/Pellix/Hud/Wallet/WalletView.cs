@@ -37,7 +37,11 @@ public sealed partial class WalletView : Script
     }
 
     /// <summary>The delay before the next counter roll; whoever sets it is about to change the wallet. Read once, then back to 0.</summary>
-    public static float animationDelay { get; set; }
+    public static float animationDelay
+    {
+        get => WalletCounterDelay.Seconds;
+        set => WalletCounterDelay.Seconds = value;
+    }
 
     public Node coinsImage => _coins.Image;
 

@@ -23,7 +23,6 @@ using Pellix.Themes;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
 using Pellix.Ui.Utilities;
-using Log = Pellix.App.Logging.Log;
 
 namespace Pellix.Menus.LevelEnd;
 
@@ -654,17 +653,11 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
     private void ReturnToMainMenu() =>
         Leave(Scene.MainMenu, new Dictionary<SceneParameter, object?> { [SceneParameter.MainMenuPage] = MainMenuController.MainMenuPage.LevelsMenu });
 
-    // One way out per visit; a scene the game does not have yet is reported instead of loaded.
+    // One way out per visit.
     private void Leave(Scene scene, IReadOnlyDictionary<SceneParameter, object?> parameters)
     {
         if (_isLeaving || !IsAlive)
         {
-            return;
-        }
-
-        if (!Stage.Scenes.Names.Contains(SceneNavigator.GetSceneName(scene)))
-        {
-            Log.Warning($"There is no {scene} scene to go to.");
             return;
         }
 

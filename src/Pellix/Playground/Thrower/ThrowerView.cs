@@ -8,6 +8,7 @@ using Pellix.Engine.Entities;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Engine.Tweens;
+using Pellix.Gameplay.Balls;
 using Pellix.Gameplay.Launchers;
 using Pellix.Gameplay.Setup;
 using Pellix.Playground.Views;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Pellix.App;
+using Pellix.App.Composition;
 using Pellix.Ecs;
 using Pellix.Engine.Drawing;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
-using Pellix.Gameplay.Running;
 
 namespace Pellix.Tests.Gameplay.Running;
 

@@ -1,8 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.App.Navigation;
 using Pellix.Coloring;
 using Pellix.Core;
-using Pellix.Gameplay.Running;
 using Pellix.Menus.LevelEnd;
 using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;

@@ -1,7 +1,6 @@
-using Pellix.Ecs;
 using Pellix.Engine.Entities;
 
-namespace Pellix.Playground.Views;
+namespace Pellix.Ecs;
 
 /// <summary>The view object linked to an entity.</summary>
 public interface IView

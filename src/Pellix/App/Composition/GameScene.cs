@@ -1,16 +1,24 @@
 using System.Numerics;
+using Pellix.App.Navigation;
 using Pellix.Engine.Scenes;
+using Pellix.Gameplay.Actions;
 using Pellix.Gameplay.Framing;
 using Pellix.Gameplay.Physics;
+using Pellix.Gameplay.Running;
 using Pellix.Gameplay.Setup;
 using Pellix.Hud;
 using Pellix.Hud.Buttons;
+using Pellix.Menus.MainMenu;
 using Pellix.Playground;
 using Pellix.Playground.Attention;
+using Pellix.Playground.Effects;
 
-namespace Pellix.Gameplay.Running;
+namespace Pellix.App.Composition;
 
-/// <summary>The game scene: the playground with its walls, the camera fit, the interface and the running level.</summary>
+/// <summary>
+/// The game scene: the playground with its walls, the camera fit, the interface and the running level. The one
+/// place that sees both sides: it hands the level its parts and the HUD its level.
+/// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
@@ -30,7 +38,7 @@ public static class GameScene
         var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
         var menu = hud.RequireComponent<MenuController>();
         var watchers = new ObserverGroup(menu, PlaygroundNodes.FieldOf(playground));
-        var ui = new GameInterface(watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
+        var ui = new GameInterface(menu, watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
         var parts = new GameSceneParts(
             playground,
             scaler,
@@ -38,9 +46,11 @@ public static class GameScene
             PlaygroundNodes.ViewService(playground),
             PlaygroundNodes.AttentionRow(playground),
             hand.RequireComponent<Hand>(),
-            ui);
+            ui,
+            (from, to) => RowSweep.Play(playground, from, to, BottomRowsRescue.SweepSeconds),
+            ReturnToLevelsMenu);
         var controller = new GameController(parts);
-        menu.RunningGame = controller;
+        menu.gameController = controller;
         return new Node(Name)
         {
             new Node("PhysicsScene") { new PhysicsScene() },
@@ -51,6 +61,9 @@ public static class GameScene
             new Node("GameController") { controller },
         };
     }
+
+    private static void ReturnToLevelsMenu() =>
+        SceneNavigator.Load(Scene.MainMenu, SceneParameter.MainMenuPage, MainMenuController.MainMenuPage.LevelsMenu);
 
     private static IEnumerable<Node> Walls()
     {

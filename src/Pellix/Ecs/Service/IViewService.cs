@@ -1,6 +1,4 @@
-using Pellix.Ecs;
-
-namespace Pellix.Playground.Views;
+namespace Pellix.Ecs;
 
 /// <summary>Loads the view of an entity by its asset name.</summary>
 public interface IViewService

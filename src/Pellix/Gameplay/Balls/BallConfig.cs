@@ -1,4 +1,4 @@
-namespace Pellix.Playground.Thrower;
+namespace Pellix.Gameplay.Balls;
 
 /// <summary>The balls' look and pace from the remote configuration: diameter, trail time and speed.</summary>
 public sealed class BallConfig

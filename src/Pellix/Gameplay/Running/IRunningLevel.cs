@@ -2,7 +2,7 @@ using System.Numerics;
 using Pellix.Core;
 using Pellix.Ecs;
 
-namespace Pellix.Hud;
+namespace Pellix.Gameplay.Running;
 
 /// <summary>What the in-game interface asks of the running level.</summary>
 public interface IRunningLevel

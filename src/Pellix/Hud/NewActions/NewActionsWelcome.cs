@@ -1,0 +1,38 @@
+using Pellix.Engine;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Tweens;
+using Pellix.Hud.Buttons;
+
+namespace Pellix.Hud.NewActions;
+
+/// <summary>Every button with power-ups new in the level welcomes them, the numbered buttons first, then the launcher's.</summary>
+public static class NewActionsWelcome
+{
+    /// <param name="overlayParent">Where each power-up's flight is drawn, over the buttons.</param>
+    public static Sequence Animate(Stage stage, Node overlayParent)
+    {
+        var sequence = stage.Tweens.Sequence(TweenTime.Real);
+        var buttons = stage.FindAll<GameMultipleActionButtonView>().Cast<AbstractMultipleActionButtonView>()
+            .Concat(stage.FindAll<ThrowerActionButtonView>());
+        foreach (var button in buttons)
+        {
+            var duration = button.GetBlinkingDuration();
+            if (duration != 0)
+            {
+                Welcome(stage, overlayParent, sequence, button, duration);
+            }
+        }
+
+        return sequence;
+    }
+
+    private static void Welcome(Stage stage, Node overlayParent, Sequence sequence, AbstractMultipleActionButtonView button, int duration)
+    {
+        var entities = button.Entities is { Length: > 0 } members ? members
+            : button.ActionEntity is { } single ? [single]
+            : null;
+        var overlay = stage.Templates.Instantiate<NewGameActionAnimation>(NewGameActionAnimation.TemplatePath, overlayParent);
+        sequence.Append(overlay.Animate(button.ActionIcon.Node, entities))
+            .AppendCallback(() => button.StartBlinkingAnimation(duration));
+    }
+}
