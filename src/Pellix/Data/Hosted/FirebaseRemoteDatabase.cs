@@ -12,7 +12,8 @@ namespace Pellix.Firebase;
 /// <summary>
 /// The content database over a content tree. Levels travel in the general JSON form with their versions in a
 /// node of their own; every other record in field-name JSON. Hosted content is outside input: a level record
-/// that does not read or breaks the level rules is left out with a warning, so the stored level stays, and of
+/// that does not read or breaks the level rules is left out with a warning, so the stored level stays (so is a
+/// level bonus that does not read or has no item, and the rest of its range is read), and of
 /// two version keys for one number the first counts. A source that fails is not caught: the callers decide.
 /// </summary>
 public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, Log? log = null) : IRemoteDatabase
@@ -157,7 +158,20 @@ public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentT
     {
         var query = new ContentQuery("levelNumber") { StartAt = fromLevelNumber, EndAt = toLevelNumber };
         var children = await tree.ChildrenAsync(LevelBonusesReference, query);
-        return [.. children.Select(c => Record<LevelBonus>(c.Value).ToCoreLevelBonus())];
+        var bonuses = new List<Core.LevelBonus>(children.Count);
+        foreach (var (key, node) in children)
+        {
+            try
+            {
+                bonuses.Add(Record<LevelBonus>(node).ToCoreLevelBonus());
+            }
+            catch (JsonException e)
+            {
+                log?.Warning($"The record \"{key}\" of the content database's {LevelBonusesReference} does not read and is left out: {e.Message}");
+            }
+        }
+
+        return [.. bonuses];
     }
 
     public async Task SetLevelsBonuses(Core.LevelBonus[] levelBonuses)
