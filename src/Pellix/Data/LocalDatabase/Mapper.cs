@@ -7,8 +7,9 @@ using Pellix.Progression.Statistics;
 namespace Pellix.LocalDatabase;
 
 /// <summary>
-/// Stored rows to the game's records and back. Nothing is caught: a JSON column that does not read faults the
-/// operation that asked. Colours, dates and absent blocks are tolerated as their defaults.
+/// Stored rows to the game's records and back. Nothing is caught here: a JSON column that does not read faults
+/// the mapping, and the game and mission tables leave such rows out. Colours, dates and absent blocks are
+/// tolerated as their defaults.
 /// </summary>
 public static class Mapper
 {

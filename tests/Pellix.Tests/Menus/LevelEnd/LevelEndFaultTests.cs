@@ -2,12 +2,15 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Navigation;
 using Pellix.App.Wallet;
 using Pellix.Core;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Menus.LevelEnd;
 using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.PopUps;
+using Pellix.Tests.Data;
+using Pellix.Tests.Platform;
 using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
 
 namespace Pellix.Tests.Menus.LevelEnd;
@@ -219,6 +222,45 @@ public sealed class LevelEndFaultTests
             Assert.Equal(coins + 40, game.Get<IWalletService>().GetCurrencyValue("coin"));
             Assert.Null(game.Await(game.Get<ILocalDatabase>().GetLevelBonus(2)));
         }
+    }
+
+    // A stored row of each kind the level end reads, damaged as a crash or another program may leave it.
+    public static TheoryData<string, string> DamagedRows => new()
+    {
+        { "GameStatistics", "BonusesUsageJson = NULL" },
+        { "GameStatistics", "ColorBlocksStatisticsJson = '[{\"color\":'" },
+        { "DailyMission", "Json = 'null'" },
+        { "DailyMission", "Json = '{garbled'" },
+        { "ProgressMission", "Json = 'null'" },
+        { "ProgressMission", "Json = '[1,2'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRows))]
+    public void A_damaged_stored_row_is_left_out_with_a_warning_and_the_level_end_still_leads_on(string table, string damage)
+    {
+        using var temp = new TempFolder();
+        var log = new LockedLog();
+        using var game = new LevelEndGame(services => services.AddSingleton(new Log(log)), dataDirectory: temp.File("data"));
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var top = level.Stars!.Max(s => s.Score);
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        using (var raw = new SQLite.SQLiteConnection(temp.File("data/PellixDB.db")))
+        {
+            Assert.NotEqual(0, raw.Execute($"UPDATE {table} SET {damage}"));
+        }
+
+        // The screen reads the missions afresh, as on a later launch.
+        SceneNavigator.RemoveParam(SceneParameter.DailyMission);
+        SceneNavigator.RemoveParam(SceneParameter.ProgressMission);
+        game.Finish(game.Levels.Single(l => l.Number == 2), top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntilScene("MainMenu");
+
+        Assert.Contains("does not read and is left out", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
     }
 
     private static DateTime Today(LevelEndGame game) => game.Runner.WallClock.GetLocalNow().DateTime.Date;
