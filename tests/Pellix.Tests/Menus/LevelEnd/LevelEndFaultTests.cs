@@ -9,9 +9,9 @@ using Pellix.Menus.LevelEnd;
 using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
-using Pellix.Ui.PopUps;
 using Pellix.Tests.Data;
 using Pellix.Tests.Platform;
+using Pellix.Ui.PopUps;
 using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
 
 namespace Pellix.Tests.Menus.LevelEnd;
