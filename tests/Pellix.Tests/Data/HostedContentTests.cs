@@ -4,9 +4,11 @@ using Pellix.Data.Levels;
 using Pellix.Engine.Diagnostics;
 using Pellix.Firebase;
 using Pellix.Platform.Content;
+using Pellix.Progression.LevelBonuses;
 using Pellix.Tests.Data.Sync;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
+using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
 
 namespace Pellix.Tests.Data;
 
@@ -131,6 +133,28 @@ public sealed class HostedContentTests : IDisposable
 
         Assert.Equal(count - 1, read);
         Assert.Contains($"\"{key}\" of the content database's {node}", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AHostedLevelBonusWithoutItsItemIsLeftOutAndTheRestOfItsRangeIsStored()
+    {
+        var root = ShippedTree();
+        var bonuses = root["levelBonuses"]!.AsObject();
+        bonuses["level011"]!.AsObject().Remove("bonusItem");
+        bonuses["level004"]!["bonusItem"]!["number"] = 123;
+        using var server = Serve(root);
+        var log = new LockedLog();
+        using var game = Start(server.Address, log, """{ "levels_bonuses_version": 2 }""");
+        game.Runner.Launch();
+
+        var sync = game.Runner.Stage.Services.GetRequiredService<ILevelBonusManager>().SyncLevelsBonuses(1, 300);
+        game.Runner.RunUntil(() => sync.IsCompleted, "the bonus sync", timeoutSeconds: 3600);
+        var fourth = Await(game, game.Runner.Stage.Services.GetRequiredService<ILocalDatabase>().GetLevelBonus(4));
+        game.Runner.Shutdown();
+
+        Assert.Null(sync.Exception);
+        Assert.Equal(123, fourth!.BonusItem!.number);
+        Assert.Contains("The record \"level011\" of the content database's levelBonuses does not read and is left out: ", log.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
     }
 

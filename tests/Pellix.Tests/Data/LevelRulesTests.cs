@@ -13,6 +13,8 @@ public sealed class LevelRulesTests
         level.ballsNumber = -3;
         level.stars = null;
         level.blocks![0]!.lifepoints = 0;
+        level.blocks[0]!.boxType = 0;
+        level.blocks = [.. level.blocks, new Hosted.Block { blockType = 1, boxType = 7, x = 0.5f, y = 0.5f, width = 1, height = 1, lifepoints = 3, color = "Red" }];
 
         Assert.Null(LevelRules.Broken(level));
     }
@@ -31,6 +33,10 @@ public sealed class LevelRulesTests
     [InlineData("no box", "boxes:")]
     [InlineData("laser indestructible", "lifepoints:")]
     [InlineData("stars fall", "stars:")]
+    [InlineData("piggy bank -5", "stars:")]
+    [InlineData("piggy bank huge", "stars:")]
+    [InlineData("box shape 99", "kinds:")]
+    [InlineData("box shape -3", "kinds:")]
     [InlineData("skip price -1", "prices:")]
     [InlineData("power-up price -5", "prices:")]
     public void EachRuleRefusesTheLevelThatBreaksIt(string fault, string rule)
@@ -52,6 +58,10 @@ public sealed class LevelRulesTests
             case "no box": blocks[0]!.blockType = 7; break;
             case "laser indestructible": level.blocks = [.. blocks, new Hosted.Block { blockType = 6, x = 0.5f, y = 0.5f, width = 1, height = 1, lifepoints = 10000 }]; break;
             case "stars fall": level.stars = [new Hosted.Star { score = 30 }, new Hosted.Star { score = 20 }, new Hosted.Star { score = 10 }]; break;
+            case "piggy bank -5": level.stars![1]!.piggyBank = -5; break;
+            case "piggy bank huge": level.stars![2]!.piggyBank = int.MaxValue; break;
+            case "box shape 99": blocks[0]!.boxType = 99; break;
+            case "box shape -3": blocks[0]!.boxType = -3; break;
             case "skip price -1": level.skipPrice = -1; break;
             case "power-up price -5": level.actions = [new Hosted.GameAction { type = 6, buttonNumber = 1, usesNumber = 1, purchase = new Hosted.GameActionPurchase { price = -5, usesNumber = 1, currency = 2 } }]; break;
         }
@@ -68,7 +78,7 @@ public sealed class LevelRulesTests
         ballsNumber = 2,
         colors = ["Red"],
         blocks = [Box(1.5f, 5.5f)],
-        stars = [new Hosted.Star { score = 10 }, new Hosted.Star { score = 20 }, new Hosted.Star { score = 30 }],
+        stars = [new Hosted.Star { score = 10 }, new Hosted.Star { score = 20, piggyBank = 0 }, new Hosted.Star { score = 30, piggyBank = LevelRules.MaximumStarPiggyBank }],
     };
 
     private static Hosted.Block Box(float x, float y) => new() { blockType = 1, x = x, y = y, width = 1, height = 1, lifepoints = 3, color = "Red" };

@@ -44,6 +44,21 @@ public sealed class PiggyBankServiceTests : IDisposable
     }
 
     [Fact]
+    public void NoShareCanWrapTheBankOrTakeItBelowEmpty()
+    {
+        var bank = Bank();
+        bank.AddDiamondsToPiggyBank(10);
+        bank.AddDiamondsToPiggyBank(-50);
+        Assert.Equal(0, bank.Diamonds);
+
+        bank.AddDiamondsToPiggyBank(10);
+        bank.AddDiamondsToPiggyBank(int.MaxValue);
+        _world.Restart();
+
+        Assert.Equal((600, true), (Bank().Diamonds, Bank().CanSmash));
+    }
+
+    [Fact]
     public void BreakingTwiceHooksOnceSoASuccessRunsOnce()
     {
         var bank = Bank();

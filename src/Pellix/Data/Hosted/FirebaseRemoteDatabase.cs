@@ -13,7 +13,8 @@ namespace Pellix.Firebase;
 /// The content database over a content tree. Levels travel in the general JSON form with their versions in a
 /// node of their own; every other record in field-name JSON. Hosted content is outside input: a level record
 /// that does not read or breaks the level rules is left out with a warning, so the stored level stays; any other
-/// record that does not read is left out with a warning and the rest of its node is read; and of two version
+/// record that does not read (a level bonus without its item included) is left out with a warning and the rest of
+/// its node is read; and of two version
 /// keys for one number the first counts. A source that fails is not caught: the callers decide.
 /// </summary>
 public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, Log? log = null) : IRemoteDatabase

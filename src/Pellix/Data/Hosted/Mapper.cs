@@ -180,12 +180,13 @@ public static class Mapper
         DisplayName = item.displayName,
     };
 
+    /// <summary>A level bonus is its item: a record without one gives nothing to pay and does not read.</summary>
     public static Core.LevelBonus ToCoreLevelBonus(this LevelBonus item) => new(
         item.levelNumber,
         item.levelsNumberBeforeTimerActivation,
         item.availabilityDurationInMinutes,
         default,
-        item.bonusItem?.ToCoreBonusItem());
+        item.bonusItem?.ToCoreBonusItem() ?? throw new System.Text.Json.JsonException($"The bonus of level {item.levelNumber} has no bonusItem."));
 
     public static Level ToFirebaseLevel(this Core.Level item) => new()
     {

@@ -7,8 +7,9 @@ namespace Pellix.Data.Levels;
 /// <summary>
 /// What makes one level playable, whether it is built into the game or arrives from the content database:
 /// a field of sensible size, blocks of known kinds inside it and apart, life points, a box that can be broken,
-/// rising stars and no negative price. The rules look at the level as the normaliser leaves it, so what the
-/// normaliser fills in is no fault; only the kinds are read from the record, since unknown ones never map.
+/// rising stars that each put a sane share in the piggy bank, and no negative price. The rules look at the level
+/// as the normaliser leaves it, so what the normaliser fills in is no fault; only the kinds and box shapes are
+/// read from the record, since unknown ones never map.
 /// </summary>
 public static class LevelRules
 {
@@ -21,7 +22,11 @@ public static class LevelRules
     public const int MaximumWidth = 24;
     public const int MaximumHeight = 200;
 
+    // Far beyond the shipped levels' shares, yet small enough that no sum of them can wrap the bank's count.
+    public const int MaximumStarPiggyBank = 1000;
+
     private const int HighestBlockType = (int)BlockType.ShellGiver;
+    private const int HighestBoxType = (int)BoxType.Round;
 
     // Edges that touch are apart; float sums of half units may miss by a hair.
     private const float Tolerance = 1e-4f;
@@ -48,6 +53,12 @@ public static class LevelRules
         if ((record.blocks ?? []).FirstOrDefault(b => b is { blockType: < 0 or > HighestBlockType }) is { } unknown)
         {
             return $"kinds: the block at ({Text(unknown.x)}, {Text(unknown.y)}) is of no known kind ({unknown.blockType})";
+        }
+
+        // 0 is the shape a record leaves unset, which the normaliser reads as the square.
+        if ((record.blocks ?? []).FirstOrDefault(b => b is { blockType: (int)BlockType.Box, boxType: < 0 or > HighestBoxType }) is { } shapeless)
+        {
+            return $"kinds: the box at ({Text(shapeless.x)}, {Text(shapeless.y)}) is of no known shape ({shapeless.boxType})";
         }
 
         var level = record.ToCoreLevel(0);
@@ -127,7 +138,14 @@ public static class LevelRules
     {
         var stars = level.Stars ?? [];
         var rising = stars.Length == 3 && stars[0].Score > 0 && stars[0].Score < stars[1].Score && stars[1].Score < stars[2].Score;
-        return rising ? null : "the level needs three stars with rising scores";
+        if (!rising)
+        {
+            return "the level needs three stars with rising scores";
+        }
+
+        return stars.FirstOrDefault(s => s.PiggyBank is < 0 or > MaximumStarPiggyBank) is { } star
+            ? $"a star puts {star.PiggyBank} diamonds in the piggy bank; it must be 0 to {MaximumStarPiggyBank}"
+            : null;
     }
 
     private static string? NegativePrice(Core.Level level) =>

@@ -23,9 +23,9 @@ public sealed class LocalDatabase : ILocalDatabase, IDisposable
     {
         _userDatabase = new SQLiteDatabaseAsync(preferences, SQLiteDatabaseAsync.ReleaseDatabase, store, background);
         _resourcesDatabase = new SQLiteDatabaseAsync(preferences, SQLiteDatabaseAsync.ResourcesDatabase, store, background);
-        _statistics = new StatisticsTables(_userDatabase);
+        _statistics = new StatisticsTables(_userDatabase, log);
         _levels = new LevelTables(_userDatabase, log);
-        _progress = new ProgressTables(_userDatabase);
+        _progress = new ProgressTables(_userDatabase, log);
         _coloring = new ColoringTables(_userDatabase, _resourcesDatabase);
     }
 

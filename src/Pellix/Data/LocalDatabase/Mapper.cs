@@ -7,9 +7,9 @@ using Pellix.Progression.Statistics;
 namespace Pellix.LocalDatabase;
 
 /// <summary>
-/// Stored rows to the game's records and back. Nothing is caught: a JSON column that does not read faults the
-/// operation that asked (the level tables read level rows through <see cref="ToLevelRecord"/> and leave out
-/// the ones that fail). Colours, dates and absent blocks are tolerated as their defaults.
+/// Stored rows to the game's records and back. Nothing is caught here: a JSON column that does not read faults
+/// the mapping, and the level, game and mission tables leave such rows out (levels through
+/// <see cref="ToLevelRecord"/>). Colours, dates and absent blocks are tolerated as their defaults.
 /// </summary>
 public static class Mapper
 {

@@ -1,14 +1,20 @@
+using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Storage;
 
 namespace Pellix.LocalDatabase;
 
-/// <summary>Progress and daily missions, daily-bonus sets and owned bonus power-ups.</summary>
-internal sealed class ProgressTables(SQLiteDatabaseAsync db)
+/// <summary>
+/// Progress and daily missions, daily-bonus sets and owned bonus power-ups. A mission row whose stored record
+/// does not read is left out of every read with a warning naming it.
+/// </summary>
+internal sealed class ProgressTables(SQLiteDatabaseAsync db, Log? log)
 {
-    private const string CurrentProgress = "SELECT * FROM ProgressMission PM WHERE PM.Start <= ? AND PM.End >= ? LIMIT 1";
+    private readonly ReadableRows _readable = new(log);
+
+    private const string CurrentProgress = "SELECT * FROM ProgressMission PM WHERE PM.Start <= ? AND PM.End >= ?";
     private const string ProgressCount = "SELECT COUNT(*) AS Number FROM ProgressMission";
     private const string ProgressVersion = "SELECT MAX(Version) AS Number FROM ProgressMission";
-    private const string LastCompletedProgress = "SELECT * FROM ProgressMission WHERE Current == End ORDER BY End DESC LIMIT 1";
+    private const string LastCompletedProgress = "SELECT * FROM ProgressMission WHERE Current == End ORDER BY End DESC";
     private const string DeleteProgress = "DELETE FROM ProgressMission WHERE Start >= ? AND Start <= ?";
     private const string DailyCount = "SELECT COUNT(*) AS Number FROM DailyMission";
     private const string DailyVersion = "SELECT MAX(Version) AS Number FROM DailyMission";
@@ -20,7 +26,7 @@ internal sealed class ProgressTables(SQLiteDatabaseAsync db)
     private const string PurgeBonuses = "DELETE FROM BonusAction WHERE Number <= 0;";
 
     public async Task<Core.ProgressMission?> GetCurrentProgressMisssion(int levelNumber) =>
-        (await db.QueryAsync<ProgressMission, ProgressMission>(CurrentProgress, levelNumber, levelNumber)).FirstOrDefault()?.ToCoreProgressMission();
+        _readable.First(await db.QueryAsync<ProgressMission, ProgressMission>(CurrentProgress, levelNumber, levelNumber), Mapper.ToCoreProgressMission, Named);
 
     /// <summary>Rewrites a stored mission keeping its stored version; a mission that is not stored is not added.</summary>
     public async Task UpdateProgressMission(Core.ProgressMission item)
@@ -40,7 +46,7 @@ internal sealed class ProgressTables(SQLiteDatabaseAsync db)
     public Task<int> GetMaxProgressMissionVersion() => Number<ProgressMission>(ProgressVersion);
 
     public async Task<Core.ProgressMission?> GetLastCompletedProgressMission() =>
-        (await db.QueryAsync<ProgressMission, ProgressMission>(LastCompletedProgress)).FirstOrDefault()?.ToCoreProgressMission();
+        _readable.First(await db.QueryAsync<ProgressMission, ProgressMission>(LastCompletedProgress), Mapper.ToCoreProgressMission, Named);
 
     public Task DeleteProgressMissions(int fromNumber, int toNumber) => db.ExecuteAsync<ProgressMission>(DeleteProgress, fromNumber, toNumber);
 
@@ -69,7 +75,7 @@ internal sealed class ProgressTables(SQLiteDatabaseAsync db)
         (await DailyMissionsByDay())?.LastOrDefault(m => m.IsCompleted);
 
     public async Task<Core.DailyMission?> GetDailyMission(DateTime date) =>
-        (await db.QueryAsync<DailyMission, DailyMission>(DailyByDate, StoredDate.ToDayText(date))).FirstOrDefault()?.ToCoreDailyMission();
+        _readable.First(await db.QueryAsync<DailyMission, DailyMission>(DailyByDate, StoredDate.ToDayText(date)), Mapper.ToCoreDailyMission, Named);
 
     public async Task<Core.DailyMission?> GetFirstNotCompletedDailyMission() =>
         (await DailyMissionsByDay())?.FirstOrDefault(m => !m.IsCompleted);
@@ -100,8 +106,12 @@ internal sealed class ProgressTables(SQLiteDatabaseAsync db)
     }
 
     private async Task<Core.DailyMission[]?> DailyMissionsByDay() =>
-        (await db.GetAllAsync<DailyMission>())?.Select(Mapper.ToCoreDailyMission).OrderBy(m => m.DayNumber).ToArray();
+        await db.GetAllAsync<DailyMission>() is { } rows ? [.. _readable.All(rows, Mapper.ToCoreDailyMission, Named).OrderBy(m => m.DayNumber)] : null;
 
     private async Task<int> Number<TTable>(string query)
         where TTable : new() => (await db.QueryAsync<NumberClass, TTable>(query)).FirstOrDefault()?.Number ?? 0;
+
+    private static string Named(ProgressMission row) => $"The stored progress mission of levels {row.Start} to {row.End}";
+
+    private static string Named(DailyMission row) => $"The stored daily mission of day {row.DayNumber}";
 }

@@ -287,7 +287,22 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
 
     private async Task SetupFinishMenu()
     {
-        var token = _lifetime.Token;
+        try
+        {
+            await FillFinishMenu(_lifetime.Token);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Whatever failed to read or pay, the player is never left on a screen where nothing acts.
+            Stage.Log.Warning($"The level end could not read or pay everything; its page opens all the same: {e.Message}");
+            OpenPageAfterFault();
+        }
+    }
+
+    private async Task FillFinishMenu(CancellationToken token)
+    {
+        Visit.Level = GetLevel();
+        ReadEndGameType();
         var mission = await _parameters.GetDailyMission(Stage.WallClock.GetLocalNow().DateTime);
         if (token.IsCancellationRequested)
         {
@@ -296,8 +311,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
 
         _animations.SetupDailyMission(mission);
         Visit.DailyMission = mission;
-        var level = GetLevel();
-        Visit.Level = level;
+        var level = Visit.Level;
         Visit.ColoringName = await _parameters.GetLevelColoringImageName(level.Number);
         if (token.IsCancellationRequested)
         {
@@ -318,11 +332,41 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         }
     }
 
+    /// <summary>The page that shows what it has, when a step of the set-up failed; the buttons act on it.</summary>
+    private void OpenPageAfterFault()
+    {
+        if (!IsAlive || IsSetUp)
+        {
+            return;
+        }
+
+        try
+        {
+            if (Visit.EndGameType == EndGameType.Lose)
+            {
+                SetupLosePage();
+            }
+            else
+            {
+                SetupWinPage();
+            }
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Stage.Log.Warning($"The level-end page could not be filled; its buttons act all the same: {e.Message}");
+            IsSetUp = true;
+        }
+    }
+
+    // Read before anything can fail, so a page opened after a fault is the right one.
+    private void ReadEndGameType() =>
+        Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
+
     /// <summary>What the level that just ended hands over through the scene parameters, each flag taken once.</summary>
     private void ReadGameResult(Level level)
     {
         Visit.Score = SceneNavigator.GetParam(SceneParameter.Score) is int score ? score : 0;
-        Visit.EndGameType = SceneNavigator.GetParam(SceneParameter.EndGameType) is EndGameType type ? type : EndGameType.Win;
+        ReadEndGameType();
         Visit.IsBackScene |= LevelEndParameters.TakeFlag(SceneParameter.IsFromBackScene);
         // The flag is taken on every visit, but only a return keeps a video paid before it: a new level's video pays again.
         var rewardUsed = LevelEndParameters.TakeFlag(SceneParameter.IsRewardUsed);

@@ -81,7 +81,8 @@ public sealed class PiggyBankService : IPiggyBankService
             return;
         }
 
-        Diamonds = Math.Min(Diamonds + diamonds, PiggyBankCapacity);
+        // Summed wide and held between empty and full, so no share, however large or negative, wraps the count.
+        Diamonds = (int)Math.Max(0, Math.Min((long)Diamonds + diamonds, PiggyBankCapacity));
         _preferences.SetInt(DiamondsKey, Diamonds);
         if (Diamonds >= PiggyBankCapacity && !_preferences.HasKey(ResetDateKey))
         {

@@ -2,11 +2,15 @@ using Microsoft.Extensions.DependencyInjection;
 using Pellix.App.Navigation;
 using Pellix.App.Wallet;
 using Pellix.Core;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Input;
 using Pellix.Engine.Scenes;
 using Pellix.Menus.LevelEnd;
+using Pellix.Progression.LevelBonuses;
 using Pellix.Progression.Missions.Daily;
 using Pellix.Progression.PiggyBank;
+using Pellix.Tests.Data;
+using Pellix.Tests.Platform;
 using Pellix.Ui.PopUps;
 using ILocalDatabase = Pellix.LocalDatabase.ILocalDatabase;
 
@@ -221,6 +225,62 @@ public sealed class LevelEndFaultTests
         }
     }
 
+    // A stored row of each kind the level end reads, damaged as a crash or another program may leave it.
+    public static TheoryData<string, string> DamagedRows => new()
+    {
+        { "GameStatistics", "BonusesUsageJson = NULL" },
+        { "GameStatistics", "ColorBlocksStatisticsJson = '[{\"color\":'" },
+        { "DailyMission", "Json = 'null'" },
+        { "DailyMission", "Json = '{garbled'" },
+        { "ProgressMission", "Json = 'null'" },
+        { "ProgressMission", "Json = '[1,2'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRows))]
+    public void A_damaged_stored_row_is_left_out_with_a_warning_and_the_level_end_still_leads_on(string table, string damage)
+    {
+        using var temp = new TempFolder();
+        var log = new LockedLog();
+        using var game = new LevelEndGame(services => services.AddSingleton(new Log(log)), dataDirectory: temp.File("data"));
+        var level = game.Levels.MinBy(l => l.Number)!;
+        var top = level.Stars!.Max(s => s.Score);
+        game.Finish(level, top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        using (var raw = new SQLite.SQLiteConnection(temp.File("data/PellixDB.db")))
+        {
+            Assert.NotEqual(0, raw.Execute($"UPDATE {table} SET {damage}"));
+        }
+
+        // The screen reads the missions afresh, as on a later launch.
+        SceneNavigator.RemoveParam(SceneParameter.DailyMission);
+        SceneNavigator.RemoveParam(SceneParameter.ProgressMission);
+        game.Finish(game.Levels.Single(l => l.Number == 2), top, EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        game.Runner.PressKey(Key.Escape);
+        game.Runner.RunUntilScene("MainMenu");
+
+        Assert.Contains("does not read and is left out", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_step_of_the_set_up_that_faults_still_opens_the_page_and_its_buttons_lead_on()
+    {
+        var log = new LockedLog();
+        using var game = new LevelEndGame(services => services.AddSingleton(new Log(log)).AddSingleton<ILevelBonusManager, FaultingLevelBonuses>());
+        var level = game.Levels.MinBy(l => l.Number)!;
+
+        var screen = game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);
+        game.Runner.RunSeconds(10);
+        Assert.True(screen.View.WinPage.ActiveInHierarchy);
+        game.Click("NextButton");
+        game.Runner.RunUntil(() => game.Runner.Stage.Scenes.Current != FinishMenuScene.Name, "the next level", 20);
+
+        Assert.Contains("The level end could not read or pay everything; its page opens all the same: the bonuses are out of reach", log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", log.ToString(), StringComparison.Ordinal);
+    }
+
     private static DateTime Today(LevelEndGame game) => game.Runner.WallClock.GetLocalNow().DateTime.Date;
 
     // The house video plays its seconds, then its own sheet takes the back key to close.
@@ -239,5 +299,24 @@ public sealed class LevelEndFaultTests
         var scenes = new SceneDirector();
         scenes.Register("MainMenu", () => new Node("MainMenu"));
         return scenes;
+    }
+
+    // The next level's bonus cannot be read, as from a store that has gone away; nothing else is asked of it.
+    private sealed class FaultingLevelBonuses : ILevelBonusManager
+    {
+        public Task SyncLevelsBonuses(int fromLevelNumber, int toLevelNumber) => Task.CompletedTask;
+
+        public Task<LevelBonus[]> GetLevelsBonuses(int levelNumber = -1) => Task.FromResult<LevelBonus[]>([]);
+
+        public Task<LevelBonus[]> GetCheckedLevelsBonuses(LevelBonus[] levelsBonuses, int lastCompletedLevelNumber) => Task.FromResult(levelsBonuses);
+
+        public Task<LevelBonus?> GetLevelBonus(int levelNumber) => Task.FromResult<LevelBonus?>(null);
+
+        public Task<LevelBonus?> GetNextLevelBonus(int lastCompletedLevelNumber) =>
+            Task.FromException<LevelBonus?>(new InvalidOperationException("the bonuses are out of reach"));
+
+        public Task RetrieveLevelBonus(LevelBonus levelBonus) => Task.CompletedTask;
+
+        public Task SetLevelsBonuses() => Task.CompletedTask;
     }
 }
