@@ -183,7 +183,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         object value = key switch
         {
-            "balls_config" => config.GetClass<Pellix.Playground.Thrower.BallConfig>(Parameter.BallsConfig),
+            "balls_config" => config.GetClass<Pellix.Gameplay.Balls.BallConfig>(Parameter.BallsConfig),
             "bonus_button_periods" => config.GetClassArray<Pellix.Menus.LevelEnd.BonusButtonPeriod>(Parameter.BonusButtonPeriods),
             "shop_diamonds_order" => config.GetClassArray<int>(Parameter.ShopDiamondsOrder),
             "shop_diamonds_data" => config.GetDictionary<int, ShopItem>(Parameter.ShopDiamondsData),

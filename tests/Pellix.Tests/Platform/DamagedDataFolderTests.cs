@@ -146,7 +146,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         game.Runner.Launch();
         game.Runner.CloseOpenPopUps();
         game.Runner.Click(VisibleWidgets.Centre(VisibleWidgets.WithText(game.Runner.Stage, "PLAY")!));
-        game.Runner.RunUntilScene(Pellix.Gameplay.Running.GameScene.Name);
+        game.Runner.RunUntilScene(Pellix.App.Composition.GameScene.Name);
         var levels = Await(game, game.Runner.Stage.Services.GetRequiredService<ILevelsManager>().GetLevels());
         var playing = SceneNavigator.GetParam<Level>(SceneParameter.CurrentLevel)!;
         game.Runner.Shutdown();
