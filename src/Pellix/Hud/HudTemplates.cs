@@ -100,8 +100,9 @@ public static class HudTemplates
 
     private static void PlaceBar(PowerUpBar bar, Node ready, Node playing, Node undo, Node extraBalls)
     {
-        ready.Add(bar.Node);
+        // The extra-balls button goes first, so the power-up bar's pickers open over it.
         ready.Add(extraBalls);
+        ready.Add(bar.Node);
         foreach (var name in PowerUpBar.PlayingButtonNodes)
         {
             playing.Add(bar.Node.FindChild(name) ?? throw new InvalidOperationException($"The power-up bar has no {name}."));

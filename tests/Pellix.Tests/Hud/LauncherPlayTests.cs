@@ -1,4 +1,7 @@
+using Microsoft.Extensions.DependencyInjection;
 using Pellix.Core;
+using Pellix.Engine.Scenes;
+using Pellix.Engine.Widgets;
 using Pellix.Ecs;
 using Pellix.Firebase;
 using Pellix.Tests.Platform;
@@ -41,4 +44,36 @@ public sealed class LauncherPlayTests
         Assert.Equal(ThrowerType.Shower, launcher.throwerType.type);
         runner.Shutdown();
     }
+
+    [Fact]
+    public void An_open_launcher_picker_answers_every_slot_over_the_extra_balls_button()
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Start(new GameOptions(data.Path, Seed: 1));
+        var runner = game.Runner;
+        runner.Launch();
+        runner.StartLevel(LevelRecordJson.Read(
+            """
+            {"uuid":"picker","number":7,"width":9,"height":14,"ballsNumber":6,"defaultThrowerType":1,
+             "stars":[{"score":10},{"score":20},{"score":30}],
+             "actions":[{"buttonNumber":0,"type":1,"usesNumber":5},{"buttonNumber":0,"type":3,"usesNumber":5}],
+             "blocks":[{"blockType":1,"boxType":1,"lifepoints":5,"x":4.5,"y":9.5,"width":1,"height":1,"color":"Red","textColor":"WhiteText"}]}
+            """,
+            version: 1));
+        runner.Click(VisibleWidgets.Centre(VisibleWidgets.OnNode(runner.Stage, "ThrowerButton")!));
+        runner.RunSeconds(0.5);
+
+        var pointer = runner.Stage.Services.GetRequiredService<WidgetSystem>().Pointer;
+        var slots = VisibleWidgets.All(runner.Stage).Where(static w => w.Node.Name.StartsWith("Action", StringComparison.Ordinal) && w.Node.Name.Length == "Action".Length + 1).ToList();
+        Assert.NotEmpty(slots);
+        foreach (var slot in slots)
+        {
+            var hit = pointer.HitTest(VisibleWidgets.Centre(slot));
+            Assert.True(hit is not null && Within(hit.Node, slot.Node), $"{slot.Node.Name} is covered by {hit?.Node.Name}.");
+        }
+
+        runner.Shutdown();
+    }
+
+    private static bool Within(Node node, Node ancestor) => node == ancestor || (node.Parent is { } parent && Within(parent, ancestor));
 }

@@ -28,4 +28,24 @@ public sealed class NoticeFitTests
         Assert.True(pill.Left >= left && pill.Right <= right, $"The notice spans {pill.Left}..{pill.Right}, the field {left}..{right}.");
         runner.Shutdown();
     }
+
+    /// <summary>Words on one side of the currency's picture or on both: together they stand in the middle of the pill.</summary>
+    [Theory]
+    [InlineData("+10 {Diamond}", "Description", "Image")]
+    [InlineData("{Diamond} for the mission", "Image", "DescriptionEnd")]
+    [InlineData("You got 50 {Diamond} today", "Description", "DescriptionEnd")]
+    public void A_currency_notice_stands_its_words_and_picture_in_the_middle_of_its_pill(string text, string first, string last)
+    {
+        using var game = new HudGame();
+        var runner = game.Runner;
+        game.OnMainLoop(() => Contexts.sharedInstance.game.ReplaceMessage(text, 2, true));
+        runner.RunSeconds(0.2);
+
+        var pill = VisibleWidgets.OnNode(runner.Stage, NoticeFit.PillName)!.CanvasRect;
+        var start = VisibleWidgets.OnNode(runner.Stage, first)!.CanvasRect.Left;
+        var end = VisibleWidgets.OnNode(runner.Stage, last)!.CanvasRect.Right;
+        runner.Shutdown();
+
+        Assert.InRange((start + end) / 2, ((pill.Left + pill.Right) / 2) - 3, ((pill.Left + pill.Right) / 2) + 3);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Pellix.App.Wallet;
 using Pellix.Engine.Scenes;
+using Pellix.Engine.Text;
 using Pellix.Engine.Widgets;
 using Pellix.Hud.Wallet;
 
@@ -12,6 +13,9 @@ namespace Pellix.Ui.PopUps;
 /// </summary>
 public sealed class CurrencyAutoPopUp : AutoPopUp
 {
+    /// <summary>The widest a text beside the picture may be, as the notice's template lays it out.</summary>
+    public const float TextSlotWidth = 180;
+
     private TextView _descriptionText = null!;
     private TextView _descriptionTextEnd = null!;
     private ImageView _image = null!;
@@ -54,10 +58,13 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
 
         var parts = description.Split(token.Value);
         _descriptionText.Text = parts[0];
+        _descriptionText.Node.SetActive(parts[0].Length > 0);
         _image.Source = Enum.Parse<InGameCurrency>(token.Groups[1].Value).GetSprite();
         _image.Node.SetActive(true);
         _descriptionTextEnd.Text = parts.Length > 1 ? parts[1] : string.Empty;
         _descriptionTextEnd.Node.SetActive(parts.Length > 1 && parts[1].Length > 0);
+        FitToText(_descriptionText);
+        FitToText(_descriptionTextEnd);
         FlightSeconds = WalletView.animationDelay;
         StartCurrencyFlight();
     }
@@ -65,8 +72,21 @@ public sealed class CurrencyAutoPopUp : AutoPopUp
     private void ShowWhole(string description)
     {
         _descriptionText.Text = description;
+        _descriptionText.Node.SetActive(true);
         _image.Node.SetActive(false);
         _descriptionTextEnd.Node.SetActive(false);
+        FitToText(_descriptionText);
+    }
+
+    // The pill's row centres its parts, so each text takes only the width its words need (up to its slot): the words
+    // and the picture then stand in the middle, whichever side of the picture has words.
+    private void FitToText(TextView view)
+    {
+        var widget = view.Node.RequireComponent<Widget>();
+        var request = new TextFitRequest(TextSlotWidth, widget.SizeDelta.Y, view.Size, view.MinSize, view.Wrap, view.LineSpacing);
+        var block = TextFitter.Fit(Stage.Resources.Typeface(view.Font), view.Text, request);
+        var width = block.Widths.Count == 0 ? 0 : block.Widths.Max();
+        widget.SizeDelta = widget.SizeDelta with { X = MathF.Min(TextSlotWidth, MathF.Ceiling(width) + 2) };
     }
 
     // The bonus that shows this notice pays diamonds, so the picture goes to the diamond counter whatever the token.

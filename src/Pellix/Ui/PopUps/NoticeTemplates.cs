@@ -43,9 +43,9 @@ public static class NoticeTemplates
             "CurrencyAutoPopUp",
             notice,
             null,
-            new Node("Description") { new Widget().Sized(180, 64), before },
+            new Node("Description") { new Widget().Sized(CurrencyAutoPopUp.TextSlotWidth, 64), before },
             new Node("Image") { new Widget().Sized(44, 44), image },
-            new Node("DescriptionEnd") { new Widget().Sized(180, 64), after });
+            new Node("DescriptionEnd") { new Widget().Sized(CurrencyAutoPopUp.TextSlotWidth, 64), after });
     }
 
     private static Node Pill(string name, Component notice, LocalizedTexts? texts, params Node[] content)
