@@ -1,8 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Core;
+using Pellix.Ecs;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
-using Pellix.Ecs;
 using Pellix.Firebase;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
