@@ -152,7 +152,7 @@ public sealed class LevelsManager(
         // Once a load starts it runs to its end: the caller's token only stops the checks before it.
         if (localLevelsNumber == 0)
         {
-            await Tracked(() => UpdateLevelsData(1, config.loadNumber, config, CancellationToken.None), isRefresh, 1, config.loadNumber);
+            await Tracked(() => UpdateLevelsData(1, config.loadNumber, config), isRefresh, 1, config.loadNumber);
             return;
         }
 
@@ -194,7 +194,7 @@ public sealed class LevelsManager(
     private Task<bool> LoadBatchFrom(int firstNumber, LevelsLoadingConfig config, bool isRefresh)
     {
         var (from, count) = config.isUpdatePrevious ? (1, firstNumber - 1 + config.loadNumber) : (firstNumber, config.loadNumber);
-        return Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
+        return Tracked(() => UpdateLevelsData(from, count, config), isRefresh, from, count);
     }
 
     private async Task ReloadChangedLevels(LevelsLoadingConfig config, int nextLevelNumber, bool isRefresh)
@@ -208,12 +208,12 @@ public sealed class LevelsManager(
 
         if (changed.Count > 0 && config.isUpdateOnlyChanged)
         {
-            await Tracked(() => UpdateChangedLevelsData(changed, nextLevelNumber, window, CancellationToken.None), isRefresh, nextLevelNumber, window);
+            await Tracked(() => UpdateChangedLevelsData(changed, nextLevelNumber, window), isRefresh, nextLevelNumber, window);
         }
         else if (changed.Count > 0)
         {
             var (from, count) = config.isUpdatePrevious ? (1, nextLevelNumber + window - 1) : (nextLevelNumber, window);
-            await Tracked(() => UpdateLevelsData(from, count, config, CancellationToken.None), isRefresh, from, count);
+            await Tracked(() => UpdateLevelsData(from, count, config), isRefresh, from, count);
         }
 
         // Written also when nothing changed or the reload was skipped or failed: the check itself was made.
@@ -257,34 +257,27 @@ public sealed class LevelsManager(
         return [.. hosted.Result.Where(h => local.Result.TryGetValue(h.Key, out var stored) && h.Value > stored).Select(h => h.Key).Order()];
     }
 
-    private async Task UpdateLevelsData(int fromLevelNumber, int levelsNumber, LevelsLoadingConfig config, CancellationToken token)
+    private async Task UpdateLevelsData(int fromLevelNumber, int levelsNumber, LevelsLoadingConfig config)
     {
-        var store = StoreWindow(fromLevelNumber, levelsNumber, config, token);
+        var store = StoreWindow(fromLevelNumber, levelsNumber, config);
         var related = SyncLevelRelatedData(fromLevelNumber, fromLevelNumber + levelsNumber - 1);
-        token.ThrowIfCancellationRequested();
         await Task.WhenAll(store, related);
         await services.Coloring.SyncColoringStatistics();
-        token.ThrowIfCancellationRequested();
     }
 
-    private async Task UpdateChangedLevelsData(List<int> changed, int fromLevelNumber, int levelsNumber, CancellationToken token)
+    private async Task UpdateChangedLevelsData(List<int> changed, int fromLevelNumber, int levelsNumber)
     {
-        var store = StoreChangedLevels(changed, token);
+        var store = StoreChangedLevels(changed);
         var related = SyncLevelRelatedData(fromLevelNumber, fromLevelNumber + levelsNumber - 1);
-        token.ThrowIfCancellationRequested();
         await Task.WhenAll(store, related);
         await services.Coloring.SyncColoringStatistics();
-        token.ThrowIfCancellationRequested();
     }
 
-    private async Task StoreWindow(int fromLevelNumber, int levelsNumber, LevelsLoadingConfig config, CancellationToken token)
+    private async Task StoreWindow(int fromLevelNumber, int levelsNumber, LevelsLoadingConfig config)
     {
         var levels = await LoadRemoteLevels(fromLevelNumber, levelsNumber, config);
-        token.ThrowIfCancellationRequested();
-        await Task.WhenAll(levels.Select(level => AddOrUpdateLoadedLevel(level, token)));
-        token.ThrowIfCancellationRequested();
+        await Task.WhenAll(levels.Select(level => AddOrUpdateLoadedLevel(level)));
         var localLevels = await localDatabase.GetLevels();
-        token.ThrowIfCancellationRequested();
         Publish(localLevels);
     }
 
@@ -293,21 +286,19 @@ public sealed class LevelsManager(
     /// stored version; the other changed levels are stored all the same, and the load then fails naming the
     /// ones left behind.
     /// </summary>
-    private async Task StoreChangedLevels(List<int> changed, CancellationToken token)
+    private async Task StoreChangedLevels(List<int> changed)
     {
         var missing = new List<int>();
         foreach (var number in changed)
         {
             var level = await remoteDatabase.GetLevel(number, LevelsRef);
-            token.ThrowIfCancellationRequested();
             if (level is null)
             {
                 missing.Add(number);
                 continue;
             }
 
-            await AddOrUpdateLoadedLevel(level, token);
-            token.ThrowIfCancellationRequested();
+            await AddOrUpdateLoadedLevel(level);
         }
 
         if (missing.Count > 0)
@@ -334,20 +325,16 @@ public sealed class LevelsManager(
     /// Stores the level in the place of the one holding its number. A level whose statistics are stored keeps
     /// them untouched; any other level, unless it is being played, starts not completed.
     /// </summary>
-    private async Task AddOrUpdateLoadedLevel(Core.Level level, CancellationToken token)
+    private async Task AddOrUpdateLoadedLevel(Core.Level level)
     {
-        token.ThrowIfCancellationRequested();
         var uuid = level.Uuid ?? string.Empty;
         var statistics = await localDatabase.GetLevelStatistics(uuid);
-        token.ThrowIfCancellationRequested();
         if (statistics is null && uuid != state.CurrentLevelUuid)
         {
             await services.Statistics.UpdateLevelStatisticsAsync(uuid, false, 0, null);
         }
 
-        token.ThrowIfCancellationRequested();
         await localDatabase.ReplaceLevelByNumber(level);
-        token.ThrowIfCancellationRequested();
     }
 
     private async Task<bool> SyncLevelRelatedData(int fromLevelNumber, int toLevelNumber)
