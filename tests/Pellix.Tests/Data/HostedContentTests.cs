@@ -19,6 +19,9 @@ namespace Pellix.Tests.Data;
 [Collection(nameof(SerialGames))]
 public sealed class HostedContentTests : IDisposable
 {
+    // The loopback server and the databases go at the machine's pace, not the frames'.
+    private static readonly TimeSpan OutsideWork = TimeSpan.FromMinutes(2);
+
     private readonly TempFolder _temp = new();
 
     public void Dispose() => _temp.Dispose();
@@ -41,7 +44,7 @@ public sealed class HostedContentTests : IDisposable
         game.Runner.Launch();
         // The sync is real HTTP, answered on the machine's clock while headless frames race ahead: a loaded machine
         // needs far more frames than two minutes of play to see the answer.
-        game.Runner.RunUntil(() => log.ToString().Contains("refused", StringComparison.Ordinal), "the refusal", timeoutSeconds: 3600);
+        game.Runner.RunUntil(() => log.ToString().Contains("refused", StringComparison.Ordinal), "the refusal", OutsideWork);
         var stored = Await(game, game.Runner.Stage.Services.GetRequiredService<ILevelsManager>().GetLevel(1))!;
         game.Runner.StartLevel(stored);
         game.Runner.Throw(80);
@@ -69,7 +72,7 @@ public sealed class HostedContentTests : IDisposable
 
         game.Runner.Launch();
         // The load that met the refused level ends reported as failed, once the others have had their turn.
-        game.Runner.RunUntil(() => log.ToString().Contains("could not be loaded", StringComparison.Ordinal), "the end of the load", timeoutSeconds: 3600);
+        game.Runner.RunUntil(() => log.ToString().Contains("could not be loaded", StringComparison.Ordinal), "the end of the load", OutsideWork);
         var levels = game.Runner.Stage.Services.GetRequiredService<ILevelsManager>();
         var stored = Await(game, levels.GetLevels())!.ToDictionary(l => l.Number);
         game.Runner.Shutdown();
@@ -148,7 +151,7 @@ public sealed class HostedContentTests : IDisposable
         game.Runner.Launch();
 
         var sync = game.Runner.Stage.Services.GetRequiredService<ILevelBonusManager>().SyncLevelsBonuses(1, 300);
-        game.Runner.RunUntil(() => sync.IsCompleted, "the bonus sync", timeoutSeconds: 3600);
+        game.Runner.RunUntil(() => sync.IsCompleted, "the bonus sync", OutsideWork);
         var fourth = Await(game, game.Runner.Stage.Services.GetRequiredService<ILocalDatabase>().GetLevelBonus(4));
         game.Runner.Shutdown();
 
@@ -211,7 +214,7 @@ public sealed class HostedContentTests : IDisposable
 
     private static T Await<T>(HeadlessGame game, Task<T> task)
     {
-        game.Runner.RunUntil(() => task.IsCompleted, "the stored level");
+        game.Runner.RunUntil(() => task.IsCompleted, "the stored level", OutsideWork);
         return task.Result;
     }
 

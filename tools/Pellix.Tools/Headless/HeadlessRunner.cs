@@ -27,6 +27,9 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>How long an <c>until</c> waits before it gives up, in seconds of frames.</summary>
     public const double DefaultTimeoutSeconds = 120;
 
+    /// <summary>The least real time an <c>until</c> waits before it gives up.</summary>
+    public static readonly TimeSpan RealTimeFloor = TimeSpan.FromSeconds(10);
+
     public static readonly TimeSpan FrameStep = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
     // How far from the launcher a throw presses: a clear aim, and on the playground at any angle.
@@ -74,15 +77,39 @@ public sealed class HeadlessRunner : IDisposable
 
     public void RunSeconds(double seconds) => RunFrames(FramesFor(seconds));
 
-    /// <summary>Runs frames until the condition holds (checked before each), or fails after the timeout.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds (checked before each), or fails after the timeout. Frames can
+    /// outrun work the game hands to the disk or a server, so it never gives up sooner in real time than
+    /// <see cref="RealTimeFloor"/> (or the timeout, if shorter); a wait that holds is not changed by this.
+    /// </summary>
     public void RunUntil(Func<bool> condition, string what, double timeoutSeconds = DefaultTimeoutSeconds)
     {
         var limit = FramesFor(timeoutSeconds);
+        var floor = TimeSpan.FromSeconds(Math.Min(timeoutSeconds, RealTimeFloor.TotalSeconds));
+        var start = TimeProvider.System.GetTimestamp();
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame >= limit)
+            if (frame >= limit && TimeProvider.System.GetElapsedTime(start) >= floor)
             {
                 throw new HeadlessRunFailedException($"gave up after {timeoutSeconds:0.##} s waiting for {what}");
+            }
+
+            Frame();
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, for work outside the game (a real server, the disk) whose pace
+    /// frames do not set: frames can outrun it by far, so the limit is real time, however many frames it takes.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, string what, TimeSpan realLimit)
+    {
+        var start = TimeProvider.System.GetTimestamp();
+        while (!condition())
+        {
+            if (TimeProvider.System.GetElapsedTime(start) > realLimit)
+            {
+                throw new HeadlessRunFailedException($"gave up after {realLimit.TotalSeconds:0.##} s of real time waiting for {what}");
             }
 
             Frame();
