@@ -8,6 +8,7 @@ namespace Pellix.Engine.Scenes;
 public abstract class Component : ILifetime
 {
     private bool _enabled = true;
+    private CancellationTokenSource? _lifetime;
 
     public Node Node { get; internal set; } = null!;
 
@@ -35,6 +36,12 @@ public abstract class Component : ILifetime
 
     public bool IsAlive => Node is { IsDestroyed: false };
 
+    /// <summary>
+    /// Cancelled when the component is torn down: at the end of the frame its node was destroyed in, or with
+    /// its scene. Work started for the component takes it, so it ends with its owner.
+    /// </summary>
+    public CancellationToken UntilDestroyed => (_lifetime ??= new CancellationTokenSource()).Token;
+
     internal bool Injected { get; set; }
 
     internal bool Awoken { get; set; }
@@ -45,6 +52,13 @@ public abstract class Component : ILifetime
     internal bool IsLive { get; set; }
 
     internal void InjectInto(SetupInjector injector) => InjectSetup(injector);
+
+    /// <summary>Ends <see cref="UntilDestroyed"/>; a token asked for afterwards comes cancelled.</summary>
+    internal void EndLifetime()
+    {
+        _lifetime ??= new CancellationTokenSource();
+        _lifetime.Cancel();
+    }
 
     /// <summary>Calls <c>Setup</c>, the base type's first; the build writes it for classes marked <see cref="InjectAttribute"/>.</summary>
     protected virtual void InjectSetup(SetupInjector injector)

@@ -180,6 +180,7 @@ public sealed class Lifecycle(SetupInjector injector, Log log)
         {
             foreach (var component in each.Components)
             {
+                Guard(component, component.EndLifetime);
                 if (component.Awoken)
                 {
                     Guard(component, component.OnDestroy);

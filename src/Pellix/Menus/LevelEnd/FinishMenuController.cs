@@ -10,6 +10,7 @@ using Pellix.Data.Levels;
 using Pellix.Data.RemoteConfig;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Engine.Widgets;
 using Pellix.Menus.MainMenu;
 using Pellix.Menus.PiggyBank;
 using Pellix.Progression.Bonuses;
@@ -49,7 +50,6 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
     private LevelEndParameters _parameters = null!;
     private LevelEndAnalytics _analytics = null!;
     private FinishMenuAnimations _animations = null!;
-    private readonly CancellationTokenSource _lifetime = new();
     private IWalletService _walletService = null!;
     private LevelEndAds _ads = null!;
     private bool _isProgressMissionsEnabled = true;
@@ -221,7 +221,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
     protected override void Awake()
     {
         _animations = new FinishMenuAnimations(this, _view, _piggyBankService, _coloringManager, _statisticsManager, _remoteConfig, _audioManager);
-        _ads = new LevelEndAds(this, _adsManager, _walletService, Visit, _animations, PerformActionAfterInterstitial, () => SetupBonusText("FinishMenu.BonusTaken").Forget());
+        _ads = new LevelEndAds(this, _adsManager, _walletService, Visit, _animations, PerformActionAfterInterstitial, () => SetBonusText("FinishMenu.BonusTaken").Forget());
         _piggyBankService.OnSmashed += HidePiggyBank;
     }
 
@@ -244,7 +244,6 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         _piggyBankService.OnSmashed -= HidePiggyBank;
         _ads.End();
         _animations.CancelNewColor();
-        AsyncTaskExt.CancelAndDispose(_lifetime);
     }
 
     private void Setup(
@@ -289,7 +288,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
     {
         try
         {
-            await FillFinishMenu(_lifetime.Token);
+            await FillFinishMenu();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -299,25 +298,15 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         }
     }
 
-    private async Task FillFinishMenu(CancellationToken token)
+    private async Task FillFinishMenu()
     {
         Visit.Level = GetLevel();
         ReadEndGameType();
-        var mission = await _parameters.GetDailyMission(Stage.WallClock.GetLocalNow().DateTime);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var mission = await _parameters.GetDailyMission(Stage.WallClock.GetLocalNow().DateTime).WhileAlive(this);
         _animations.SetupDailyMission(mission);
         Visit.DailyMission = mission;
         var level = Visit.Level;
-        Visit.ColoringName = await _parameters.GetLevelColoringImageName(level.Number);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        Visit.ColoringName = await _parameters.GetLevelColoringImageName(level.Number).WhileAlive(this);
         ReadGameResult(level);
         RecordPiggyBankStart();
         if (Visit.EndGameType == EndGameType.Lose)
@@ -326,10 +315,8 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        if (await CreditWin(level, mission, token))
-        {
-            SetupWinPage();
-        }
+        await CreditWin(level, mission);
+        SetupWinPage();
     }
 
     /// <summary>The page that shows what it has, when a step of the set-up failed; the buttons act on it.</summary>
@@ -383,24 +370,17 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         Visit.StartPiggyBankValue = _piggyBankService.Diamonds;
     }
 
-    /// <summary>The new stars, then the win's credits unless this is a return; false once the screen is gone.</summary>
-    private async Task<bool> CreditWin(Level level, DailyMission? mission, CancellationToken token)
+    /// <summary>The new stars, then the win's credits unless this is a return.</summary>
+    private async Task CreditWin(Level level, DailyMission? mission)
     {
-        Visit.NewStars = await _credits.GetNewStars(level, Visit.Score);
-        if (token.IsCancellationRequested)
-        {
-            return false;
-        }
-
+        Visit.NewStars = await _credits.GetNewStars(level, Visit.Score).WhileAlive(this);
         if (!Visit.IsBackScene)
         {
-            await Credit(level, mission, token);
+            await Credit(level, mission).WhileAlive(this);
         }
-
-        return !token.IsCancellationRequested;
     }
 
-    private async Task Credit(Level level, DailyMission? mission, CancellationToken token)
+    private async Task Credit(Level level, DailyMission? mission)
     {
         _credits.UpdatePiggyBank(Visit.NewStars);
         Visit.PiggyBankBonus = _credits.AddPiggyBankBonus(level);
@@ -411,12 +391,7 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
 
         _credits.UpdateColoringPieces(level.Number);
         _parameters.UpdateLevelsBonusesStatus(level.Number).Forget();
-        Visit.NextLevelBonus = await _credits.GetNextLevelBonus(level.Number);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        Visit.NextLevelBonus = await _credits.GetNextLevelBonus(level.Number).WhileAlive(this);
         if (Visit.NextLevelBonus is not null)
         {
             Visit.WinBonus = WinBonus.None;
@@ -467,11 +442,11 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         _view.WinPage.SetActive(true);
         _view.LosePage.SetActive(false);
         _view.BonusCurrencyImage.Source = Visit.BonusCurrency.Currency.GetSprite();
-        SetupBonusText("FinishMenu.Bonus").Forget();
-        SetupLevelText().Forget();
+        SetBonusText("FinishMenu.Bonus").Forget();
+        SetLevelText().Forget();
         _animations.SetupSharedTexts();
         EnableColoringButton();
-        Stage.AtEndOfFrame(ShowWin);
+        Stage.AtEndOfFrame(this.WhileAlive(ShowWin));
     }
 
     private Purchase GetBonusForButton() =>
@@ -479,11 +454,6 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
 
     private void ShowWin()
     {
-        if (!IsAlive)
-        {
-            return;
-        }
-
         if (Visit.IsBackScene)
         {
             _animations.SetupWin();
@@ -500,11 +470,12 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
     {
         _view.LosePage.SetActive(true);
         _view.WinPage.SetActive(false);
-        SetupLevelText().Forget();
-        SetupLoseColoringText().Forget();
+        SetLevelText().Forget();
+        // A loss paints nothing, so the picture's card says what would.
+        SetText(_view.ColoringText, "FinishMenu.ColoringLose").Forget();
         _animations.SetupSharedTexts();
         EnableColoringButton();
-        Stage.AtEndOfFrame(ShowLose);
+        Stage.AtEndOfFrame(this.WhileAlive(ShowLose));
         if (!Visit.IsBackScene)
         {
             _audioManager.Play(SoundName.GameLose, true);
@@ -513,11 +484,6 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
 
     private void ShowLose()
     {
-        if (!IsAlive)
-        {
-            return;
-        }
-
         if (Visit.IsBackScene)
         {
             _animations.SetupLose();
@@ -542,34 +508,13 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
         }
     }
 
-    private async Task SetupLevelText()
-    {
-        var text = await _localization.GetString("GamePreviewPopUp.Title", Visit.Level.Number);
-        if (IsAlive)
-        {
-            _view.StageText.Text = text;
-        }
-    }
-
-    // A loss paints nothing, so the picture's card says what would.
-    private async Task SetupLoseColoringText()
-    {
-        var text = await _localization.GetString("FinishMenu.ColoringLose");
-        if (IsAlive)
-        {
-            _view.ColoringText.Text = text;
-        }
-    }
+    private Task SetLevelText() => SetText(_view.StageText, "GamePreviewPopUp.Title", Visit.Level.Number);
 
     // The greyed button says its bonus was taken rather than still offering the video.
-    private async Task SetupBonusText(string key)
-    {
-        var text = await _localization.GetString(key, Visit.BonusCurrency.Price);
-        if (IsAlive)
-        {
-            _view.BonusText.Text = text;
-        }
-    }
+    private Task SetBonusText(string key) => SetText(_view.BonusText, key, Visit.BonusCurrency.Price);
+
+    private async Task SetText(TextView label, string key, params object[] arguments) =>
+        label.Text = await _localization.GetString(key, arguments).WhileAlive(this);
 
     private async Task NextSteps()
     {
@@ -600,14 +545,9 @@ public sealed partial class FinishMenuController : Script, IBackKeyHandler
             return;
         }
 
-        if (await _rateUsManager.IsShowRateUs(Visit.Level.Number))
+        if (await _rateUsManager.IsShowRateUs(Visit.Level.Number).WhileAlive(this))
         {
             _rateUsManager.ShowRateUs(GoToNextLevel);
-            return;
-        }
-
-        if (!IsAlive)
-        {
             return;
         }
 
