@@ -12,7 +12,6 @@ using Pellix.Progression.Bonuses;
 using Pellix.Progression.DailyBonuses;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.DailyBonus;
 
@@ -27,8 +26,6 @@ public sealed partial class DailyBonusPopUp : PopUp
     public const string TimeLeftFormat = @"hh\:mm\:ss";
     public const float BonusFlightSeconds = 1.2f;
 
-    private readonly CancellationTokenSource _lifecycleCancellation = new();
-    private readonly CancellationToken _lifetime;
     private readonly DailyBonusPopUpParts _parts;
     private List<DailyBonusView> _dailyBonusesViews;
     private IDailyBonusesManager _dailyBonusesManager = null!;
@@ -42,7 +39,6 @@ public sealed partial class DailyBonusPopUp : PopUp
     {
         _parts = parts;
         _dailyBonusesViews = [.. _parts.Days];
-        _lifetime = _lifecycleCancellation.Token;
     }
 
     public OnBonusReceive? onBonusReceive { get; set; }
@@ -53,43 +49,13 @@ public sealed partial class DailyBonusPopUp : PopUp
 
     private AdRequest<RewardedAdsListener> Rewarded => _rewarded ??= new(this, AdsManager.SetRewardedVideoListener, AdsManager.RemoveRewardedVideoListener);
 
-    public void GetBonus() => GetBonus(_lifetime).Forget();
+    public void GetBonus() => GetBonusAsync().Forget();
 
-    public void LoseBonus() => LoseBonus(_lifetime).Forget();
-
-    public async Task GetBonus(CancellationToken token)
-    {
-        if (LastBonus is not { } day)
-        {
-            return;
-        }
-
-        if (day.Status == DailyBonusStatus.Missed || day.ShowsAdsToReceive)
-        {
-            LoadRewardedVideo();
-            return;
-        }
-
-        await ApplyBonus(day, token);
-        if (!token.IsCancellationRequested)
-        {
-            UpdateBonusesUI(token, tryCached: true).Forget();
-        }
-    }
-
-    public async Task LoseBonus(CancellationToken token)
-    {
-        await _dailyBonusesManager.LoseBonus();
-        if (!token.IsCancellationRequested)
-        {
-            _parts.GetButton.EnableButton();
-            UpdateBonusesUI(token, tryCached: false).Forget();
-        }
-    }
+    public void LoseBonus() => LoseBonusAsync().Forget();
 
     public void HandleRewardedVideoOpen(string placementId) => Rewarded.Opened();
 
-    public void HandleRewardReceive(string placementId) => ApplyRewardedBonus(_lifetime).Forget();
+    public void HandleRewardReceive(string placementId) => ApplyRewardedBonus().Forget();
 
     public void HandleRewardedVideoClose(string placementId)
     {
@@ -102,7 +68,7 @@ public sealed partial class DailyBonusPopUp : PopUp
         Rewarded.End();
         Log.Warning(message);
         _parts.GetButton.DisableButton();
-        ShowRewardedVideoErrorPopUp(_lifetime).Forget();
+        ShowRewardedVideoErrorPopUp().Forget();
     }
 
     protected override void Start()
@@ -111,15 +77,14 @@ public sealed partial class DailyBonusPopUp : PopUp
         _parts.LoseButton.SetActive(false);
         _parts.GetButton.SetActive(false);
         _parts.OkButton.SetActive(false);
-        UpdateBonusesUI(_lifetime, tryCached: false).Forget();
+        UpdateBonusesUI(tryCached: false).Forget();
     }
 
-    protected override void Update() => UpdateTimeLeftToNextBonus(_lifetime);
+    protected override void Update() => UpdateTimeLeftToNextBonus();
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
 
         // A video still loading is given up with the pop-up: shown later, it would play over the menu for nothing.
         _rewarded?.End();
@@ -133,14 +98,33 @@ public sealed partial class DailyBonusPopUp : PopUp
         _localization = localization;
     }
 
-    private async Task UpdateBonusesUI(CancellationToken token, bool tryCached)
+    private async Task GetBonusAsync()
     {
-        var days = await GetDailyBonuses(tryCached);
-        if (token.IsCancellationRequested)
+        if (LastBonus is not { } day)
         {
             return;
         }
 
+        if (day.Status == DailyBonusStatus.Missed || day.ShowsAdsToReceive)
+        {
+            LoadRewardedVideo();
+            return;
+        }
+
+        await ApplyBonus(day);
+        UpdateBonusesUI(tryCached: true).Forget();
+    }
+
+    private async Task LoseBonusAsync()
+    {
+        await _dailyBonusesManager.LoseBonus().WhileAlive(this);
+        _parts.GetButton.EnableButton();
+        UpdateBonusesUI(tryCached: false).Forget();
+    }
+
+    private async Task UpdateBonusesUI(bool tryCached)
+    {
+        var days = await GetDailyBonuses(tryCached).WhileAlive(this);
         _parts.BonusesContainer.SetActive(true);
         _dailyBonusesViews = [.. _dailyBonusesViews.OrderBy(view => view.DayNumber)];
         var current = days.FirstOrDefault(day => day.Status == DailyBonusStatus.Current);
@@ -149,7 +133,7 @@ public sealed partial class DailyBonusPopUp : PopUp
             ShowDay(view, days, current);
         }
 
-        await SetupUIAccordingToBonusToGet(LastBonus, token);
+        await SetupUIAccordingToBonusToGet(LastBonus);
     }
 
     private void ShowDay(DailyBonusView view, Core.DailyBonus[] days, Core.DailyBonus? current)
@@ -178,7 +162,7 @@ public sealed partial class DailyBonusPopUp : PopUp
         return days;
     }
 
-    private async Task SetupUIAccordingToBonusToGet(Core.DailyBonus? day, CancellationToken token)
+    private async Task SetupUIAccordingToBonusToGet(Core.DailyBonus? day)
     {
         switch (day?.Status)
         {
@@ -188,10 +172,10 @@ public sealed partial class DailyBonusPopUp : PopUp
                 SetupCollectedBonusUI();
                 return;
             case DailyBonusStatus.Missed:
-                await SetupMissedBonusUI(day, token);
+                await SetupMissedBonusUI(day);
                 return;
             default:
-                await SetupBonusToGetUI(day, token);
+                await SetupBonusToGetUI(day);
                 return;
         }
     }
@@ -205,15 +189,10 @@ public sealed partial class DailyBonusPopUp : PopUp
         _parts.GetButtonAdsImage.SetActive(false);
     }
 
-    private async Task SetupMissedBonusUI(Core.DailyBonus day, CancellationToken token)
+    private async Task SetupMissedBonusUI(Core.DailyBonus day)
     {
         var description = await _localization.GetString("DailyBonusPopUp.RescueDescription", day.DayNumber);
-        var label = await _localization.GetString("PopUp.RescueButton");
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var label = await _localization.GetString("PopUp.RescueButton").WhileAlive(this);
         _parts.RescueText.Text = description;
         _parts.GetButtonText.Text = label;
         _parts.RescueText.Node.SetActive(true);
@@ -223,15 +202,9 @@ public sealed partial class DailyBonusPopUp : PopUp
         _parts.GetButtonAdsImage.SetActive(true);
     }
 
-    private async Task SetupBonusToGetUI(Core.DailyBonus day, CancellationToken token)
+    private async Task SetupBonusToGetUI(Core.DailyBonus day)
     {
-        var label = await _localization.GetString("PopUp.GetButton");
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
-        _parts.GetButtonText.Text = label;
+        _parts.GetButtonText.Text = await _localization.GetString("PopUp.GetButton").WhileAlive(this);
         _parts.OkButton.SetActive(false);
         _parts.RescueText.Node.SetActive(false);
         _parts.GetButton.SetActive(true);
@@ -239,7 +212,7 @@ public sealed partial class DailyBonusPopUp : PopUp
         _parts.GetButtonAdsImage.SetActive(day.ShowsAdsToReceive);
     }
 
-    private void UpdateTimeLeftToNextBonus(CancellationToken token)
+    private void UpdateTimeLeftToNextBonus()
     {
         if (LastBonus?.Status != DailyBonusStatus.Collected)
         {
@@ -249,7 +222,7 @@ public sealed partial class DailyBonusPopUp : PopUp
         var remaining = _dailyBonusesManager.BonusResetTime - Stage.WallClock.GetLocalNow().DateTime;
         if (remaining.Hours < 0 || remaining.Minutes < 0 || remaining.Seconds < 0)
         {
-            RefreshAfterReset(token).Forget();
+            RefreshAfterReset().Forget();
             return;
         }
 
@@ -257,7 +230,7 @@ public sealed partial class DailyBonusPopUp : PopUp
     }
 
     // One re-evaluation at a time: the manager moves the reset time on as its first step.
-    private async Task RefreshAfterReset(CancellationToken token)
+    private async Task RefreshAfterReset()
     {
         if (_refreshing)
         {
@@ -267,11 +240,8 @@ public sealed partial class DailyBonusPopUp : PopUp
         _refreshing = true;
         try
         {
-            await _dailyBonusesManager.UpdateBonuses();
-            if (!token.IsCancellationRequested)
-            {
-                await UpdateBonusesUI(token, tryCached: false);
-            }
+            await _dailyBonusesManager.UpdateBonuses().WhileAlive(this);
+            await UpdateBonusesUI(tryCached: false);
         }
         finally
         {
@@ -279,16 +249,11 @@ public sealed partial class DailyBonusPopUp : PopUp
         }
     }
 
-    private async Task ApplyBonus(Core.DailyBonus day, CancellationToken token)
+    private async Task ApplyBonus(Core.DailyBonus day)
     {
         _parts.GetButton.GetComponent<Button>()!.Interactable = false;
         AnimateBonusFlight(day);
-        await _dailyBonusesManager.ApplyBonus(day);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        await _dailyBonusesManager.ApplyBonus(day).WhileAlive(this);
         onBonusReceive?.Invoke();
         _parts.GetButton.GetComponent<Button>()!.Interactable = true;
     }
@@ -308,18 +273,15 @@ public sealed partial class DailyBonusPopUp : PopUp
         _bonusAnimation = ImageFlight.ToTarget(Stage, image, Node, target, BonusFlightSeconds, scaleToTarget: true, hideSource: false);
     }
 
-    private async Task ApplyRewardedBonus(CancellationToken token)
+    private async Task ApplyRewardedBonus()
     {
         if (LastBonus is not { } day)
         {
             return;
         }
 
-        await ApplyBonus(day, token);
-        if (!token.IsCancellationRequested)
-        {
-            UpdateBonusesUI(token, tryCached: true).Forget();
-        }
+        await ApplyBonus(day);
+        UpdateBonusesUI(tryCached: true).Forget();
     }
 
     private void LoadRewardedVideo()
@@ -329,12 +291,6 @@ public sealed partial class DailyBonusPopUp : PopUp
         AdsManager.ShowRewardedVideo(token);
     }
 
-    private async Task ShowRewardedVideoErrorPopUp(CancellationToken token)
-    {
-        var text = await _localization.GetString("AutoPopUp.RewardError");
-        if (!token.IsCancellationRequested)
-        {
-            _popUpManager.ShowAutoPopUp(Node, text, NoticeSeconds);
-        }
-    }
+    private async Task ShowRewardedVideoErrorPopUp() =>
+        _popUpManager.ShowAutoPopUp(Node, await _localization.GetString("AutoPopUp.RewardError").WhileAlive(this), NoticeSeconds);
 }

@@ -7,7 +7,6 @@ using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Progression.DailyBonuses;
 using Pellix.Ui.Kit;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.DailyBonus;
 
@@ -20,8 +19,6 @@ public sealed partial class DailyBonusView : Script
 
     private static readonly Color MissedColor = Color.Hex("#E5566B");
 
-    private readonly CancellationTokenSource _lifecycleCancellation = new();
-    private readonly CancellationToken _lifetime;
     private int _dayNumber;
     private TextView _dayNumberText = null!;
     private ImageView _bonusImage = null!;
@@ -33,15 +30,13 @@ public sealed partial class DailyBonusView : Script
     private Core.DailyBonus? _dailyBonus;
     private ILocalization _localization = null!;
 
-    public DailyBonusView() => _lifetime = _lifecycleCancellation.Token;
-
     public Core.DailyBonus? DailyBonus
     {
         get => _dailyBonus;
         set
         {
             _dailyBonus = value;
-            UpdateUserInterface(value, _lifetime).Forget();
+            UpdateUserInterface(value).Forget();
         }
     }
 
@@ -71,11 +66,9 @@ public sealed partial class DailyBonusView : Script
         };
     }
 
-    protected override void OnDestroy() => AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
-
     private void Setup(ILocalization localization) => _localization = localization;
 
-    private async Task UpdateUserInterface(Core.DailyBonus? day, CancellationToken token)
+    private async Task UpdateUserInterface(Core.DailyBonus? day)
     {
         if (day is null)
         {
@@ -84,12 +77,7 @@ public sealed partial class DailyBonusView : Script
 
         var status = day.Status;
         var dayText = await _localization.GetString("DailyBonusPopUp.DayNumber", day.DayNumber);
-        var statusText = status.GetStatusStringKey() is { } key ? (await _localization.GetString(key)).ToUpper(CultureInfo.CurrentCulture) : string.Empty;
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var statusText = await StatusText(status).WhileAlive(this);
         var image = day.Bonus.GetBonusImage();
         _bonusImage.Node.SetActive(image is not null);
         _bonusImage.Source = image ?? Icons.Coin;
@@ -100,4 +88,7 @@ public sealed partial class DailyBonusView : Script
         _footerPanel.Color = status == DailyBonusStatus.Missed ? MissedColor : status == DailyBonusStatus.Collected ? Palette.Go : Palette.Raised;
         _footerText.Text = statusText;
     }
+
+    private async Task<string> StatusText(DailyBonusStatus status) =>
+        status.GetStatusStringKey() is { } key ? (await _localization.GetString(key)).ToUpper(CultureInfo.CurrentCulture) : string.Empty;
 }

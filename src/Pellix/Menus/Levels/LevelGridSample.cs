@@ -48,12 +48,7 @@ public sealed class LevelGridSample(LevelsMenuController page) : Script
 
     private async Task FillAfterAFrame()
     {
-        await Stage.Scheduler.NextFrame();
-        if (!IsAlive)
-        {
-            return;
-        }
-
+        await Stage.Scheduler.NextFrame().WhileAlive(this);
         var levels = Enumerable.Range(1, LevelsNumber).Select(n => new Level { Uuid = $"sample-{n}", Number = n }).ToArray();
         var statistics = levels.Where(l => l.Number < Next)
             .Select(l => new LevelStatistics(l.Uuid!) { IsCompleted = true, MaxStarsNumber = 1 + (l.Number * 7 % 3) })

@@ -24,7 +24,6 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
 {
     public const float LostLevelNoticeSeconds = 2;
 
-    private CancellationTokenSource? _lifecycleCancellation;
     private ILevelsManager _levelsManager = null!;
     private IGameStatisticsManager _gameStatisticsManager = null!;
     private PopUpManager _popUpManager = null!;
@@ -34,13 +33,13 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
 
     public LevelsMenuParts Parts => parts;
 
-    public void UpdateLevelsGrid(Level[]? levels) => UpdateLevelsGrid(levels, Token).Forget();
+    public void UpdateLevelsGrid(Level[]? levels) => UpdateLevelsGridAsync(levels).Forget();
 
     public void HandleRestoredLevelsLoading() => RestoreLevels().Forget();
 
     public void RefreshLevels() => RefreshLevelsAsync().Forget();
 
-    public void StartLevel(LevelViewData data) => StartLevelAsync(data, Token).Forget();
+    public void StartLevel(LevelViewData data) => StartLevelAsync(data).Forget();
 
     public async Task<Level[]> GetLevels(bool tryCached)
     {
@@ -93,29 +92,19 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
         return cells;
     }
 
-    protected override void Awake() => _lifecycleCancellation = new CancellationTokenSource();
-
     protected override void Start()
     {
         parts.LoadingIndicator.SetActive(false);
-        ShowInitialLevels(Token).Forget();
+        ShowInitialLevels().Forget();
         _levelsManager.OnLoad += UpdateLevelsGrid;
         _socialGamingNetworkManager.OnPassedLevelsRestoreHandler += HandleRestoredLevelsLoading;
     }
 
     protected override void OnDestroy()
     {
-        if (_lifecycleCancellation is { } source)
-        {
-            AsyncTaskExt.CancelAndDispose(source);
-            _lifecycleCancellation = null;
-        }
-
         _levelsManager.OnLoad -= UpdateLevelsGrid;
         _socialGamingNetworkManager.OnPassedLevelsRestoreHandler -= HandleRestoredLevelsLoading;
     }
-
-    private CancellationToken Token => _lifecycleCancellation?.Token ?? new CancellationToken(canceled: true);
 
     private void Setup(ILevelsManager levelsManager, IGameStatisticsManager gameStatisticsManager, PopUpManager popUpManager, ISocialGamingNetworkManager socialGamingNetworkManager, ILevelBonusManager levelBonusManager, ILocalization localization)
     {
@@ -127,17 +116,17 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
         _localization = localization;
     }
 
-    private async Task ShowInitialLevels(CancellationToken token)
+    private async Task ShowInitialLevels()
     {
         parts.LoadingIndicator.SetActive(true);
-        var levels = await GetLevels(tryCached: true);
-        if (!token.IsCancellationRequested && levels.Length > 0)
+        var levels = await GetLevels(tryCached: true).WhileAlive(this);
+        if (levels.Length > 0)
         {
-            UpdateLevelsGrid(levels, token).Forget();
+            UpdateLevelsGridAsync(levels).Forget();
         }
     }
 
-    private async Task UpdateLevelsGrid(Level[]? levels, CancellationToken token)
+    private async Task UpdateLevelsGridAsync(Level[]? levels)
     {
         parts.LoadingIndicator.SetActive(true);
         parts.Grid.Clear();
@@ -146,27 +135,12 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
             return;
         }
 
-        var last = await _levelsManager.GetLastCompletedLevel();
+        var last = await _levelsManager.GetLastCompletedLevel().WhileAlive(this);
         var next = (last?.Number ?? 0) + 1;
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
-        var statistics = await _gameStatisticsManager.GetAllLevelsStatistics();
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
-        var bonuses = await GetLevelsBonuses(next - 1, tryCached: true);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var statistics = await _gameStatisticsManager.GetAllLevelsStatistics().WhileAlive(this);
+        var bonuses = await GetLevelsBonuses(next - 1, tryCached: true).WhileAlive(this);
         FillGrid(levels, next, statistics, bonuses);
-        await ShowRefreshButtonWhenNeeded(token);
+        await ShowRefreshButtonWhenNeeded();
     }
 
     private void FillGrid(Level[] levels, int next, LevelStatistics[] statistics, LevelBonus[] bonuses)
@@ -180,14 +154,8 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
         ScrollToElementIndex(index, cells.Count, columns, parts.Grid.VisibleElements);
     }
 
-    private async Task ShowRefreshButtonWhenNeeded(CancellationToken token)
-    {
-        var isNeeded = await _levelsManager.IsNeedLoadLevels();
-        if (!token.IsCancellationRequested)
-        {
-            parts.RefreshButton.SetActive(isNeeded);
-        }
-    }
+    private async Task ShowRefreshButtonWhenNeeded() =>
+        parts.RefreshButton.SetActive(await _levelsManager.IsNeedLoadLevels().WhileAlive(this));
 
     private static LevelViewData CellOf(Level level, int next, LevelStatistics[] statistics, LevelBonus[] bonuses, Action<LevelViewData>? onClick) => new()
     {
@@ -202,11 +170,11 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
         OnClick = onClick,
     };
 
-    private async Task StartLevelAsync(LevelViewData data, CancellationToken token)
+    private async Task StartLevelAsync(LevelViewData data)
     {
-        var levels = await GetLevels(tryCached: true);
+        var levels = await GetLevels(tryCached: true).WhileAlive(this);
         var level = levels.FirstOrDefault(l => l.Uuid == data.Uuid);
-        if (level is not null && !token.IsCancellationRequested && data.IsOpened)
+        if (level is not null && data.IsOpened)
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, level);
         }
@@ -216,12 +184,8 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
     {
         if (NetworkManager.NetworkReachibility == 0)
         {
-            var text = await _localization.GetString("AutoPopUp.LostRemoteLevel");
-            if (IsAlive)
-            {
-                _popUpManager.ShowAutoPopUp(Node, text, LostLevelNoticeSeconds);
-            }
-
+            var text = await _localization.GetString("AutoPopUp.LostRemoteLevel").WhileAlive(this);
+            _popUpManager.ShowAutoPopUp(Node, text, LostLevelNoticeSeconds);
             return;
         }
 
@@ -232,11 +196,8 @@ public sealed partial class LevelsMenuController(LevelsMenuParts parts) : Script
     {
         await this.WithActivityIndicator(async () =>
         {
-            var levels = await GetLevels(tryCached: true);
-            if (!Token.IsCancellationRequested)
-            {
-                UpdateLevelsGrid(levels, Token).Forget();
-            }
+            var levels = await GetLevels(tryCached: true).WhileAlive(this);
+            UpdateLevelsGridAsync(levels).Forget();
         });
     }
 }

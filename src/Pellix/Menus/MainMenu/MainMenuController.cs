@@ -27,7 +27,6 @@ using Pellix.Themes;
 using Pellix.Ui.Kit;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.MainMenu;
 
@@ -43,11 +42,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
     public const float BackDoubleClickSeconds = 3;
     public const float LeaderboardNoticeSeconds = 3;
 
-    private readonly CancellationTokenSource _lifecycleCancellation = new();
-    private readonly CancellationToken _lifetime;
     private readonly MainMenuParts _parts;
-    private CancellationTokenSource? _loadingCancellation;
-    private bool _loadingCancelled;
     private IAdsManager _adsManager = null!;
     private IDailyMissionManager _dailyMissionManager = null!;
     private PopUpManager _popUpManager = null!;
@@ -69,11 +64,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
     private bool _isClickedBefore;
     private MainMenuPage? _chosenPage;
 
-    public MainMenuController(MainMenuParts parts)
-    {
-        _parts = parts;
-        _lifetime = _lifecycleCancellation.Token;
-    }
+    public MainMenuController(MainMenuParts parts) => _parts = parts;
 
     public enum MainMenuPage
     {
@@ -201,17 +192,10 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         _dailyBonusesManager.DailyBonusStatusUpdateHandler += HandleDailyBonusesStatusesUpdate;
     }
 
-    protected override void Start() => StartMainMenu(_lifetime).Forget();
+    protected override void Start() => StartMainMenu().Forget();
 
     protected override void OnDestroy()
     {
-        AsyncTaskExt.CancelAndDispose(_lifecycleCancellation);
-        if (_loadingCancellation is { } loading)
-        {
-            AsyncTaskExt.CancelAndDispose(loading);
-        }
-
-        _loadingCancelled = true;
         _piggyBankService.OnOverflowStateChange -= HandlePiggyBankOverflowStateChange;
         _dailyBonusesManager.DailyBonusStatusUpdateHandler -= HandleDailyBonusesStatusesUpdate;
     }
@@ -233,7 +217,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         _flow = new LaunchFlow(_services, scheduler);
     }
 
-    private async Task StartMainMenu(CancellationToken token)
+    private async Task StartMainMenu()
     {
         SwitchPage(SceneNavigator.GetParam(SceneParameter.MainMenuPage) is MainMenuPage page ? page : MainMenuPage.LevelsMenu);
         _parts.LeaderboardsButton.SetActive(false);
@@ -243,16 +227,11 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
             ShowPiggyBankPopUp(PiggyBankStatus.LastChanceToBreak);
         }
 
-        OfferSubscriptionOnceOwnershipIsKnown(_launch.IsAppLaunch, token).Forget();
+        OfferSubscriptionOnceOwnershipIsKnown(_launch.IsAppLaunch).Forget();
         var isFirstAppLaunch = !_preferences.HasKey(FirstLaunchDateKey);
 
         // A menu replaced within its first frame (a tool opening on a screen of its own) leaves the launch alone.
-        await _stage.Scheduler.NextFrame();
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        await _stage.Scheduler.NextFrame().WhileAlive(this);
         if (_launch.IsAppLaunch && !_launch.HasStarted)
         {
             _launch.HasStarted = true;
@@ -261,7 +240,9 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         }
 
         _launch.HasEnded = !_launch.IsAppLaunch;
-        if (token.IsCancellationRequested)
+
+        // The launch's state is settled even for a menu already left; only its buttons are not.
+        if (!IsAlive)
         {
             return;
         }
@@ -279,7 +260,6 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
             _flow.SetupScreenOrientation();
             _services.Notifications.ResetReturnToGameNotifications();
             _socialNetworkManager.Configure();
-            _loadingCancellation = new CancellationTokenSource();
             await _flow.SyncRemoteConfig();
             _piggyBankService.UpdateRemoteConfigValues();
             var sync = _flow.SyncData(isFirstAppLaunch);
@@ -290,7 +270,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
             else
             {
                 await sync;
-                if (!_loadingCancelled)
+                if (IsAlive)
                 {
                     ShowDailyBonusPopUp();
                 }
@@ -314,7 +294,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         }
 
         // A menu already left (the run moved to another scene) does not pull the player into a level.
-        if (level is null || _loadingCancelled)
+        if (level is null || !IsAlive)
         {
             return;
         }
@@ -333,7 +313,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
     }
 
     // Ownership is read once the store has answered: a member must never be offered the membership.
-    private async Task OfferSubscriptionOnceOwnershipIsKnown(bool isAppLaunch, CancellationToken token)
+    private async Task OfferSubscriptionOnceOwnershipIsKnown(bool isAppLaunch)
     {
         var days = SubscriptionRule.DaysSince(_preferences.GetDate(FirstLaunchDateKey), _stage.WallClock.GetLocalNow().DateTime);
         var probability = _remoteConfig.GetFloat(Parameter.ProbabilityShowingSubscription);
@@ -343,8 +323,8 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
             return;
         }
 
-        await _stage.Scheduler.NextFrame();
-        if (!token.IsCancellationRequested && SubscriptionRule.IsShowSubscription(days, probability, draw, _inAppPurchasesManager.HasSubscription(), _inAppPurchasesManager.IsSubscriptionAvailable(), isAppLaunch))
+        await _stage.Scheduler.NextFrame().WhileAlive(this);
+        if (SubscriptionRule.IsShowSubscription(days, probability, draw, _inAppPurchasesManager.HasSubscription(), _inAppPurchasesManager.IsSubscriptionAvailable(), isAppLaunch))
         {
             ShowSubscriptionPopUp();
         }
@@ -352,16 +332,12 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
 
     private async Task LabelCenterButton(MainMenuPage page)
     {
-        var text = await _localization.GetString(page == MainMenuPage.LevelsMenu ? "MainMenu.Play" : "MainMenu.Levels");
-        if (!_lifetime.IsCancellationRequested)
-        {
-            _parts.CenterButtonText.Text = text;
-        }
+        _parts.CenterButtonText.Text = await _localization.GetString(page == MainMenuPage.LevelsMenu ? "MainMenu.Play" : "MainMenu.Levels").WhileAlive(this);
     }
 
     private async Task StartGame()
     {
-        if (await GetFirstNotCompletedLevel() is { } level && !_lifetime.IsCancellationRequested)
+        if (await GetFirstNotCompletedLevel().WhileAlive(this) is { } level)
         {
             StartLevel(level, isShowPreview: true);
         }
@@ -369,12 +345,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
 
     private async Task CheckNotShownColoringPieces()
     {
-        var name = await _coloringManager.GetNotShownColoringPiecesColoringName();
-        if (_lifetime.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var name = await _coloringManager.GetNotShownColoringPiecesColoringName().WhileAlive(this);
         if (string.IsNullOrWhiteSpace(name) || _chosenPage == MainMenuPage.ColoringMenu)
         {
             _parts.ColoringMenuPulseButton.StopAnimation();
@@ -393,7 +364,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
 
     private async Task StartPiggyBankBonusGame()
     {
-        if (await GetFirstNotCompletedLevel() is not { } level || _lifetime.IsCancellationRequested)
+        if (await GetFirstNotCompletedLevel().WhileAlive(this) is not { } level)
         {
             return;
         }
@@ -412,13 +383,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
     }
 
     // Raised on a worker thread: the button is touched on the main loop only.
-    private void HandleDailyBonusesStatusesUpdate() => _stage.Scheduler.Post(() =>
-    {
-        if (!_lifetime.IsCancellationRequested)
-        {
-            UpdateDailyBonusButton();
-        }
-    });
+    private void HandleDailyBonusesStatusesUpdate() => _stage.Scheduler.Post(this.WhileAlive(UpdateDailyBonusButton));
 
     private async Task ShowLeaderboards()
     {
@@ -438,11 +403,8 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
 
     private async Task ShowBackNotice()
     {
-        var text = await _localization.GetString("AutoPopUp.BackDoubleClick");
-        if (!_lifetime.IsCancellationRequested)
-        {
-            _popUpManager.ShowAutoPopUp(Node, text, BackDoubleClickSeconds);
-        }
+        var text = await _localization.GetString("AutoPopUp.BackDoubleClick").WhileAlive(this);
+        _popUpManager.ShowAutoPopUp(Node, text, BackDoubleClickSeconds);
     }
 
     private System.Collections.IEnumerator QuitingTimer(float seconds)

@@ -107,12 +107,9 @@ public sealed class ShopSubscriptionItem(ShopSubscriptionItemView view, InAppPur
 
     private async Task FillPrice()
     {
-        var line = await PriceLine(inAppPurchase, hasFreeTrial);
-        if (IsAlive)
-        {
-            view.Price.Node.SetActive(true);
-            view.Price.Text = line;
-        }
+        var line = await PriceLine(inAppPurchase, hasFreeTrial).WhileAlive(this);
+        view.Price.Node.SetActive(true);
+        view.Price.Text = line;
     }
 
     private void HandleSuccess(InAppPurchase purchase)

@@ -83,11 +83,8 @@ public abstract partial class StoreDataScript(Node button, Node loadingIndicator
     {
         HasGivenUp = true;
         button.DisableButton();
-        var text = await Localization.GetString("AutoPopUp.LoadError");
-        if (IsAlive)
-        {
-            PopUpManager.ShowAutoPopUp(Node, text, LoadErrorSeconds);
-        }
+        var text = await Localization.GetString("AutoPopUp.LoadError").WhileAlive(this);
+        PopUpManager.ShowAutoPopUp(Node, text, LoadErrorSeconds);
     }
 
     private void Setup(IInAppPurchasesManager purchasesManager, PopUpManager popUpManager, ILocalization localization)

@@ -45,11 +45,8 @@ public sealed class SubscriptionButton(InAppPurchase subscription, Node button, 
 
     private async Task FillPrice()
     {
-        var line = await PriceLine(subscription, hasFreeTrial);
-        if (IsAlive)
-        {
-            price.Node.SetActive(true);
-            price.Text = line;
-        }
+        var line = await PriceLine(subscription, hasFreeTrial).WhileAlive(this);
+        price.Node.SetActive(true);
+        price.Text = line;
     }
 }

@@ -21,14 +21,8 @@ public sealed partial class SubscriptionPolicies(TextView policyText) : Script
 
     protected override void Start() => FillPolicy().Forget();
 
-    private async Task FillPolicy()
-    {
-        var text = await _localization.GetString("SubscriptionPopUp.StorePolicy.Android");
-        if (IsAlive)
-        {
-            policyText.Text = text;
-        }
-    }
+    private async Task FillPolicy() =>
+        policyText.Text = await _localization.GetString("SubscriptionPopUp.StorePolicy.Android").WhileAlive(this);
 
     private void Setup(ILocalization localization, Links links, PlatformSettings settings)
     {

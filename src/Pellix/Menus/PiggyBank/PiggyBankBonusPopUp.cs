@@ -127,14 +127,8 @@ public sealed partial class PiggyBankBonusPopUp(PiggyBankBonusView view) : PopUp
         ["BonusDiamonds"] = _piggyBankService.BonusDiamonds,
     });
 
-    private async Task FillDescription(string key)
-    {
-        var text = await _localization.GetString(key, BonusDiamonds);
-        if (IsAlive)
-        {
-            view.Description.Text = text;
-        }
-    }
+    private async Task FillDescription(string key) =>
+        view.Description.Text = await _localization.GetString(key, BonusDiamonds).WhileAlive(this);
 
     private void Setup(IPiggyBankService piggyBankService, IAnalyticsService analyticsService, ILocalization localization)
     {

@@ -24,14 +24,8 @@ public sealed partial class PiggyBankInfoPopUp : InfoPopUp
         FillTitle().Forget();
     }
 
-    private async Task FillTitle()
-    {
-        var title = await _localization.GetString(DiamondsCollectionContainer.GetStringKey());
-        if (IsAlive)
-        {
-            Title = title;
-        }
-    }
+    private async Task FillTitle() =>
+        Title = await _localization.GetString(DiamondsCollectionContainer.GetStringKey()).WhileAlive(this);
 
     private void Setup(ILocalization localization) => _localization = localization;
 }

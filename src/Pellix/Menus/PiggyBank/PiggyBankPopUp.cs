@@ -220,8 +220,8 @@ public sealed partial class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
         var title = await _localization.GetString(container.GetStringKey());
         var description = await _localization.GetString("PiggyBankResetConfirmationPopUp.Description");
         var breakText = await _localization.GetString("PiggyBankResetConfirmationPopUp.BreakPiggyBank", price);
-        var resetText = await _localization.GetString("PiggyBankResetConfirmationPopUp.ResetPiggyBank");
-        if (IsClosing || !IsAlive)
+        var resetText = await _localization.GetString("PiggyBankResetConfirmationPopUp.ResetPiggyBank").WhileAlive(this);
+        if (IsClosing)
         {
             return;
         }
@@ -288,14 +288,8 @@ public sealed partial class PiggyBankPopUp(PiggyBankPopUpView view) : PopUp
 
     private void Localize(Engine.Widgets.TextView text, string key, params object[] arguments) => LocalizeAsync(text, key, arguments).Forget();
 
-    private async Task LocalizeAsync(Engine.Widgets.TextView text, string key, object[] arguments)
-    {
-        var value = await _localization.GetString(key, arguments);
-        if (IsAlive)
-        {
-            text.Text = value;
-        }
-    }
+    private async Task LocalizeAsync(Engine.Widgets.TextView text, string key, object[] arguments) =>
+        text.Text = await _localization.GetString(key, arguments).WhileAlive(this);
 
     private async Task LoadCountdownFormat() => _countdownFormat = await _localization.GetString("PiggyBankPopUp.LeftTimeFormat", "{0}", "{1}");
 

@@ -48,11 +48,7 @@ public sealed partial class PiggyBankResetSample : Script
         var title = await _localization.GetString(DiamondsCollectionContainer.PiggyBank.GetStringKey());
         var description = await _localization.GetString("PiggyBankResetConfirmationPopUp.Description");
         var breakText = await _localization.GetString("PiggyBankResetConfirmationPopUp.BreakPiggyBank", price);
-        var resetText = await _localization.GetString("PiggyBankResetConfirmationPopUp.ResetPiggyBank");
-        if (!IsAlive)
-        {
-            return;
-        }
+        var resetText = await _localization.GetString("PiggyBankResetConfirmationPopUp.ResetPiggyBank").WhileAlive(this);
 
         var confirmation = _popUps.ShowPiggyBankResetConfirmationPopUp(Node, title, description, _piggyBank.PiggyBankCapacity, true);
         confirmation.OkButtonTitle = breakText;

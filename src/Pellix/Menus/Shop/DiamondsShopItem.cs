@@ -184,8 +184,7 @@ public sealed partial class DiamondsShopItem(DiamondsShopItemView parts) : ShopI
         _parts.Glow.SetActive(_hasGlow && _themeManager.Theme == Theme.Dark);
         if (data.adsFreeDays > 0)
         {
-            var text = await AdsBonusText(data.adsFreeDays);
-            Write(() => _parts.AdsBonusText.Text = text);
+            _parts.AdsBonusText.Text = await AdsBonusText(data.adsFreeDays).WhileAlive(this);
         }
     }
 
@@ -216,8 +215,8 @@ public sealed partial class DiamondsShopItem(DiamondsShopItemView parts) : ShopI
         _parts.NumberText.Text = RewardedVideoDiamonds.ToString(CultureInfo.InvariantCulture);
         View.Image.Source = ShopArt.FreeDiamonds;
         var name = await Localization.GetString("DiamondsShopItem.FreeDiamonds");
-        var price = await Localization.GetString("DiamondsShopItem.FreeDiamondsButton");
-        Write(() => (View.Name.Text, View.Price.Text) = (name, price));
+        var price = await Localization.GetString("DiamondsShopItem.FreeDiamondsButton").WhileAlive(this);
+        (View.Name.Text, View.Price.Text) = (name, price);
     }
 
     private void WriteNumber()
@@ -305,11 +304,8 @@ public sealed partial class DiamondsShopItem(DiamondsShopItemView parts) : ShopI
 
     private async Task ShowRewardError()
     {
-        var text = await Localization.GetString("AutoPopUp.RewardError");
-        if (IsAlive)
-        {
-            PopUpManager.ShowAutoPopUp(Node, text, 2);
-        }
+        var text = await Localization.GetString("AutoPopUp.RewardError").WhileAlive(this);
+        PopUpManager.ShowAutoPopUp(Node, text, 2);
     }
 
     private void OnVideoAvailability(bool available)

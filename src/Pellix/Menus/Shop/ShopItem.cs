@@ -7,7 +7,6 @@ using Pellix.Menus.PiggyBank;
 using Pellix.Progression.PiggyBank;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Screens;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.Shop;
 
@@ -18,7 +17,6 @@ namespace Pellix.Menus.Shop;
 [Inject]
 public partial class ShopItem(ShopItemView view) : Script
 {
-    private readonly CancellationTokenSource _cancellation = new();
     private Node? _indicator;
     private bool _validationHooked;
 
@@ -41,8 +39,6 @@ public partial class ShopItem(ShopItemView view) : Script
     protected PopUpManager PopUpManager { get; private set; } = null!;
 
     protected ILocalization Localization { get; private set; } = null!;
-
-    protected CancellationToken Cancellation => _cancellation.Token;
 
     public void ClickBuy()
     {
@@ -147,7 +143,6 @@ public partial class ShopItem(ShopItemView view) : Script
 
     protected override void OnDestroy()
     {
-        AsyncTaskExt.CancelAndDispose(_cancellation);
         HideIndicator();
         RemovePurchaseListeners();
         if (_validationHooked)
@@ -190,14 +185,6 @@ public partial class ShopItem(ShopItemView view) : Script
         _indicator = null;
     }
 
-    protected void Write(Action write)
-    {
-        if (!_cancellation.IsCancellationRequested)
-        {
-            write();
-        }
-    }
-
     private IEnumerator ProductInfo()
     {
         while (!PurchasesManager.IsInitialized())
@@ -209,26 +196,17 @@ public partial class ShopItem(ShopItemView view) : Script
         SetupName().Forget();
     }
 
-    private async Task SetupPrice()
-    {
-        var price = InAppPurchase != InAppPurchase.PiggyBankSmash || PiggyBankService.CanSmash
-            ? await GetProductLocalizedPriceFromStore(InAppPurchase)
-            : await Localization.GetString("Shop.PiggyBankNotFull");
-        Write(() => view.Price.Text = price);
-    }
+    private async Task SetupPrice() => view.Price.Text = await PriceText().WhileAlive(this);
 
-    private async Task SetupName()
-    {
-        if (InAppPurchase == InAppPurchase.PiggyBankSmash)
-        {
-            var name = await Localization.GetString(PiggyBankService.DiamondsCollectionContainer.GetStringKey());
-            Write(() => view.Name.Text = name);
-            return;
-        }
+    private async Task SetupName() => view.Name.Text = await NameText().WhileAlive(this);
 
-        var title = PurchasesManager.GetProductNameFromStore(InAppPurchase.GetProductId()) ?? string.Empty;
-        Write(() => view.Name.Text = title);
-    }
+    private Task<string> PriceText() => InAppPurchase != InAppPurchase.PiggyBankSmash || PiggyBankService.CanSmash
+        ? GetProductLocalizedPriceFromStore(InAppPurchase)
+        : Localization.GetString("Shop.PiggyBankNotFull");
+
+    private Task<string> NameText() => InAppPurchase == InAppPurchase.PiggyBankSmash
+        ? Localization.GetString(PiggyBankService.DiamondsCollectionContainer.GetStringKey())
+        : Task.FromResult(PurchasesManager.GetProductNameFromStore(InAppPurchase.GetProductId()) ?? string.Empty);
 
     private void RemovePurchaseListeners()
     {

@@ -189,12 +189,10 @@ public sealed partial class ShopPopUp : PopUp, IShopPopUp
     private async Task ShowNeed(int balance)
     {
         var need = _purchase is { } price ? price.Price - balance : 0;
-        var text = need > 0 ? await _localization.GetString(NeedMoreKey, need) : string.Empty;
-        if (IsAlive)
-        {
-            _needText.Text = text;
-        }
+        _needText.Text = await NeedText(need).WhileAlive(this);
     }
+
+    private Task<string> NeedText(int need) => need > 0 ? _localization.GetString(NeedMoreKey, need) : Task.FromResult(string.Empty);
 
     private void ClearCallbacks()
     {

@@ -6,7 +6,6 @@ using Pellix.Engine.Timing;
 using Pellix.Engine.Widgets;
 using Pellix.Menus.MainMenu;
 using Pellix.Ui.PopUps;
-using Pellix.Ui.Utilities;
 
 namespace Pellix.Menus.Social;
 
@@ -23,7 +22,6 @@ public sealed partial class FacebookButton(FacebookButtonParts parts) : Script
     private ISocialNetworkManager _socialNetworkManager = null!;
     private PopUpManager _popUpManager = null!;
     private ILocalization _localization = null!;
-    private CancellationTokenSource? _cancellationTokenSource;
 
     public FacebookButtonParts Parts => parts;
 
@@ -80,22 +78,15 @@ public sealed partial class FacebookButton(FacebookButtonParts parts) : Script
         {
             manager.LoggedInStatusChangeHandler -= UpdateData;
         }
-
-        if (_cancellationTokenSource is { } source)
-        {
-            _cancellationTokenSource = null;
-            AsyncTaskExt.CancelAndDispose(source);
-        }
     }
 
     // A saved login may come back a little after the menu is up.
     private async Task WaitForRestoredLogin()
     {
-        _cancellationTokenSource = new CancellationTokenSource();
-        var token = _cancellationTokenSource.Token;
+        var token = UntilDestroyed;
         var wait = Stage.Scheduler.Until(() => _socialNetworkManager.IsLoggedIn || token.IsCancellationRequested);
-        var timedOut = await Stage.Scheduler.AtMost(wait, LoginWaitSeconds);
-        if (!timedOut && !token.IsCancellationRequested && IsAlive)
+        var timedOut = await Stage.Scheduler.AtMost(wait, LoginWaitSeconds).WhileAlive(this);
+        if (!timedOut)
         {
             UpdateData(_socialNetworkManager.IsLoggedIn);
         }
@@ -126,11 +117,8 @@ public sealed partial class FacebookButton(FacebookButtonParts parts) : Script
 
     private async Task ShowLogInError()
     {
-        var text = await _localization.GetString("FacebookPopUp.ErrorDescription");
-        if (IsAlive)
-        {
-            _popUpManager.ShowAutoPopUp(Node, text, ErrorNoticeSeconds);
-        }
+        var text = await _localization.GetString("FacebookPopUp.ErrorDescription").WhileAlive(this);
+        _popUpManager.ShowAutoPopUp(Node, text, ErrorNoticeSeconds);
     }
 
     private void Setup(ISocialNetworkManager socialNetworkManager, PopUpManager popUpManager, ILocalization localization)
