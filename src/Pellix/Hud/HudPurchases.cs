@@ -4,6 +4,7 @@ using Pellix.App.Navigation;
 using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Ecs;
+using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Progression.Statistics;
 using Pellix.Ui.PopUps;
@@ -169,7 +170,7 @@ public sealed class HudPurchases(
         string title;
         try
         {
-            title = await localization.GetString("Action.AdditionalPellix");
+            title = await localization.GetString("Action.AdditionalPellix").WhileAlive(menu);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -177,11 +178,6 @@ public sealed class HudPurchases(
             App.Logging.Log.Warning($"The extra balls offer could not be opened: {e.Message}");
             _confirmationOpen = false;
             menu.ResumeGame();
-            return;
-        }
-
-        if (!menu.IsAlive)
-        {
             return;
         }
 

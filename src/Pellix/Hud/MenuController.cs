@@ -425,23 +425,15 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
         }
     }
 
-    private async Task ShowLevelNumber(int number)
-    {
-        var text = await _localization.GetString("Game.Level", number);
-        if (IsAlive)
-        {
-            layout.LevelText.Text = text;
-        }
-    }
+    private async Task ShowLevelNumber(int number) =>
+        layout.LevelText.Text = await _localization.GetString("Game.Level", number).WhileAlive(this);
 
     private async Task SetupDescription(int number, string? description)
     {
         layout.DescriptionText.Node.SetActive(!string.IsNullOrEmpty(description));
-        var text = number == 1 ? await _localization.GetString("Game.InstructionDescription") : description ?? string.Empty;
-        if (IsAlive)
-        {
-            layout.DescriptionText.Text = text;
-        }
+        layout.DescriptionText.Text = number == 1
+            ? await _localization.GetString("Game.InstructionDescription").WhileAlive(this)
+            : description ?? string.Empty;
     }
 
     private void AnimateScoreText(int value)
@@ -516,10 +508,10 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
         }
 
         _isLeaving = true;
-        await SaveStatisticsOrWarn();
+        await SaveStatisticsOrWarn().WhileAlive(this);
 
         // The game was stored; a scene already left (the player or a script moved on) has nothing more to show.
-        if (!IsAlive || Node.Stage is null)
+        if (Node.Stage is null)
         {
             return;
         }
@@ -551,11 +543,8 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
     {
         try
         {
-            var text = await _localization.GetString("AutoPopUp.SaveError");
-            if (IsAlive)
-            {
-                _popUpManager.ShowAutoPopUp(Node, text, 2f);
-            }
+            var text = await _localization.GetString("AutoPopUp.SaveError").WhileAlive(this);
+            _popUpManager.ShowAutoPopUp(Node, text, 2f);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

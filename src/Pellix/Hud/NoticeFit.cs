@@ -21,7 +21,7 @@ public sealed class NoticeFit : Script
     private PlaygroundCameraScaler? _scaler;
     private Node? _popUps;
 
-    public NoticeFit() => _fitNotices = FitNotices;
+    public NoticeFit() => _fitNotices = this.WhileAlive(FitNotices);
 
     /// <summary>The field's width with its frame, in interface pixels; none before the field is laid out.</summary>
     public float? FieldWidth =>
@@ -36,7 +36,7 @@ public sealed class NoticeFit : Script
 
     private void FitNotices()
     {
-        if (!IsAlive || FieldWidth is not { } field)
+        if (FieldWidth is not { } field)
         {
             return;
         }

@@ -38,7 +38,6 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
     public const float SaveErrorSeconds = 2f;
     private const string SkipPurchaseName = "SkipLevel";
 
-    private readonly CancellationTokenSource _lifecycleCancellation = new();
     private IRemoteConfig _remoteConfig = null!;
     private IWalletService _walletService = null!;
     private IBonusManager _bonusManager = null!;
@@ -121,7 +120,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
 
     /// <summary>The rescue after a loss: sweeps the three lowest rows away and plays on.</summary>
     public void ContinueLevel() =>
-        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(parts.RowSweep, _lifecycleCancellation.Token).Forget();
+        new BottomRowsRescue(Contexts.sharedInstance, Stage.Scheduler).ContinueLevel(parts.RowSweep, UntilDestroyed).Forget();
 
     /// <summary>
     /// Records the level as completed and opens the next one, or the menu after the last. False when the record
@@ -170,7 +169,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
         var contexts = Contexts.sharedInstance;
         _gameContext = contexts.game;
         var level = ChooseLevel();
-        PrepareLevelStart(level, _lifecycleCancellation.Token).Forget();
+        PrepareLevelStart(level).Forget();
         _levelsManager.CurrentLevelUuid = level.Uuid;
         SyncLevels(level.Number, Stage.Log).Forget();
         if (level.Number == 1)
@@ -204,8 +203,6 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
     protected override void OnDestroy()
     {
         _newActionAnimation?.Kill();
-        _lifecycleCancellation.Cancel();
-        _lifecycleCancellation.Dispose();
         if (_systems is { } systems)
         {
             RemoveListeners();
@@ -260,60 +257,46 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
     private Level ChooseLevel() =>
         !isLocalLevel && SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Level level ? level : LevelHelper.GetLevel();
 
-    private async Task PrepareLevelStart(Level level, CancellationToken token)
+    private async Task PrepareLevelStart(Level level)
     {
         var copy = level.Clone();
         new PlaygroundLayout(parts.Playground, parts.CameraScaler).Apply(copy.Size);
-        if (level.Number >= 2 && !await CheckLevelBonus(level.Number, token))
+        if (level.Number >= 2)
         {
-            return;
+            await CheckLevelBonus(level.Number);
         }
 
-        copy.Actions = await WithBonusActions(copy.Actions ?? []);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        copy.Actions = await WithBonusActions(copy.Actions ?? []).WhileAlive(this);
         CreateSystems(copy);
-        var completed = await IsLevelCompleted(level.Uuid);
-        if (token.IsCancellationRequested)
-        {
-            return;
-        }
-
+        var completed = await IsLevelCompleted(level.Uuid).WhileAlive(this);
         SetupSettingsPopUp(copy, completed);
         StartOrPreview(level, copy);
     }
 
-    /// <summary>
-    /// Shows a level bonus the player has earned; false when the start was cancelled meanwhile. A bonus that
-    /// cannot be paid is told of, and the level starts without it.
-    /// </summary>
-    private async Task<bool> CheckLevelBonus(int levelNumber, CancellationToken token)
+    /// <summary>Shows a level bonus the player has earned.</summary>
+    private async Task CheckLevelBonus(int levelNumber)
     {
-        LevelBonus? paid = null;
-        try
-        {
-            paid = await _levelBonusCheck.Run(levelNumber, token);
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            await WarnNotSaved($"The level bonus could not be paid, the level starts without it: {e.Message}", BonusErrorKey);
-        }
-
-        if (token.IsCancellationRequested)
-        {
-            return false;
-        }
-
+        var paid = await PayLevelBonus(levelNumber).WhileAlive(this);
         if (paid is not null)
         {
             GameHud.ShowLevelBonus(paid);
         }
 
         UpdateLevelsBonusesStatus(levelNumber, tryCached: paid is null).Forget();
-        return true;
+    }
+
+    /// <summary>The bonus paid, if any; one that cannot be paid is told of, and the level starts without it.</summary>
+    private async Task<LevelBonus?> PayLevelBonus(int levelNumber)
+    {
+        try
+        {
+            return await _levelBonusCheck.Run(levelNumber, UntilDestroyed);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            await WarnNotSaved($"The level bonus could not be paid, the level starts without it: {e.Message}", BonusErrorKey);
+            return null;
+        }
     }
 
     /// <summary>The stored power-ups join the level's own; a store that cannot be read leaves the level its own.</summary>

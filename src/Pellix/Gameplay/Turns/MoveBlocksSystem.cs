@@ -29,7 +29,6 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
     private readonly GameWaits _waits = new(services.scheduler);
     private IWalletService _walletService = null!;
     private ILocalization _localization = null!;
-    private CancellationTokenSource? _cancellation;
 
     // A frozen block can hold hidden boxes up for several turns: the field is cleared once, so it pays once.
     private bool _clearedFieldPaid;
@@ -40,25 +39,15 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         _localization = contexts.service.localizationService.instance;
     }
 
-    public void TearDown()
-    {
-        _cancellation?.Cancel();
-        _cancellation?.Dispose();
-        _cancellation = null;
-        _waits.End();
-    }
+    public void TearDown() => _waits.End();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.GamePhase.Added());
 
     protected override bool Filter(GameEntity entity) => entity.hasGamePhase && entity.gamePhase.value == GamePhase.MoveBlocks;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        _cancellation = new CancellationTokenSource();
-        MoveBlocks(_cancellation.Token).Forget();
-    }
+    protected override void Execute(List<GameEntity> entities) => MoveBlocks().Forget();
 
-    private async Task MoveBlocks(CancellationToken token)
+    private async Task MoveBlocks()
     {
         var result = StepResult.None;
         if (Mapper.HasActiveBoxes(contexts.block))
@@ -66,43 +55,43 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
             if (Mapper.HasVisibleBoxes(contexts.block))
             {
                 _clearedFieldPaid = false;
-                result = await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1, token);
+                result = await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1);
             }
             else
             {
-                result = await BringClearedFieldDown(token);
+                result = await BringClearedFieldDown();
             }
         }
 
-        await _waits.Delay(EndDelay, token);
+        await _waits.Delay(EndDelay);
         Finish(result);
     }
 
-    private async Task<StepResult> BringClearedFieldDown(CancellationToken token)
+    private async Task<StepResult> BringClearedFieldDown()
     {
         if (!_clearedFieldPaid)
         {
             _clearedFieldPaid = true;
-            await PayClearedFieldBonus(token);
+            await PayClearedFieldBonus();
         }
 
         // Frozen blocks can hold the rest up for good: stop once a step moves nothing.
         while (!Mapper.HasVisibleBoxes(contexts.block))
         {
-            var step = await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1, token);
-            token.ThrowIfCancellationRequested();
+            var step = await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), 1);
+            _waits.Token.ThrowIfCancellationRequested();
             if (!step.Moved)
             {
                 break;
             }
         }
 
-        return await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), ClearedFieldDistance, token);
+        return await MoveBlocksOnce(Mapper.GetActiveEntities(contexts.block), ClearedFieldDistance);
     }
 
-    private async Task PayClearedFieldBonus(CancellationToken token)
+    private async Task PayClearedFieldBonus()
     {
-        await _waits.Delay(BonusDelay, token);
+        await _waits.Delay(BonusDelay);
         contexts.game.ReplaceTimeSpeed(1);
 
         // The counters wait for the message's diamonds to fly before they roll.
@@ -110,10 +99,9 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         try
         {
             var paid = await TryPay(BonusDiamonds);
-            token.ThrowIfCancellationRequested();
             _waits.Token.ThrowIfCancellationRequested();
             ShowMessage(paid ? BonusMessageKey : BonusErrorKey, paid, paid ? [BonusDiamonds] : []).Forget();
-            await _waits.Delay(MessageDelay, token);
+            await _waits.Delay(MessageDelay);
         }
         finally
         {
@@ -154,7 +142,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         }
     }
 
-    private async Task<StepResult> MoveBlocksOnce(BlockEntity[] blocks, float distance, CancellationToken token)
+    private async Task<StepResult> MoveBlocksOnce(BlockEntity[] blocks, float distance)
     {
         var height = contexts.game.level.size.Y;
         var step = new BlockStep(distance);
@@ -162,7 +150,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         {
             foreach (var rect in row)
             {
-                if (token.IsCancellationRequested)
+                if (_waits.Token.IsCancellationRequested)
                 {
                     return StepResult.None;
                 }
@@ -172,7 +160,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
 
             if (height > bottom)
             {
-                await _waits.Delay(RowDelay, token);
+                await _waits.Delay(RowDelay);
             }
         }
 

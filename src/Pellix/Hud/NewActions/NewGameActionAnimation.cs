@@ -59,20 +59,13 @@ public sealed class NewGameActionAnimation(ActionIcon actionIcon, Node canvasGro
         actionIcon.SetupActionEntities(actionEntities);
         var scale = GetScaleTo(new Vector2(GroupSize), target.GetComponent<Widget>()?.Size ?? new Vector2(GroupSize));
         var tweens = Stage.Tweens;
-        var node = Node;
         return tweens.Sequence(TweenTime.Real)
             .Append(background.FadeTo(BackgroundAlpha, FadeSeconds, TweenTime.Real).SetEase(Ease.OutCubic))
             .Join(canvasGroup.FadeTo(1, FadeSeconds, TweenTime.Real).SetEase(Ease.OutCubic))
             .Append(FlyTo(target, FlySeconds))
             .Join(canvasGroup.ScaleTo(scale, FlySeconds, TweenTime.Real))
             .Join(background.FadeTo(0, FlySeconds, TweenTime.Real))
-            .AppendCallback(() =>
-            {
-                if (node.IsAlive)
-                {
-                    node.Destroy();
-                }
-            });
+            .AppendCallback(this.WhileAlive(Node.Destroy));
     }
 
     /// <summary>The overlay at the height of its fade-in, showing one power-up.</summary>

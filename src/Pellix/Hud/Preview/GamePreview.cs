@@ -32,7 +32,6 @@ public sealed partial class GamePreview : PopUp
     public const float AutoSelectionSeconds = 0.5f;
     public const float CheckmarkSeconds = 0.5f;
 
-    private readonly CancellationTokenSource _lifecycle = new();
     private GamePreviewViews _views = null!;
     private IWalletService _wallet = null!;
     private IInAppPurchasesManager _purchases = null!;
@@ -154,7 +153,7 @@ public sealed partial class GamePreview : PopUp
         _views.SkipPricePanel.SetActive(false);
         _views.SniperScopeContainer.SetActive(false);
         _views.SniperScopePricePanel.SetActive(false);
-        SetupPreview(_lifecycle.Token).Forget();
+        SetupPreview().Forget();
     }
 
     // Closing leaves for the menu; the level is not played.
@@ -170,8 +169,6 @@ public sealed partial class GamePreview : PopUp
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _lifecycle.Cancel();
-        _lifecycle.Dispose();
         _blinkAnimation?.Kill();
         _checkmarkAnimation?.Kill();
         _video?.Stop();
@@ -217,12 +214,7 @@ public sealed partial class GamePreview : PopUp
     private async Task StartLevel()
     {
         _video?.Stop();
-        var rayCastType = await GetRayCastType();
-        if (!IsAlive)
-        {
-            return;
-        }
-
+        var rayCastType = await GetRayCastType().WhileAlive(this);
         CloseBase();
         gameController?.StartLevel(rayCastType);
     }
@@ -262,25 +254,19 @@ public sealed partial class GamePreview : PopUp
         }
     }
 
-    private async Task SetupPreview(CancellationToken token)
+    private async Task SetupPreview()
     {
         if (level is not { } shown)
         {
             return;
         }
 
-        SetupTitle(shown.Number, token).Forget();
+        SetupTitle(shown.Number).Forget();
         // The miniature waits for the frame's layout, which gives the container its size.
-        Stage.AtEndOfFrame(() =>
-        {
-            if (!token.IsCancellationRequested)
-            {
-                SetupPreviewBlocks(shown);
-            }
-        });
+        Stage.AtEndOfFrame(this.WhileAlive(() => SetupPreviewBlocks(shown)));
         SetupActionsProperties(shown);
-        var (read, row) = await ReadStatistics(shown.Uuid);
-        if (token.IsCancellationRequested || !read)
+        var (read, row) = await ReadStatistics(shown.Uuid).WhileAlive(this);
+        if (!read)
         {
             return;
         }
@@ -303,14 +289,8 @@ public sealed partial class GamePreview : PopUp
         }
     }
 
-    private async Task SetupTitle(int number, CancellationToken token)
-    {
-        var text = await _localization.GetString("GamePreviewPopUp.Title", number);
-        if (!token.IsCancellationRequested)
-        {
-            _views.LevelNumberText.Text = text;
-        }
-    }
+    private async Task SetupTitle(int number) =>
+        _views.LevelNumberText.Text = await _localization.GetString("GamePreviewPopUp.Title", number).WhileAlive(this);
 
     private void SetupActionsProperties(Level shown)
     {

@@ -136,14 +136,8 @@ public sealed partial class GameSettingsPopUp : PauseMenuPopUp<GameSettingsPopUp
 
     private static TextView Label() => Kit.Text(string.Empty, TextStyles.Body.At(22));
 
-    private async Task ShowTheme(Theme theme)
-    {
-        var text = await SettingsPopUp.ThemeLabel(Localization, theme);
-        if (IsAlive)
-        {
-            _themeText.Text = text;
-        }
-    }
+    private async Task ShowTheme(Theme theme) =>
+        _themeText.Text = await SettingsPopUp.ThemeLabel(Localization, theme).WhileAlive(this);
 
     // The pig for a piggy bank; any other bank shows as the box.
     private async Task ShowPiggyBankButton()
@@ -152,10 +146,6 @@ public sealed partial class GameSettingsPopUp : PauseMenuPopUp<GameSettingsPopUp
             ? DiamondsCollectionContainer.PiggyBank
             : DiamondsCollectionContainer.DiamondsBox;
         _piggyBankIcon.Source = look.GetSprite();
-        var text = await Localization.GetString(look.GetStringKey());
-        if (IsAlive)
-        {
-            _piggyBankText.Text = text;
-        }
+        _piggyBankText.Text = await Localization.GetString(look.GetStringKey()).WhileAlive(this);
     }
 }

@@ -170,11 +170,7 @@ public abstract partial class PauseMenuPopUp<TButton> : PopUp
     private async Task ShowSound(bool on)
     {
         SoundIcon.Source = on ? Icons.SoundOn : Icons.SoundOff;
-        var text = await Localization.GetString(SoundLabelKey(on));
-        if (IsAlive)
-        {
-            SoundText.Text = text;
-        }
+        SoundText.Text = await Localization.GetString(SoundLabelKey(on)).WhileAlive(this);
     }
 
     private void OnSniperScopeBought()

@@ -78,7 +78,7 @@ public sealed partial class ActionAnimator : Script
         bool send;
         try
         {
-            send = await run;
+            send = await run.WhileAlive(this);
         }
         finally
         {
@@ -88,7 +88,7 @@ public sealed partial class ActionAnimator : Script
             }
         }
 
-        if (send && IsAlive)
+        if (send)
         {
             callback();
         }
@@ -114,11 +114,7 @@ public sealed partial class ActionAnimator : Script
 
     private static void DropTouch(IGroup<InputEntity> group, InputEntity entity, int index, IComponent component) => entity.isActionPlayground = false;
 
-    private async Task<bool> Wait(float seconds)
-    {
-        await Stage.Scheduler.Delay(seconds);
-        return IsAlive;
-    }
+    private Task Wait(float seconds) => Stage.Scheduler.Delay(seconds).WhileAlive(this);
 
     private async Task<bool> EarthquakeAnimation(GameContext game)
     {
@@ -130,8 +126,8 @@ public sealed partial class ActionAnimator : Script
 
         var shake = HudTweens.DOCameraShake(Stage, 2f, 0.5f, 10);
         _actionAnimation = shake;
-        await shake.AsTask();
-        return IsAlive && shake.HasCompleted;
+        await shake.AsTask().WhileAlive(this);
+        return shake.HasCompleted;
     }
 
     private async Task<bool> ShieldBreakerAnimation(BlockContext blocks, Vector2 buttonPosition)
@@ -144,7 +140,8 @@ public sealed partial class ActionAnimator : Script
             }
         }
 
-        return await Wait(1f);
+        await Wait(1f);
+        return true;
     }
 
     private async Task<bool> DestroyBottomRowAnimaton(BlockContext blocks, Vector2 level)
@@ -156,17 +153,14 @@ public sealed partial class ActionAnimator : Script
         }
 
         PullTo(Particles("DestroyBottomRow", ParticlePresets.Trail(Palette.Gold), new Vector2(0, rows[0])), new Vector2(level.X, rows[0]));
-        return await Wait(1f);
+        await Wait(1f);
+        return true;
     }
 
     private async Task<bool> FreezeBlocksAnimation(Vector2 level)
     {
         var snow = Particles("Snowflakes", Snowfall(level), level / 2f);
-        if (!await Wait(2f))
-        {
-            return false;
-        }
-
+        await Wait(2f);
         _audioManager.Play(SoundName.BoardFreeze, false);
         snow.Node.Destroy();
         return true;
@@ -176,30 +170,17 @@ public sealed partial class ActionAnimator : Script
     {
         var picture = BombPicture(color, Node.LocalToWorld(level / 2f));
         picture.Alpha = 0;
-        await picture.FadeTo(1, 0.5f).AsTask();
-        if (!IsAlive)
-        {
-            return false;
-        }
-
+        await picture.FadeTo(1, 0.5f).AsTask().WhileAlive(this);
         picture.Destroy();
         var field = new Node("ColorBombField") { new FieldMask(level) };
         Node.Add(field);
         _audioManager.Play(SoundName.Bomb, false);
         var blast = Particles(field, "ColorBomb", Explosion(color, MathF.Max(level.X, level.Y), BlastParticles), level / 2f);
-        if (!await Wait(1f))
-        {
-            return false;
-        }
-
+        await Wait(1f);
         blast.Node.Destroy();
         var boxes = Mapper.GetBoxesForColorBomb(blocks, color);
-        await Task.WhenAll(boxes.Select(box => BurstLater(field, box, color)));
-        if (!IsAlive || !await Wait(1f))
-        {
-            return false;
-        }
-
+        await Task.WhenAll(boxes.Select(box => BurstLater(field, box, color))).WhileAlive(this);
+        await Wait(1f);
         field.Destroy();
         return true;
     }
@@ -207,11 +188,7 @@ public sealed partial class ActionAnimator : Script
     private async Task BurstLater(Node field, BlockEntity box, Color color)
     {
         var delay = (int)(Stage.Random.NextFloat() * 1000) / 1000f;
-        if (!await Wait(delay))
-        {
-            return;
-        }
-
+        await Wait(delay);
         _audioManager.Play(SoundName.Bomb, false);
         Particles(field, "ColorBombBox", Explosion(color, 3, BurstParticles), box.hasPosition ? box.position.position : Vector2.Zero);
     }
