@@ -49,10 +49,7 @@ public sealed partial class SaveFailureNotice : Script
 
     private async Task Show()
     {
-        var text = await _localization.GetString(TextKey);
-        if (IsAlive)
-        {
-            _popUps.ShowAutoPopUp(_overlays.PopUps, text, NoticeSeconds);
-        }
+        var text = await _localization.GetString(TextKey).WhileAlive(this);
+        _popUps.ShowAutoPopUp(_overlays.PopUps, text, NoticeSeconds);
     }
 }

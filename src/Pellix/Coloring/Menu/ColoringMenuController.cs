@@ -48,12 +48,7 @@ public sealed partial class ColoringMenuController : Script
         loadingIndicator.SetActive(true);
         try
         {
-            var infos = await ColoringImagesInfoCache.Get(_coloringManager);
-            if (!IsAlive)
-            {
-                return;
-            }
-
+            var infos = await ColoringImagesInfoCache.Get(_coloringManager).WhileAlive(this);
             foreach (var child in coloringsContainer.Children.ToList())
             {
                 child.Destroy();

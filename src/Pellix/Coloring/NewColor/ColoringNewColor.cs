@@ -72,7 +72,7 @@ public sealed class ColoringNewColor : Script
         _pellixImage.Color = baseColor.WithAlpha(0);
         Appear(baseColor);
         CreatePellix(pellixColors);
-        Stage.Tweens.DelayedCall(SpinSeconds, StopSpinning, TweenTime.Game).SetTarget(this);
+        Stage.Tweens.DelayedCall(SpinSeconds, this.WhileAlive(StopSpinning), TweenTime.Game).SetTarget(this);
     }
 
     /// <summary>The end of the fly-off.</summary>
@@ -133,11 +133,6 @@ public sealed class ColoringNewColor : Script
 
     private void StopSpinning()
     {
-        if (!IsAlive)
-        {
-            return;
-        }
-
         foreach (var pellix in _coloringPellix)
         {
             pellix.SetSpin(false);

@@ -53,8 +53,8 @@ public static class ColoringSamples
     private static async Task ShowHalfPainted(Engine.Stage stage, ColoringView view)
     {
         var manager = (IColoringManager)stage.Services.GetService(typeof(IColoringManager))!;
-        var picture = await manager.GetColoringImage(SamplePicture);
-        if (picture?.Pieces is not { } pieces || !view.IsAlive)
+        var picture = await manager.GetColoringImage(SamplePicture).WhileAlive(view);
+        if (picture?.Pieces is not { } pieces)
         {
             return;
         }
@@ -76,11 +76,11 @@ public static class ColoringSamples
     private static async Task FillSheet(Engine.Stage stage, Node sheet, bool finished)
     {
         var manager = (IColoringManager)stage.Services.GetService(typeof(IColoringManager))!;
-        var names = (await manager.GetColoringImagesInfo()).Select(info => info.ColoringName).OfType<string>().ToList();
+        var names = (await manager.GetColoringImagesInfo().WhileAlive(sheet)).Select(info => info.ColoringName).OfType<string>().ToList();
         var rows = Math.Max(1, (names.Count + SheetColumns - 1) / SheetColumns);
-        for (var index = 0; index < names.Count && sheet.IsAlive; index++)
+        for (var index = 0; index < names.Count; index++)
         {
-            if (await manager.GetColoringImage(names[index]) is { Pieces: not null } picture && sheet.IsAlive)
+            if (await manager.GetColoringImage(names[index]).WhileAlive(sheet) is { Pieces: not null } picture)
             {
                 var cell = BuildSheetCell(picture.Name!, index, rows);
                 sheet.Add(cell);

@@ -168,12 +168,7 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
         Layout.LockedColoringContainer.SetActive(false);
         try
         {
-            imagesInfo = await ColoringImagesInfoCache.Get(_coloringManager);
-            if (!IsAlive)
-            {
-                return;
-            }
-
+            imagesInfo = await ColoringImagesInfoCache.Get(_coloringManager).WhileAlive(this);
             var name = SceneNavigator.GetParam<string>(SceneParameter.ColoringName);
             if ((imagesInfo.FirstOrDefault(info => info.ColoringName == name) ?? imagesInfo.FirstOrDefault()) is { } selected)
             {
@@ -254,8 +249,8 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
             return;
         }
 
-        var text = await _localization.GetString("Coloring.Unfinished", info.LastLevelNumber);
-        if (IsAlive && SelectedImage == info)
+        var text = await _localization.GetString("Coloring.Unfinished", info.LastLevelNumber).WhileAlive(this);
+        if (SelectedImage == info)
         {
             Layout.UnfinishedColoringViewText.Text = text;
             Layout.UnfinishedColoringViewText.Node.SetActive(true);
@@ -264,12 +259,7 @@ public sealed partial class ColoringSceneController : Script, IBackKeyHandler
 
     private async Task PlayAsync()
     {
-        var level = await _levelsManager.GetFirstNotCompletedLevel();
-        if (!IsAlive)
-        {
-            return;
-        }
-
+        var level = await _levelsManager.GetFirstNotCompletedLevel().WhileAlive(this);
         if (level is not null)
         {
             SceneNavigator.Load(Scene.Game, SceneParameter.CurrentLevel, level);

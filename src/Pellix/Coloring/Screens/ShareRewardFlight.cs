@@ -74,7 +74,7 @@ public sealed partial class ShareRewardFlight : Script
             .AppendInterval(HoldSeconds)
             .Append(Dimmer.FadeTo(0, DimSeconds, TweenTime.Real))
             .SetTarget(this)
-            .OnKill(EndAnimation);
+            .OnKill(this.WhileAlive(EndAnimation));
     }
 
     protected override void Start()
@@ -104,11 +104,6 @@ public sealed partial class ShareRewardFlight : Script
 
     private void EndAnimation()
     {
-        if (!IsAlive)
-        {
-            return;
-        }
-
         Node.LocalScale = Vector2.One;
         Dimmer.SetActive(false);
         Refresh();

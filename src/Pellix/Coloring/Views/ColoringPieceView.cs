@@ -54,7 +54,7 @@ public sealed class ColoringPieceView : Script, IDrawScope
             .AppendCallback(() => StartSplash(overlay, color))
             .Append(splash.ScaleTo(scale, SplashSeconds, TweenTime.Real).OnComplete(() => Piece.Color = color))
             .Append(splash.FadeTo(0, SplashFadeSeconds, TweenTime.Real))
-            .OnKill(EndSplash);
+            .OnKill(this.WhileAlive(EndSplash));
     }
 
     public void BeginScope(in DrawContext context) => context.Canvas.SaveLayer();
@@ -97,11 +97,6 @@ public sealed class ColoringPieceView : Script, IDrawScope
 
     private void EndSplash()
     {
-        if (!IsAlive)
-        {
-            return;
-        }
-
         paintingAnimationImage.SetActive(false);
         paintingAnimationImage.LocalScale = Vector2.One;
         Enabled = false;

@@ -22,7 +22,6 @@ public sealed partial class ColoringView : Script
     private readonly List<ImageView> _piecesObjects = [];
     private readonly Dictionary<string, Color> _coloringPiecesColors = [];
     private IColoringManager _coloringManager = null!;
-    private readonly CancellationTokenSource _lifecycleCancellation = new();
     private Vector2 _oldViewSize;
     private string? _coloringName;
     private int _loadNumber;
@@ -120,19 +119,14 @@ public sealed partial class ColoringView : Script
         }
     }
 
-    protected override void OnDestroy()
-    {
-        _coloringAnimation?.Kill();
-        _lifecycleCancellation.Cancel();
-        _lifecycleCancellation.Dispose();
-    }
+    protected override void OnDestroy() => _coloringAnimation?.Kill();
 
     private void Setup(IColoringManager coloringManager) => _coloringManager = coloringManager;
 
     private async Task SetupImageOfLevelAsync(int levelNumber)
     {
-        var names = await _coloringManager.GetLevelColoringImagesNames(levelNumber);
-        if (!_lifecycleCancellation.IsCancellationRequested && names.FirstOrDefault() is { } name)
+        var names = await _coloringManager.GetLevelColoringImagesNames(levelNumber).WhileAlive(this);
+        if (names.FirstOrDefault() is { } name)
         {
             SetupImage(name, 0);
         }
@@ -141,22 +135,20 @@ public sealed partial class ColoringView : Script
     /// <summary>A load overtaken by a later one is dropped, so one picture never takes another's colours or marks.</summary>
     private async Task Load(string imageName, int coloredPiecesNumber, int loadNumber)
     {
-        var token = _lifecycleCancellation.Token;
-        // A view that never woke is not cancelled by its scene's end, so it checks that it still lives.
-        bool IsCurrent() => IsAlive && !token.IsCancellationRequested && loadNumber == _loadNumber;
-        var image = await _coloringManager.GetColoringImage(imageName);
+        bool IsCurrent() => loadNumber == _loadNumber;
+        var image = await _coloringManager.GetColoringImage(imageName).WhileAlive(this);
         if (!IsCurrent() || image is null)
         {
             return;
         }
 
-        var colors = await _coloringManager.GetColoringPiecesColors(image);
+        var colors = await _coloringManager.GetColoringPiecesColors(image).WhileAlive(this);
         if (!IsCurrent())
         {
             return;
         }
 
-        var statistics = paintingIsAnimated ? await _coloringManager.GetColoringPiecesStatistics(imageName) : null;
+        var statistics = paintingIsAnimated ? await _coloringManager.GetColoringPiecesStatistics(imageName).WhileAlive(this) : null;
         if (!IsCurrent())
         {
             return;
@@ -213,16 +205,16 @@ public sealed partial class ColoringView : Script
     private void LayOutAndPaintAtEndOfFrame()
     {
         var loadNumber = _loadNumber;
-        Stage.AtEndOfFrame(() =>
+        Stage.AtEndOfFrame(this.WhileAlive(() =>
         {
-            if (IsAlive && _paintPending && loadNumber == _loadNumber && Node.ActiveInHierarchy)
+            if (_paintPending && loadNumber == _loadNumber && Node.ActiveInHierarchy)
             {
                 _paintPending = false;
                 _oldViewSize = parentContainer.Size;
                 UpdatePiecesPositions();
                 AnimateNewColorsPainting();
             }
-        });
+        }));
     }
 
     private float GetScaleUnit()

@@ -27,7 +27,9 @@ public sealed class AdRequest<TListener>(Component owner, Action<TListener> inst
             install(listener);
         }
 
-        return AsyncTaskExt.RefreshToken(ref _timeout);
+        CancelTimeout();
+        _timeout = new CancellationTokenSource();
+        return _timeout.Token;
     }
 
     /// <summary>The ad is on screen: the spinner goes and the wait ends.</summary>

@@ -124,10 +124,6 @@ public sealed class LevelBonusPopUp : RewardPopUp
             return;
         }
 
-        var text = await Localization.GetString(key, item.number);
-        if (IsAlive)
-        {
-            SubtitleText.Text = text;
-        }
+        SubtitleText.Text = await Localization.GetString(key, item.number).WhileAlive(this);
     }
 }

@@ -186,10 +186,7 @@ public sealed partial class SettingsPopUp : PopUp
 
     private async Task ShowNotice(string key)
     {
-        var text = await _localization.GetString(key);
-        if (IsAlive)
-        {
-            _popUpManager.ShowAutoPopUp(Node, text, 3);
-        }
+        var text = await _localization.GetString(key).WhileAlive(this);
+        _popUpManager.ShowAutoPopUp(Node, text, 3);
     }
 }

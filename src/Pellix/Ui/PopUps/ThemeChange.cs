@@ -21,10 +21,7 @@ public static class ThemeChange
         }
 
         // Without this the button would look dead.
-        var text = await localization.GetString(OneThemeKey);
-        if (owner.IsAlive)
-        {
-            popUps.ShowAutoPopUp(owner.Node, text, NoticeSeconds);
-        }
+        var text = await localization.GetString(OneThemeKey).WhileAlive(owner);
+        popUps.ShowAutoPopUp(owner.Node, text, NoticeSeconds);
     }
 }

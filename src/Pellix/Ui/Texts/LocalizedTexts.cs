@@ -51,8 +51,8 @@ public sealed partial class LocalizedTexts : Component
 
     private async Task Fill(Entry entry)
     {
-        var text = await _localization.GetString(entry.Key, entry.Arguments);
-        if (IsAlive && entry.Current().Length == 0)
+        var text = await _localization.GetString(entry.Key, entry.Arguments).WhileAlive(this);
+        if (entry.Current().Length == 0)
         {
             entry.Write(text);
         }
