@@ -94,7 +94,7 @@ public sealed partial class FacebookButton(FacebookButtonParts parts) : Script
         _cancellationTokenSource = new CancellationTokenSource();
         var token = _cancellationTokenSource.Token;
         var wait = Stage.Scheduler.Until(() => _socialNetworkManager.IsLoggedIn || token.IsCancellationRequested);
-        var timedOut = await Stage.Scheduler.AtMost(wait, LoginWaitSeconds);
+        var timedOut = await Stage.Scheduler.AtMost(wait, LoginWaitSeconds, Stage.Log);
         if (!timedOut && !token.IsCancellationRequested && IsAlive)
         {
             UpdateData(_socialNetworkManager.IsLoggedIn);
