@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Pellix.Desktop;
 
 /// <summary>Hands a checked address to the desktop's browser or mail program.</summary>
-internal sealed class SdlLinkOpener(Log log) : ILinkOpener
+internal sealed class SdlLinkOpener(EngineLog log) : ILinkOpener
 {
     public void Open(Uri address)
     {

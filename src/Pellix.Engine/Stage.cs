@@ -27,7 +27,7 @@ public sealed class Stage
         Services = services;
         Clock = services.GetRequiredService<GameClock>();
         Scheduler = services.GetRequiredService<FrameScheduler>();
-        Log = services.GetRequiredService<Log>();
+        Log = services.GetRequiredService<EngineLog>();
         Random = services.GetRequiredService<IRandomSource>();
         VisualRandom = Random.Stream("visual");
         Background = services.GetRequiredService<IBackgroundWork>();
@@ -54,7 +54,7 @@ public sealed class Stage
 
     public FrameScheduler Scheduler { get; }
 
-    public Log Log { get; }
+    public EngineLog Log { get; }
 
     /// <summary>The game's own draws: rules and anything else that changes how a run plays.</summary>
     public IRandomSource Random { get; }

@@ -13,7 +13,7 @@ internal sealed class TestStage : IDisposable
     {
         var services = new ServiceCollection();
         services.AddEngine(new EngineOptions(AppContext.BaseDirectory) { Headless = true, Seed = 1 });
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         configure?.Invoke(services);
         Provider = services.BuildServiceProvider();
         Stage = Provider.GetRequiredService<Stage>();

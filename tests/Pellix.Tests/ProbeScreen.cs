@@ -15,7 +15,7 @@ internal static class ProbeScreen
 {
     public static void Configure(IServiceCollection services, string sceneName, Func<Node> build)
     {
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         services.AddSingleton(_ =>
         {
             var scenes = new SceneDirector();

@@ -22,7 +22,7 @@ internal static class TestGame
 
     public static void Configure(IServiceCollection services)
     {
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         services.AddSingleton(_ => Scenes());
         services.AddSingleton(_ => Templates());
     }

@@ -22,7 +22,7 @@ public class LifecycleUpdatesBenchmark
     {
         var services = new ServiceCollection();
         services.AddEngine(new EngineOptions(AppContext.BaseDirectory) { Headless = true, Seed = 1 });
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         _services = services.BuildServiceProvider();
         _stage = _services.GetRequiredService<Stage>();
         var root = _stage.AddRoot(new Node("scene"));

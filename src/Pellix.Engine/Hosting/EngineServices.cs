@@ -16,7 +16,7 @@ public static class EngineServices
         services.AddSingleton(options);
         services.AddSingleton<GameClock>();
         services.AddSingleton<FrameScheduler>();
-        services.AddSingleton<Log>();
+        services.AddSingleton<EngineLog>();
         services.AddSingleton<InputState>();
         services.AddSingleton<TemplateRegistry>();
         services.AddSingleton<SceneDirector>();

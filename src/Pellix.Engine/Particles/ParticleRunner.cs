@@ -13,9 +13,9 @@ internal sealed class ParticleRunner
     private static readonly ConditionalWeakTable<Stage, ParticleRunner> Runners = new();
 
     private readonly List<ParticleEffect> _effects = [];
-    private readonly Log _log;
+    private readonly EngineLog _log;
 
-    private ParticleRunner(Log log) => _log = log;
+    private ParticleRunner(EngineLog log) => _log = log;
 
     public static ParticleRunner For(Stage stage) => Runners.GetValue(stage, Create);
 

@@ -8,7 +8,7 @@ namespace Pellix.Engine.Scenes;
 /// frame goes on; a service missing for a <c>Setup</c> is not: the node is destroyed before anything of it
 /// wakes, and the <see cref="SetupFailedException"/> reaches whoever attached it.
 /// </summary>
-public sealed class Lifecycle(SetupInjector injector, Log log)
+public sealed class Lifecycle(SetupInjector injector, EngineLog log)
 {
     private readonly List<Component> _pendingStarts = [];
     private readonly List<Script?> _updating = [];

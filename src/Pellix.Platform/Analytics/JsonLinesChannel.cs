@@ -9,7 +9,7 @@ namespace Pellix.Platform.Analytics;
 /// becomes the single older generation beside it, so a channel never holds more than twice the bound. A line
 /// that cannot be written is lost with a warning: reports are not worth stopping the game for.
 /// </summary>
-public sealed class JsonLinesChannel(DataFolder folder, string name, Log log, long maxBytes = JsonLinesChannel.DefaultMaxBytes)
+public sealed class JsonLinesChannel(DataFolder folder, string name, EngineLog log, long maxBytes = JsonLinesChannel.DefaultMaxBytes)
 {
     public const long DefaultMaxBytes = 512 * 1024;
 

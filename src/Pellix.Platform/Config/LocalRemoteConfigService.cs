@@ -17,7 +17,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     public const string FileName = "remote-config.json";
 
     private readonly DataFolder _folder;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private readonly string _path;
     private readonly string? _source;
     private readonly HttpClient _http;
@@ -27,7 +27,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     private readonly Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
     private RemoteConfigState _state;
 
-    public LocalRemoteConfigService(DataFolder folder, string? source, HttpClient http, IBackgroundWork background, TimeProvider clock, Log log)
+    public LocalRemoteConfigService(DataFolder folder, string? source, HttpClient http, IBackgroundWork background, TimeProvider clock, EngineLog log)
     {
         _folder = folder;
         _log = log;
@@ -154,7 +154,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         return values;
     }
 
-    private static RemoteConfigState Load(string path, Log log)
+    private static RemoteConfigState Load(string path, EngineLog log)
     {
         if (!File.Exists(path))
         {

@@ -8,7 +8,7 @@ public static class ContentTrees
 {
     public const string FileName = "content-tree.json";
 
-    public static IContentTree Open(string? address, string shippedPath, string copyPath, IBackgroundWork background, HttpClient http, Log? log = null)
+    public static IContentTree Open(string? address, string shippedPath, string copyPath, IBackgroundWork background, HttpClient http, EngineLog? log = null)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {

@@ -11,7 +11,7 @@ namespace Pellix.Platform.Content;
 /// shipped tree; writes always go to the copy, so the shipped tree is never changed. The file is read again
 /// whenever it has changed on disk. A copy that cannot be read is set aside and the shipped tree serves again.
 /// </summary>
-public sealed class FileContentTree(string shippedPath, string copyPath, IBackgroundWork background, Log? log = null) : IContentTree
+public sealed class FileContentTree(string shippedPath, string copyPath, IBackgroundWork background, EngineLog? log = null) : IContentTree
 {
     private readonly Lock _gate = new();
     private JsonNode? _root;

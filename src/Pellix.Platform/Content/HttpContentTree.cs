@@ -12,7 +12,7 @@ namespace Pellix.Platform.Content;
 /// A missing node answers "null" or 404; when the address itself answers 404 as well, the database has
 /// nothing there at all, which is said once instead of passing silently for an empty database.
 /// </summary>
-public sealed class HttpContentTree(Uri address, HttpClient http, Log? log = null) : IContentTree
+public sealed class HttpContentTree(Uri address, HttpClient http, EngineLog? log = null) : IContentTree
 {
     private readonly Lazy<Task> _addressCheck = new(() => CheckAddress(address, http, log));
 
@@ -53,7 +53,7 @@ public sealed class HttpContentTree(Uri address, HttpClient http, Log? log = nul
     }
 
     // Only the warning hangs on this: whatever goes wrong here, the read stays what it was, a missing node.
-    private static async Task CheckAddress(Uri address, HttpClient http, Log? log)
+    private static async Task CheckAddress(Uri address, HttpClient http, EngineLog? log)
     {
         try
         {

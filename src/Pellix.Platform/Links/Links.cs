@@ -6,7 +6,7 @@ namespace Pellix.Platform.Links;
 /// Opens links safely: only http, https and mailto reach the system, as parsed addresses, never as a
 /// command. A store link ("market://") goes to the configured store page instead.
 /// </summary>
-public sealed class Links(ILinkOpener opener, string storePage, Log log)
+public sealed class Links(ILinkOpener opener, string storePage, EngineLog log)
 {
     public const string StoreScheme = "market://";
 

@@ -3,7 +3,7 @@ using Pellix.Engine.Diagnostics;
 namespace Pellix.Platform.Links;
 
 /// <summary>Where no system handler is attached (headless runs), links are only written to the log.</summary>
-public sealed class LoggedLinkOpener(Log log) : ILinkOpener
+public sealed class LoggedLinkOpener(EngineLog log) : ILinkOpener
 {
     public List<Uri> Opened { get; } = [];
 

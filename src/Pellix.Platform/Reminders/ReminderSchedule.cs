@@ -15,11 +15,11 @@ public sealed class ReminderSchedule
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
     private readonly DataFolder _folder;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private readonly string _path;
     private readonly Dictionary<int, Reminder> _reminders;
 
-    public ReminderSchedule(DataFolder folder, Log log)
+    public ReminderSchedule(DataFolder folder, EngineLog log)
     {
         _folder = folder;
         _log = log;
@@ -68,7 +68,7 @@ public sealed class ReminderSchedule
     private void Save() => _folder.TrySave(
         _path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_reminders.Values.OrderBy(r => r.Id), JsonOptions)), _log);
 
-    private static Dictionary<int, Reminder> Load(string path, Log log)
+    private static Dictionary<int, Reminder> Load(string path, EngineLog log)
     {
         if (!File.Exists(path))
         {

@@ -16,7 +16,7 @@ public static class SettingsFile
         AllowTrailingCommas = true,
     });
 
-    public static PlatformSettings Load(string path, Log log)
+    public static PlatformSettings Load(string path, EngineLog log)
     {
         if (!File.Exists(path))
         {

@@ -18,10 +18,10 @@ public sealed class LocalSocialNetwork
 
     private readonly DataFolder _folder;
     private readonly string _path;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private LocalProfile _profile;
 
-    public LocalSocialNetwork(DataFolder folder, Log log)
+    public LocalSocialNetwork(DataFolder folder, EngineLog log)
     {
         _folder = folder;
         _path = folder.File(FileName);
@@ -80,7 +80,7 @@ public sealed class LocalSocialNetwork
 
     private void Save() => _folder.TrySave(_path, () => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_profile)), _log);
 
-    private static LocalProfile Load(string path, Log log)
+    private static LocalProfile Load(string path, EngineLog log)
     {
         try
         {

@@ -5,7 +5,7 @@ using SQLite;
 namespace Pellix.Platform.Sqlite;
 
 /// <summary>SQLite files in the player's data folder, seeded from the shipped copies in the content folder.</summary>
-public sealed class LocalSqliteStore(DataFolder folder, string shippedFolder, Log log) : ISqliteStore
+public sealed class LocalSqliteStore(DataFolder folder, string shippedFolder, EngineLog log) : ISqliteStore
 {
     private const SQLiteOpenFlags Flags = SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex;
 

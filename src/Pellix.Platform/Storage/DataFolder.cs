@@ -31,7 +31,7 @@ public sealed class DataFolder
     /// Runs a save of one file and says whether it was made. A failure is a warning, once until that file saves
     /// again, since a caller that retries on every change would otherwise repeat it without end.
     /// </summary>
-    public bool TrySave(string path, Action save, Log log, bool playerData = true)
+    public bool TrySave(string path, Action save, EngineLog log, bool playerData = true)
     {
         var name = System.IO.Path.GetFileName(path);
         try

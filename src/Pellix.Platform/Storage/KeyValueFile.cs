@@ -15,7 +15,7 @@ public sealed class KeyValueFile : IKeyValueStore
     public const string FileName = "preferences.json";
 
     private readonly DataFolder _folder;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private readonly string _path;
     private readonly IBackgroundWork _background;
     private readonly Lock _gate = new();
@@ -23,7 +23,7 @@ public sealed class KeyValueFile : IKeyValueStore
     private readonly Dictionary<string, JsonValue> _entries;
     private bool _saveQueued;
 
-    public KeyValueFile(DataFolder folder, IBackgroundWork background, Log log)
+    public KeyValueFile(DataFolder folder, IBackgroundWork background, EngineLog log)
     {
         _folder = folder;
         _log = log;
@@ -105,7 +105,7 @@ public sealed class KeyValueFile : IKeyValueStore
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
-    private static Dictionary<string, JsonValue> Load(string path, Log log)
+    private static Dictionary<string, JsonValue> Load(string path, EngineLog log)
     {
         if (!File.Exists(path))
         {

@@ -13,12 +13,12 @@ public sealed class LocalStoreLedger
     public const string FileName = "store.json";
 
     private readonly DataFolder _folder;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private readonly string _path;
     private readonly TimeProvider _clock;
     private readonly Dictionary<string, OwnedProduct> _owned;
 
-    public LocalStoreLedger(DataFolder folder, TimeProvider clock, Log log)
+    public LocalStoreLedger(DataFolder folder, TimeProvider clock, EngineLog log)
     {
         _folder = folder;
         _log = log;
@@ -69,7 +69,7 @@ public sealed class LocalStoreLedger
 
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
-    private static Dictionary<string, OwnedProduct> Load(string path, Log log)
+    private static Dictionary<string, OwnedProduct> Load(string path, EngineLog log)
     {
         if (!File.Exists(path))
         {

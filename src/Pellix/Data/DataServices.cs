@@ -29,7 +29,7 @@ public static class DataServices
     {
         services.AddSingleton(_ => new DataFolder(options.DataDirectory));
         services.AddSingleton(sp => SettingsFile.Load(
-            options.SettingsFile ?? sp.GetRequiredService<DataFolder>().File(SettingsFile.FileName), sp.GetRequiredService<Log>()));
+            options.SettingsFile ?? sp.GetRequiredService<DataFolder>().File(SettingsFile.FileName), sp.GetRequiredService<EngineLog>()));
         services.TryAddSingleton<HttpClient>();
         AddStores(services, contentRoot);
         AddContent(services, contentRoot);
@@ -41,7 +41,7 @@ public static class DataServices
     {
         services.AddSingleton<IKeyValueStore, KeyValueFile>();
         services.AddSingleton<IPreferences, EnginePreferences>();
-        services.AddSingleton<ISqliteStore>(sp => new LocalSqliteStore(sp.GetRequiredService<DataFolder>(), contentRoot, sp.GetRequiredService<Log>()));
+        services.AddSingleton<ISqliteStore>(sp => new LocalSqliteStore(sp.GetRequiredService<DataFolder>(), contentRoot, sp.GetRequiredService<EngineLog>()));
         services.AddSingleton<ILocalDatabase, LocalDatabase.LocalDatabase>();
     }
 
@@ -53,20 +53,20 @@ public static class DataServices
             sp.GetRequiredService<HttpClient>(),
             sp.GetRequiredService<IBackgroundWork>(),
             sp.GetRequiredService<TimeProvider>(),
-            sp.GetRequiredService<Log>()));
+            sp.GetRequiredService<EngineLog>()));
         services.AddSingleton<IRemoteConfig>(sp => Settings(sp).IsAlternativeStore
             ? new DumbRemoteConfig()
-            : new FirebaseRemoteConfig(sp.GetRequiredService<IRemoteConfigService>(), sp.GetRequiredService<Log>(), Settings(sp).DevelopmentMode));
+            : new FirebaseRemoteConfig(sp.GetRequiredService<IRemoteConfigService>(), sp.GetRequiredService<EngineLog>(), Settings(sp).DevelopmentMode));
         services.AddSingleton<IContentTree>(sp => ContentTrees.Open(
             Settings(sp).ContentDatabase,
             Path.Combine(contentRoot, ContentTrees.FileName),
             sp.GetRequiredService<DataFolder>().File(ContentCopyFileName),
             sp.GetRequiredService<IBackgroundWork>(),
             sp.GetRequiredService<HttpClient>(),
-            sp.GetRequiredService<Log>()));
+            sp.GetRequiredService<EngineLog>()));
         services.AddSingleton<IRemoteDatabase>(sp => Settings(sp).IsAlternativeStore
             ? new DumbRemoteDatabase(sp.GetRequiredService<IBackgroundWork>())
-            : new FirebaseRemoteDatabase(sp.GetRequiredService<IRemoteConfig>(), sp.GetRequiredService<IContentTree>(), sp.GetRequiredService<Log>()));
+            : new FirebaseRemoteDatabase(sp.GetRequiredService<IRemoteConfig>(), sp.GetRequiredService<IContentTree>(), sp.GetRequiredService<EngineLog>()));
     }
 
     /// <summary>The catalogue also needs the statistics, colouring, mission and level-bonus managers, registered by their owners.</summary>

@@ -175,7 +175,7 @@ public sealed class HudPurchases(
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // No offer without its title: the game goes on, and the next press may open it.
-            App.Logging.Log.Warning($"The extra balls offer could not be opened: {e.Message}");
+            menu.Stage.Log.Warning($"The extra balls offer could not be opened: {e.Message}");
             _confirmationOpen = false;
             menu.ResumeGame();
             return;

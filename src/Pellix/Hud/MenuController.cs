@@ -286,7 +286,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // However the skip failed, the level stays playable and every way out open.
-            App.Logging.Log.Warning($"The skip failed, the level stays: {e.Message}");
+            Stage.Log.Warning($"The skip failed, the level stays: {e.Message}");
             _isLeaving = false;
         }
     }
@@ -533,7 +533,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
         }
         catch (Exception e)
         {
-            App.Logging.Log.Warning($"The game could not be recorded: {e.Message}");
+            Stage.Log.Warning($"The game could not be recorded: {e.Message}");
             await ShowSaveErrorNotice();
         }
     }
@@ -548,7 +548,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            App.Logging.Log.Warning($"The save error notice could not be shown: {e.Message}");
+            Stage.Log.Warning($"The save error notice could not be shown: {e.Message}");
         }
     }
 

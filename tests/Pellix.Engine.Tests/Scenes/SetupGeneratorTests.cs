@@ -18,11 +18,11 @@ public sealed class SetupGeneratorTests
     public static TheoryData<string, string> Mistakes => new()
     {
         { "PX0001", "public sealed class A : Script { private void Setup(Stage stage) { } }" },
-        { "PX0001", "[Inject] public partial class A : Script { private void Setup(Stage stage) { } } public sealed class B : A { private void Setup(Log log) { } }" },
+        { "PX0001", "[Inject] public partial class A : Script { private void Setup(Stage stage) { } } public sealed class B : A { private void Setup(EngineLog log) { } }" },
         { "PX0002", "[Inject] public sealed partial class A : Script { private void SetUp(Stage stage) { } }" },
         { "PX0003", "[Inject] public sealed partial class A { private void Setup(Stage stage) { } }" },
         { "PX0004", "[Inject] public partial class A : Script { protected virtual void Setup(Stage stage) { } }" },
-        { "PX0004", "[Inject] public sealed partial class A : Script { private void Setup(Stage stage) { } private void Setup(Log log) { } }" },
+        { "PX0004", "[Inject] public sealed partial class A : Script { private void Setup(Stage stage) { } private void Setup(EngineLog log) { } }" },
         { "PX0004", "[Inject] public sealed partial class A : Script { private static void Setup(Stage stage) { } }" },
     };
 
@@ -45,7 +45,7 @@ public sealed class SetupGeneratorTests
                 [Inject]
                 public abstract partial class Base<T> : Script
                 {
-                    private void Setup(Stage stage, Log? log) { }
+                    private void Setup(Stage stage, EngineLog? log) { }
                 }
 
                 [Inject]

@@ -86,9 +86,9 @@ public sealed class AdNetworkTests : IDisposable
     [Fact]
     public void Social_login_pays_once_and_a_failed_profile_query_answers_with_nothing()
     {
-        var wallet = new EngineWalletService(new PopUpManager(null!, null!, null!), new RecordingAnalytics(), new WalletStore(_bench.Folder, _bench.Log), _bench.MainThread);
+        var wallet = new EngineWalletService(new PopUpManager(null!, null!, null!), new RecordingAnalytics(), new WalletStore(_bench.Folder, _bench.Log), _bench.MainThread, _bench.Log);
         var network = new LocalSocialNetwork(_bench.Folder, _bench.Log);
-        var manager = new FacebookSocialNetworkManager(_bench.Preferences, wallet, network);
+        var manager = new FacebookSocialNetworkManager(_bench.Preferences, wallet, network, _bench.Log);
         var answers = new List<bool>();
         manager.Configure();
 
@@ -101,7 +101,7 @@ public sealed class AdNetworkTests : IDisposable
 
         Assert.Equal([true, true], answers);
         Assert.Equal(100, wallet.GetCurrencyValue("diamond"));
-        Assert.True(new FacebookSocialNetworkManager(_bench.Preferences, wallet, network).ReceivedReward);
+        Assert.True(new FacebookSocialNetworkManager(_bench.Preferences, wallet, network, _bench.Log).ReceivedReward);
         UserInfo? info = null;
         manager.GetUserInfo(i => info = i);
         Assert.Equal(LocalSocialNetwork.DefaultName, info?.name);

@@ -95,7 +95,7 @@ public sealed class FailedSaveTests : IDisposable
 
     private HeadlessGame Launch()
     {
-        var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new Log(_log)));
+        var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new EngineLog(_log)));
         game.Runner.Launch();
         game.Runner.RunSeconds(1);
         return game;

@@ -15,7 +15,7 @@ public sealed class PurchasesTests : IDisposable
     private readonly EngineWalletService _wallet;
 
     public PurchasesTests() =>
-        _wallet = new EngineWalletService(new PopUpManager(null!, null!, null!), _analytics, new WalletStore(_bench.Folder, _bench.Log), _bench.MainThread);
+        _wallet = new EngineWalletService(new PopUpManager(null!, null!, null!), _analytics, new WalletStore(_bench.Folder, _bench.Log), _bench.MainThread, _bench.Log);
 
     public void Dispose() => _bench.Dispose();
 

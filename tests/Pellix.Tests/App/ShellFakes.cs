@@ -64,7 +64,7 @@ internal sealed class ShellBench : IDisposable
         Preferences = new EnginePreferences(new KeyValueFile(Folder, new SettledBackgroundWork(), Log), MainThread);
     }
 
-    public Log Log { get; } = new(TextWriter.Null);
+    public EngineLog Log { get; } = new(TextWriter.Null);
 
     public GameClock Clock { get; } = new();
 

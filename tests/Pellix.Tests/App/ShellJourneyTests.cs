@@ -129,7 +129,7 @@ public sealed class ShellJourneyTests
         Assert.Equal(new DateTime(2027, 3, 1, 14, 20, 0), Minute(stored[NotificationsManager.QuickReturnToGameReminderId].FireAt));
         Assert.Equal(new DateTime(2027, 3, 2, 10, 0, 0), Minute(stored[NotificationsManager.ReturnToGameReminderId].FireAt));
 
-        new ReminderSchedule(new Pellix.Platform.Storage.DataFolder(play.Data), new Log(TextWriter.Null))
+        new ReminderSchedule(new Pellix.Platform.Storage.DataFolder(play.Data), new EngineLog(TextWriter.Null))
             .Schedule(new Reminder(NotificationsManager.DailyBonusReminderId, "pellix_channel", "daily", null, "Reminder", new DateTime(2027, 3, 2, 22, 0, 0)));
         using var game = HeadlessGame.Start(new GameOptions(play.Data, Seed: 3), ShellProbe.Configure);
         game.Runner.Launch();

@@ -51,7 +51,7 @@ public sealed class WalletTests : IDisposable
             Directory.CreateDirectory(_bench.Folder.File(WalletStore.StoreName + ".json.tmp"));
         }
 
-        await wallet.Refund(new Pellix.Core.Purchase { Currency = InGameCurrency.Diamond, Price = price }, "SkipLevel");
+        await wallet.Refund(new Pellix.Core.Purchase { Currency = InGameCurrency.Diamond, Price = price }, "SkipLevel", _bench.Log);
 
         Assert.Equal(50, wallet.GetCurrencyValue("diamond"));
         Assert.Empty(_events);
@@ -117,7 +117,7 @@ public sealed class WalletTests : IDisposable
 
     private EngineWalletService Wallet()
     {
-        var wallet = new EngineWalletService(new PopUpManager(null!, null!, null!), _analytics, new WalletStore(_bench.Folder, _bench.Log), _bench.MainThread);
+        var wallet = new EngineWalletService(new PopUpManager(null!, null!, null!), _analytics, new WalletStore(_bench.Folder, _bench.Log), _bench.MainThread, _bench.Log);
         wallet.OnWalletCurrencyIncrease += (id, amount) => _events.Add($"+{id} {amount}");
         wallet.OnWalletCurrencyDecrease += (id, amount) => _events.Add($"-{id} {amount}");
         return wallet;

@@ -120,7 +120,7 @@ public sealed class ColoringJourneyTests
             Path.Combine(data.Path, Pellix.Platform.Config.LocalRemoteConfigService.FileName),
             System.Text.Json.JsonSerializer.Serialize(new { active = new Dictionary<string, string> { ["share_config"] = shareConfig } }));
         var log = new StringWriter();
-        using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton(new Pellix.Engine.Diagnostics.Log(log)));
+        using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton(new Pellix.Engine.Diagnostics.EngineLog(log)));
         var runner = game.Runner;
         RecordWinOfLevelFive(runner);
         OpenPicture(runner);

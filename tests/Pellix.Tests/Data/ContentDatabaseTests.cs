@@ -231,6 +231,6 @@ public sealed class ContentDatabaseTests : IDisposable
         var path = _temp.File("tree.json");
         File.WriteAllText(path, root.ToJsonString());
         var tree = new FileContentTree(path, _temp.File("copy.json"), new ThreadPoolBackgroundWork());
-        return new FirebaseRemoteDatabase(new DumbRemoteConfig(), tree, log is null ? null : new Pellix.Engine.Diagnostics.Log(log));
+        return new FirebaseRemoteDatabase(new DumbRemoteConfig(), tree, log is null ? null : new Pellix.Engine.Diagnostics.EngineLog(log));
     }
 }

@@ -137,10 +137,10 @@ public sealed class DatabaseFilesTests : IDisposable
     }
 
     private EnginePreferences Preferences() =>
-        new(new KeyValueFile(new DataFolder(Data), _background, new Log(_log)), _mainThread);
+        new(new KeyValueFile(new DataFolder(Data), _background, new EngineLog(_log)), _mainThread);
 
     private SQLiteDatabaseAsync Open(IPreferences preferences, string name) =>
-        new(preferences, name, new LocalSqliteStore(new DataFolder(Data), Shipped, new Log(_log)), _background);
+        new(preferences, name, new LocalSqliteStore(new DataFolder(Data), Shipped, new EngineLog(_log)), _background);
 
     private void ShipDatabase(string name, string marker)
     {

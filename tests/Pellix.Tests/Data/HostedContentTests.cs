@@ -199,7 +199,7 @@ public sealed class HostedContentTests : IDisposable
         var remote = _temp.File("remote.json");
         File.WriteAllText(remote, remoteValues);
         File.WriteAllText(settings, new JsonObject { ["contentDatabase"] = contentDatabase.ToString(), ["remoteConfigSource"] = remote }.ToJsonString());
-        return HeadlessGame.Start(new GameOptions(_temp.File("data"), settings, Seed: 2), services => services.AddSingleton(new Log(log)));
+        return HeadlessGame.Start(new GameOptions(_temp.File("data"), settings, Seed: 2), services => services.AddSingleton(new EngineLog(log)));
     }
 
     // How many records (daily-bonus sets: how many sets) the content database reads from the node.

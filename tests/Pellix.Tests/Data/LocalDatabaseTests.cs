@@ -29,9 +29,9 @@ public sealed class LocalDatabaseTests : IDisposable
     {
         var background = new ThreadPoolBackgroundWork();
         var folder = new DataFolder(_temp.File("data"));
-        var log = new Log(TextWriter.Null);
+        var log = new EngineLog(TextWriter.Null);
         var preferences = new EnginePreferences(new KeyValueFile(folder, background, log), new FrameScheduler(new GameClock()));
-        _db = new LocalDatabase.LocalDatabase(preferences, new LocalSqliteStore(folder, _temp.File("none"), log), background, new Log(_log));
+        _db = new LocalDatabase.LocalDatabase(preferences, new LocalSqliteStore(folder, _temp.File("none"), log), background, new EngineLog(_log));
     }
 
     public void Dispose()
@@ -109,9 +109,9 @@ public sealed class LocalDatabaseTests : IDisposable
     public async Task AReplacementThatFailsKeepsTheOldRows()
     {
         var wrapper = new SQLiteDatabaseAsync(
-            new EnginePreferences(new KeyValueFile(new DataFolder(_temp.File("other")), new ThreadPoolBackgroundWork(), new Log(TextWriter.Null)), new FrameScheduler(new GameClock())),
+            new EnginePreferences(new KeyValueFile(new DataFolder(_temp.File("other")), new ThreadPoolBackgroundWork(), new EngineLog(TextWriter.Null)), new FrameScheduler(new GameClock())),
             SQLiteDatabaseAsync.ReleaseDatabase,
-            new LocalSqliteStore(new DataFolder(_temp.File("other")), _temp.File("none"), new Log(TextWriter.Null)),
+            new LocalSqliteStore(new DataFolder(_temp.File("other")), _temp.File("none"), new EngineLog(TextWriter.Null)),
             new ThreadPoolBackgroundWork());
         using (wrapper)
         {

@@ -77,7 +77,7 @@ public sealed class RemoteConfigTests : IDisposable
         clock.Advance(TimeSpan.FromMinutes(20));
 
         var service = Service(source, clock);
-        var relaunched = new FirebaseRemoteConfig(service, new Log(TextWriter.Null), developmentMode: false);
+        var relaunched = new FirebaseRemoteConfig(service, new EngineLog(TextWriter.Null), developmentMode: false);
         await relaunched.FetchDataAsync();
 
         Assert.Equal((RemoteFetchStatus.Failure, RemoteFetchFailure.Throttled), (service.LastFetch.Status, service.LastFetch.Failure));
@@ -92,7 +92,7 @@ public sealed class RemoteConfigTests : IDisposable
         var source = _temp.File("source.json");
         await File.WriteAllTextAsync(source, """{ "ads_loading_timeout": "12" }""");
         var log = new StringWriter();
-        var config = new FirebaseRemoteConfig(Service(source, null, log), new Log(TextWriter.Null), developmentMode: false);
+        var config = new FirebaseRemoteConfig(Service(source, null, log), new EngineLog(TextWriter.Null), developmentMode: false);
         Directory.CreateDirectory(_temp.File("data/remote-config.json.tmp"));
 
         await config.FetchDataAsync();
@@ -132,7 +132,7 @@ public sealed class RemoteConfigTests : IDisposable
         var source = _temp.File("source.json");
         await File.WriteAllTextAsync(source, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [key] = junk }));
         var log = new StringWriter();
-        var config = new FirebaseRemoteConfig(Service(source, null), new Log(log), developmentMode: false);
+        var config = new FirebaseRemoteConfig(Service(source, null), new EngineLog(log), developmentMode: false);
         await config.FetchDataAsync();
 
         Assert.Equal(Read(Config(), key), Read(config, key));
@@ -145,7 +145,7 @@ public sealed class RemoteConfigTests : IDisposable
         var source = _temp.File("source.json");
         await File.WriteAllTextAsync(source, """{ "ads_config": "junk", "interstitial_display_periods": [null], "shop_diamonds_data": { "many": {} } }""");
         var log = new StringWriter();
-        var config = new FirebaseRemoteConfig(Service(source, null), new Log(log), developmentMode: false);
+        var config = new FirebaseRemoteConfig(Service(source, null), new EngineLog(log), developmentMode: false);
 
         await config.FetchDataAsync();
 
@@ -194,10 +194,10 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     private FirebaseRemoteConfig Config(string? source = null, TimeProvider? clock = null) =>
-        new(Service(source, clock), new Log(TextWriter.Null), developmentMode: false);
+        new(Service(source, clock), new EngineLog(TextWriter.Null), developmentMode: false);
 
     private LocalRemoteConfigService Service(string? source, TimeProvider? clock, TextWriter? log = null) =>
-        new(new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), clock ?? new FakeTimeProvider(), new Log(log ?? TextWriter.Null));
+        new(new DataFolder(_temp.File("data")), source, _http, new ThreadPoolBackgroundWork(), clock ?? new FakeTimeProvider(), new EngineLog(log ?? TextWriter.Null));
 
     private enum Theme
     {

@@ -108,7 +108,7 @@ public sealed class LauncherTests
         {
             var services = new ServiceCollection();
             services.AddEngine(new EngineOptions(AppContext.BaseDirectory) { Headless = true, Seed = 1 });
-            services.AddSingleton(new Log(TextWriter.Null));
+            services.AddSingleton(new EngineLog(TextWriter.Null));
             _provider = services.BuildServiceProvider();
             Stage = _provider.GetRequiredService<Stage>();
         }

@@ -32,7 +32,7 @@ internal sealed class PlayField : IDisposable
     {
         var services = new ServiceCollection();
         services.AddEngine(new EngineOptions(AppContext.BaseDirectory) { Headless = true, Seed = 1 });
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         _provider = services.BuildServiceProvider();
         Stage = _provider.GetRequiredService<Stage>();
         Stage.Log.ErrorLogged += _errors.Add;
@@ -142,7 +142,7 @@ internal sealed class PlayField : IDisposable
 
     private Services NewServices() =>
         new(Views, new EngineInputService(Stage.Input, Stage.Camera), new EngineRayCastService(Stage.Physics.World), new DumbRemoteConfig(),
-            Outside, Outside, Outside, Stage.Scheduler, Stage.Clock, Stage.WallClock, Stage.Random);
+            Outside, Outside, Outside, Stage.Scheduler, Stage.Clock, Stage.WallClock, Stage.Random, Stage.Log);
 
     private static void AddWalls(Node field, Vector2 size)
     {

@@ -111,7 +111,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         var log = new StringWriter();
 
         // A first launch goes straight into level 1: it is played from the levels stored with the game.
-        using (var game = HeadlessGame.Start(new GameOptions(Data, settings, Seed: 2), services => services.AddSingleton(new Log(log))))
+        using (var game = HeadlessGame.Start(new GameOptions(Data, settings, Seed: 2), services => services.AddSingleton(new EngineLog(log))))
         {
             game.Runner.Launch();
             Assert.True(GameProbe.IsPlayable);
@@ -141,7 +141,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         }
 
         var log = new StringWriter();
-        using var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new Log(log)));
+        using var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new EngineLog(log)));
         // A returning player starts on the main menu; play takes the first level not completed.
         game.Runner.Launch();
         game.Runner.CloseOpenPopUps();
@@ -208,7 +208,7 @@ public sealed class DamagedDataFolderTests : IDisposable
 
     private void LaunchAndQuit(TextWriter log)
     {
-        using var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new Log(log)));
+        using var game = HeadlessGame.Start(new GameOptions(Data, Seed: 2), services => services.AddSingleton(new EngineLog(log)));
         game.Runner.Launch();
         game.Runner.RunSeconds(1);
         game.Runner.Shutdown();

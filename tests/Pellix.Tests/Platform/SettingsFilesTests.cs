@@ -15,14 +15,14 @@ public sealed class SettingsFilesTests
         File.WriteAllText(temp.File(KeyValueFile.FileName), "{ not json");
         var log = new StringWriter();
 
-        var store = new KeyValueFile(new DataFolder(temp.Path), new SettledBackgroundWork(), new Log(log));
+        var store = new KeyValueFile(new DataFolder(temp.Path), new SettledBackgroundWork(), new EngineLog(log));
 
         Assert.False(store.HasKey("anything"));
         Assert.True(File.Exists(temp.File(KeyValueFile.FileName + ".unreadable-1")));
         Assert.Contains("could not be read", log.ToString(), StringComparison.Ordinal);
         store.SetInt("ok", 1);
         store.Flush();
-        Assert.Equal(1, new KeyValueFile(new DataFolder(temp.Path), new SettledBackgroundWork(), new Log(log)).GetInt("ok"));
+        Assert.Equal(1, new KeyValueFile(new DataFolder(temp.Path), new SettledBackgroundWork(), new EngineLog(log)).GetInt("ok"));
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class SettingsFilesTests
         using var temp = new TempFolder();
         File.WriteAllText(temp.File(SettingsFile.FileName), "[1, 2");
 
-        var settings = SettingsFile.Load(temp.File(SettingsFile.FileName), new Log(TextWriter.Null));
+        var settings = SettingsFile.Load(temp.File(SettingsFile.FileName), new EngineLog(TextWriter.Null));
 
         Assert.Equal(new PlatformSettings(), settings);
         Assert.True(File.Exists(temp.File(SettingsFile.FileName + ".unreadable-1")));

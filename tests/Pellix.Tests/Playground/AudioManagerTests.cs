@@ -43,7 +43,7 @@ public sealed class AudioManagerTests
     public void A_missing_sound_is_a_warning_and_sound_off_changes_nothing_and_persists()
     {
         var log = new StringWriter();
-        using var fixture = new PlaygroundFixture(services => services.AddSingleton(new Log(log)));
+        using var fixture = new PlaygroundFixture(services => services.AddSingleton(new EngineLog(log)));
         var (audio, _, mixer) = Create(fixture, new Sound(SoundName.Bomb, Clip()));
         audio.Play(SoundName.Laser);
         Assert.Contains("[Warning] Sound: Laser not found!", log.ToString());

@@ -30,7 +30,7 @@ internal sealed class PlaygroundFixture : IDisposable
     {
         var services = new ServiceCollection();
         services.AddEngine(new EngineOptions(GameEntry.ContentRoot) { Headless = true, Seed = 3 });
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         services.AddPlayground();
         services.AddSingleton<IKeyValueStore, MemoryStore>();
         services.AddSingleton<IPreferences, EnginePreferences>();

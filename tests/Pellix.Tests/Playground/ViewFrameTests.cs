@@ -46,7 +46,7 @@ public sealed class ViewFrameTests
     public void An_object_returned_to_a_pool_that_did_not_make_it_is_destroyed_with_a_warning()
     {
         var log = new StringWriter();
-        using var fixture = new PlaygroundFixture(services => services.AddSingleton(new Log(log)));
+        using var fixture = new PlaygroundFixture(services => services.AddSingleton(new EngineLog(log)));
         var stranger = fixture.ViewService.ScorePointPool!.GetObject();
         fixture.ViewService.BallPool!.ReturnObject(stranger);
 

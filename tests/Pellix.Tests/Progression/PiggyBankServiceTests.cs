@@ -101,8 +101,8 @@ public sealed class PiggyBankServiceTests : IDisposable
         var source = temp.File("remote.json");
         await File.WriteAllTextAsync(source, $$"""{ "diamonds_collection_container": "{{remote}}" }""");
         var service = new LocalRemoteConfigService(
-            new DataFolder(temp.File("data")), source, new HttpClient(), new ThreadPoolBackgroundWork(), new FakeTimeProvider(), new Log(TextWriter.Null));
-        var config = new FirebaseRemoteConfig(service, new Log(TextWriter.Null), developmentMode: false);
+            new DataFolder(temp.File("data")), source, new HttpClient(), new ThreadPoolBackgroundWork(), new FakeTimeProvider(), new EngineLog(TextWriter.Null));
+        var config = new FirebaseRemoteConfig(service, new EngineLog(TextWriter.Null), developmentMode: false);
         await config.FetchDataAsync();
 
         Assert.Equal(expected, Bank(config).DiamondsCollectionContainer);

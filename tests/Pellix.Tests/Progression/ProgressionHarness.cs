@@ -19,7 +19,7 @@ internal sealed class ProgressionHarness : IDisposable
 {
     private readonly TempFolder _temp = new();
     private readonly IBackgroundWork _background = new ThreadPoolBackgroundWork();
-    private readonly Log _log = new(TextWriter.Null);
+    private readonly EngineLog _log = new(TextWriter.Null);
     private readonly string _shippedFiles;
     private LocalDatabase.LocalDatabase _database;
 

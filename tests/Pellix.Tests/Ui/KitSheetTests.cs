@@ -17,7 +17,7 @@ public sealed class KitSheetTests
         var errors = new List<string>();
         var services = new ServiceCollection();
         services.AddEngine(new EngineOptions(GameEntry.ContentRoot) { Headless = true, Seed = 1 });
-        services.AddSingleton(new Log(TextWriter.Null));
+        services.AddSingleton(new EngineLog(TextWriter.Null));
         using var provider = services.BuildServiceProvider();
         var stage = provider.GetRequiredService<Stage>();
         stage.Log.ErrorLogged += errors.Add;

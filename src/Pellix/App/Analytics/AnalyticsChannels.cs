@@ -5,7 +5,7 @@ using Pellix.Platform.Storage;
 namespace Pellix.App.Analytics;
 
 /// <summary>The local files that stand in for the outside reporting services, one per channel.</summary>
-public sealed class AnalyticsChannels(DataFolder folder, Log log)
+public sealed class AnalyticsChannels(DataFolder folder, EngineLog log)
 {
     public JsonLinesChannel Product { get; } = new(folder, "analytics-product", log);
 

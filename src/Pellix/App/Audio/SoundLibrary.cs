@@ -18,7 +18,7 @@ public static class SoundLibrary
         [SoundName.AdditionalPellixFall] = 0.6f,
     };
 
-    public static IEnumerable<Sound> Load(ResourceStore resources, Log log)
+    public static IEnumerable<Sound> Load(ResourceStore resources, EngineLog log)
     {
         foreach (var name in Enum.GetValues<SoundName>())
         {
@@ -28,7 +28,7 @@ public static class SoundLibrary
 
     public static string PathOf(SoundName name) => $"{Folder}/{name}.wav";
 
-    private static SoundClip? LoadClip(ResourceStore resources, Log log, SoundName name)
+    private static SoundClip? LoadClip(ResourceStore resources, EngineLog log, SoundName name)
     {
         var path = PathOf(name);
         if (!resources.Exists(path))

@@ -80,9 +80,9 @@ public static class AppInstaller
         services.AddSingleton<AnalyticsChannels>();
         services.AddSingleton<LocalSocialNetwork>();
         services.AddSingleton<ReminderSchedule>();
-        services.AddSingleton(sp => new LocalStoreLedger(sp.GetRequiredService<DataFolder>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>()));
+        services.AddSingleton(sp => new LocalStoreLedger(sp.GetRequiredService<DataFolder>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<EngineLog>()));
         services.TryAddSingleton<ILinkOpener, LoggedLinkOpener>();
-        services.AddSingleton(sp => new Links(sp.GetRequiredService<ILinkOpener>(), Settings(sp).Services.StorePage, sp.GetRequiredService<Log>()));
+        services.AddSingleton(sp => new Links(sp.GetRequiredService<ILinkOpener>(), Settings(sp).Services.StorePage, sp.GetRequiredService<EngineLog>()));
     }
 
     private static void AddShellParts(IServiceCollection services)
@@ -94,7 +94,7 @@ public static class AppInstaller
         services.AddSingleton<IHouseAdSheet, HouseAdSheet>();
         services.TryAddSingleton<IReportedLevel, CurrentLevelReport>();
         services.AddSingleton(sp => new PurchaseEnvironment(
-            sp.GetRequiredService<FrameScheduler>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<Log>(), Settings(sp).IsAlternativeStore));
+            sp.GetRequiredService<FrameScheduler>(), sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<EngineLog>(), Settings(sp).IsAlternativeStore));
         services.AddSingleton<ShellRoot>();
     }
 

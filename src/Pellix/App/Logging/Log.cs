@@ -2,16 +2,17 @@ namespace Pellix.App.Logging;
 
 /// <summary>
 /// Development-only logging: the three levels reach the engine's log only when
-/// <see cref="isDevelopementBuild"/> is on, which nothing in the game sets.
+/// <see cref="isDevelopementBuild"/> is on, which nothing in the game sets. Chatter only: a failure the
+/// game handles for the player is written to <see cref="Engine.Diagnostics.EngineLog"/>, where it is seen.
 /// </summary>
 public static class Log
 {
     public static bool isDevelopementBuild;
 
-    private static Engine.Diagnostics.Log? _sink;
+    private static Engine.Diagnostics.EngineLog? _sink;
 
     /// <summary>Where the messages go; the composition hands over the engine's log.</summary>
-    public static void Attach(Engine.Diagnostics.Log sink) => _sink = sink;
+    public static void Attach(Engine.Diagnostics.EngineLog sink) => _sink = sink;
 
     public static void Debug(object? message) => Write(message, (sink, text) => sink.Info(text));
 
@@ -19,7 +20,7 @@ public static class Log
 
     public static void Error(object? message) => Write(message, (sink, text) => sink.Error(text));
 
-    private static void Write(object? message, Action<Engine.Diagnostics.Log, string> level)
+    private static void Write(object? message, Action<Engine.Diagnostics.EngineLog, string> level)
     {
         if (isDevelopementBuild && _sink is { } sink)
         {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pellix.App.Wallet;
 using Pellix.Data.Preferences;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 using Pellix.Platform.Social;
 using Pellix.Ui.Kit;
@@ -21,14 +22,16 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
     private readonly IPreferences _preferences;
     private readonly IWalletService _walletService;
     private readonly LocalSocialNetwork _network;
+    private readonly EngineLog _log;
     private UserInfo? _userInfo;
     private string? _profilePicture;
 
-    public FacebookSocialNetworkManager(IPreferences preferences, IWalletService walletService, LocalSocialNetwork network)
+    public FacebookSocialNetworkManager(IPreferences preferences, IWalletService walletService, LocalSocialNetwork network, EngineLog log)
     {
         _preferences = preferences;
         _walletService = walletService;
         _network = network;
+        _log = log;
         ReceivedReward = preferences.GetBool(ReceivedRewardKey);
     }
 
@@ -138,7 +141,7 @@ public sealed class FacebookSocialNetworkManager : ISocialNetworkManager
         }
         catch (JsonException e)
         {
-            Logging.Log.Error($"Unreadable answer to {query}: {e.Message}");
+            _log.Warning($"Unreadable answer to {query}: {e.Message}");
             return null;
         }
     }

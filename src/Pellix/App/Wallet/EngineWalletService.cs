@@ -1,5 +1,6 @@
 using Pellix.App.Analytics;
 using Pellix.Core;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
 using Pellix.Ui.PopUps;
@@ -10,7 +11,7 @@ namespace Pellix.App.Wallet;
 /// The wallet over the local inventory. Changes are made on the main thread: there at once, from any other
 /// thread through the main loop. A change that would overflow or go negative fails and changes nothing.
 /// </summary>
-public sealed class EngineWalletService(PopUpManager popUpManager, IAnalyticsService analyticsService, WalletStore store, FrameScheduler mainThread)
+public sealed class EngineWalletService(PopUpManager popUpManager, IAnalyticsService analyticsService, WalletStore store, FrameScheduler mainThread, EngineLog log)
     : IWalletService
 {
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
@@ -78,7 +79,7 @@ public sealed class EngineWalletService(PopUpManager popUpManager, IAnalyticsSer
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            Logging.Log.Warning($"The {price} {id} for {purchaseName} could not be taken: {e.Message}");
+            log.Warning($"The {price} {id} for {purchaseName} could not be taken: {e.Message}");
             return false;
         }
     }

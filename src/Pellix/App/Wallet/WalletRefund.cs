@@ -1,4 +1,5 @@
 using Pellix.Core;
+using Pellix.Engine.Diagnostics;
 
 namespace Pellix.App.Wallet;
 
@@ -9,7 +10,7 @@ namespace Pellix.App.Wallet;
 public static class WalletRefund
 {
     /// <summary>Gives the price back; a refund that cannot be stored is logged and the game goes on.</summary>
-    public static async Task Refund(this IWalletService wallet, Purchase paid, string purchaseName)
+    public static async Task Refund(this IWalletService wallet, Purchase paid, string purchaseName, EngineLog log)
     {
         if (paid.Price <= 0)
         {
@@ -24,11 +25,11 @@ public static class WalletRefund
                 return;
             }
 
-            Logging.Log.Warning($"The {paid.Price} {currency} paid for {purchaseName} could not be given back.");
+            log.Warning($"The {paid.Price} {currency} paid for {purchaseName} could not be given back.");
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            Logging.Log.Warning($"The {paid.Price} {currency} paid for {purchaseName} could not be given back: {e.Message}");
+            log.Warning($"The {paid.Price} {currency} paid for {purchaseName} could not be given back: {e.Message}");
         }
     }
 }

@@ -20,11 +20,11 @@ public sealed class WalletStore
     };
 
     private readonly DataFolder _folder;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private readonly string _path;
     private readonly Dictionary<string, int> _items;
 
-    public WalletStore(DataFolder folder, Log log)
+    public WalletStore(DataFolder folder, EngineLog log)
     {
         _folder = folder;
         _log = log;
@@ -58,7 +58,7 @@ public sealed class WalletStore
         return true;
     }
 
-    private static Dictionary<string, int> Load(string path, Log log)
+    private static Dictionary<string, int> Load(string path, EngineLog log)
     {
         var items = new Dictionary<string, int>(StartingBalances, StringComparer.Ordinal);
         if (!File.Exists(path))

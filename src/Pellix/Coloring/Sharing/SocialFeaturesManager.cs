@@ -33,7 +33,7 @@ public sealed class SocialFeaturesManager : ISocialFeaturesManager
     private readonly IShareSheet _sheet;
     private readonly DataFolder _dataFolder;
     private readonly PlatformSettings _settings;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private int _disabledShareMinutes = 10;
     private DateTime? _enabledShareDate;
 

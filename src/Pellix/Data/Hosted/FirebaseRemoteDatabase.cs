@@ -17,7 +17,7 @@ namespace Pellix.Firebase;
 /// its node is read; and of two version
 /// keys for one number the first counts. A source that fails is not caught: the callers decide.
 /// </summary>
-public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, Log? log = null) : IRemoteDatabase
+public sealed class FirebaseRemoteDatabase(IRemoteConfig remoteConfig, IContentTree tree, EngineLog? log = null) : IRemoteDatabase
 {
     public const string LevelsReference = "levels";
 

@@ -19,7 +19,7 @@ public sealed class LevelSyncServices(
     IBackgroundWork background,
     FrameScheduler mainThread,
     TimeProvider clock,
-    Engine.Diagnostics.Log? log = null)
+    Engine.Diagnostics.EngineLog? log = null)
 {
     public IGameStatisticsManager Statistics => statistics;
 
@@ -36,7 +36,7 @@ public sealed class LevelSyncServices(
     public FrameScheduler MainThread => mainThread;
 
     /// <summary>The engine's log, for what the player's console should always show.</summary>
-    public Engine.Diagnostics.Log? Log => log;
+    public Engine.Diagnostics.EngineLog? Log => log;
 
     /// <summary>The local date and time, as stored for the version check.</summary>
     public DateTime Now() => clock.GetLocalNow().DateTime;

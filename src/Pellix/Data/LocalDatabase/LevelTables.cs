@@ -10,7 +10,7 @@ namespace Pellix.LocalDatabase;
 /// outside input: a row that does not read as a level, or breaks the rules every level keeps, is left out of
 /// every read with a warning naming it, so one bad row stops neither the level list nor the next level.
 /// </summary>
-internal sealed class LevelTables(SQLiteDatabaseAsync db, Log? log)
+internal sealed class LevelTables(SQLiteDatabaseAsync db, EngineLog? log)
 {
     private const string ByNumber = "SELECT * FROM Level WHERE Number = ? LIMIT 1";
     private const string Previous = "SELECT * FROM Level WHERE Number < ? ORDER BY Number DESC";

@@ -19,7 +19,7 @@ public sealed class LocalDatabase : ILocalDatabase, IDisposable
     private readonly ProgressTables _progress;
     private readonly ColoringTables _coloring;
 
-    public LocalDatabase(IPreferences preferences, ISqliteStore store, IBackgroundWork background, Log? log = null)
+    public LocalDatabase(IPreferences preferences, ISqliteStore store, IBackgroundWork background, EngineLog? log = null)
     {
         _userDatabase = new SQLiteDatabaseAsync(preferences, SQLiteDatabaseAsync.ReleaseDatabase, store, background);
         _resourcesDatabase = new SQLiteDatabaseAsync(preferences, SQLiteDatabaseAsync.ResourcesDatabase, store, background);

@@ -7,7 +7,7 @@ namespace Pellix.LocalDatabase;
 /// Progress and daily missions, daily-bonus sets and owned bonus power-ups. A mission row whose stored record
 /// does not read is left out of every read with a warning naming it.
 /// </summary>
-internal sealed class ProgressTables(SQLiteDatabaseAsync db, Log? log)
+internal sealed class ProgressTables(SQLiteDatabaseAsync db, EngineLog? log)
 {
     private readonly ReadableRows _readable = new(log);
 

@@ -7,7 +7,7 @@ namespace Pellix.LocalDatabase;
 /// Stored rows mapped one at a time. The player's file is outside input: a row whose stored record does not
 /// read is left out with a warning naming it, so one bad row never faults the read of the others.
 /// </summary>
-internal sealed class ReadableRows(Log? log)
+internal sealed class ReadableRows(EngineLog? log)
 {
     public T[] All<TRow, T>(IEnumerable<TRow> rows, Func<TRow, T> read, Func<TRow, string> name) =>
         [.. rows.Select(row => Read(row, read, name)).OfType<Box<T>>().Select(box => box.Value)];

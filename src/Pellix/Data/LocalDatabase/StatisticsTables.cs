@@ -7,7 +7,7 @@ namespace Pellix.LocalDatabase;
 /// One row per level of running statistics, and one row per finished game, only ever added. A game row whose
 /// stored lists do not read is left out of every read with a warning naming it.
 /// </summary>
-internal sealed class StatisticsTables(SQLiteDatabaseAsync db, Log? log)
+internal sealed class StatisticsTables(SQLiteDatabaseAsync db, EngineLog? log)
 {
     private readonly ReadableRows _readable = new(log);
 

@@ -13,10 +13,10 @@ public sealed class FirebaseRemoteConfig : IRemoteConfig
     private static readonly TimeSpan CacheExpiration = TimeSpan.FromHours(1);
 
     private readonly IRemoteConfigService _service;
-    private readonly Log _log;
+    private readonly EngineLog _log;
     private readonly bool _developmentMode;
 
-    public FirebaseRemoteConfig(IRemoteConfigService service, Log log, bool developmentMode)
+    public FirebaseRemoteConfig(IRemoteConfigService service, EngineLog log, bool developmentMode)
     {
         _service = service;
         _log = log;

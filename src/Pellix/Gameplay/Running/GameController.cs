@@ -137,7 +137,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
         {
             if (paid is not null)
             {
-                await _walletService.Refund(paid, SkipPurchaseName);
+                await _walletService.Refund(paid, SkipPurchaseName, Stage.Log);
             }
 
             await WarnNotSaved($"The skip could not be stored, the level stays: {e.Message}");
@@ -179,7 +179,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
     }
 
     // The level plays from the stored levels: a content database that cannot be reached or read only delays news.
-    private async Task SyncLevels(int levelNumber, Engine.Diagnostics.Log log)
+    private async Task SyncLevels(int levelNumber, Engine.Diagnostics.EngineLog log)
     {
         try
         {
@@ -252,7 +252,8 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
         Stage.Scheduler,
         Stage.Clock,
         Stage.WallClock,
-        Stage.Random);
+        Stage.Random,
+        Stage.Log);
 
     private Level ChooseLevel() =>
         !isLocalLevel && SceneNavigator.GetParam(SceneParameter.CurrentLevel) is Level level ? level : LevelHelper.GetLevel();
@@ -360,7 +361,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
     /// <summary>A store that failed is the player's to know about, briefly; the game goes on.</summary>
     private async Task WarnNotSaved(string warning, string key = SaveErrorKey)
     {
-        App.Logging.Log.Warning(warning);
+        Stage.Log.Warning(warning);
         var text = await _localization.GetString(key);
         if (IsAlive)
         {
@@ -380,7 +381,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            App.Logging.Log.Warning($"The level bonuses could not be brought up to date: {e.Message}");
+            Stage.Log.Warning($"The level bonuses could not be brought up to date: {e.Message}");
         }
     }
 

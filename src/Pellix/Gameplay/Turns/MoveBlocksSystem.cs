@@ -119,7 +119,7 @@ public sealed class MoveBlocksSystem(Contexts contexts, Services services) : Rea
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            App.Logging.Log.Warning($"The cleared-field bonus could not be stored: {e.Message}");
+            services.log.Warning($"The cleared-field bonus could not be stored: {e.Message}");
             WalletCounterDelay.Seconds = 0;
             return false;
         }

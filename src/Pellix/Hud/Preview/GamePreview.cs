@@ -195,7 +195,7 @@ public sealed partial class GamePreview : PopUp
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            App.Logging.Log.Warning($"The skip failed, the preview stays: {e.Message}");
+            Stage.Log.Warning($"The skip failed, the preview stays: {e.Message}");
             _isLeaving = false;
         }
     }
@@ -249,7 +249,7 @@ public sealed partial class GamePreview : PopUp
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            App.Logging.Log.Warning($"The sniper scope could not be paid, the level starts without it: {e.Message}");
+            Stage.Log.Warning($"The sniper scope could not be paid, the level starts without it: {e.Message}");
             return false;
         }
     }
@@ -284,7 +284,7 @@ public sealed partial class GamePreview : PopUp
         }
         catch (Exception e)
         {
-            App.Logging.Log.Warning($"The level's statistics could not be read: {e.Message}");
+            Stage.Log.Warning($"The level's statistics could not be read: {e.Message}");
             return (false, null);
         }
     }

@@ -139,7 +139,7 @@ public sealed partial class RescueGamePopUp : PopUp
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // Nothing was taken: the offer stays, to try again or to close.
-            App.Logging.Log.Warning($"The rescue could not be paid: {e.Message}");
+            Stage.Log.Warning($"The rescue could not be paid: {e.Message}");
             return;
         }
         finally

@@ -1,6 +1,7 @@
 using Pellix.App.Audio;
 using Pellix.App.Logging;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Hosting;
 using Pellix.Engine.Timing;
 using Pellix.Themes;
@@ -11,7 +12,7 @@ namespace Pellix.Menus.MainMenu;
 /// The launch's steps that show nothing themselves: the screen's orientation, the two timed fetches, the first
 /// launch's theme and the application-start event.
 /// </summary>
-public sealed class LaunchFlow(LaunchServices services, FrameScheduler scheduler)
+public sealed class LaunchFlow(LaunchServices services, FrameScheduler scheduler, EngineLog log)
 {
     public const string AppStartEvent = "AppStart";
 
@@ -26,7 +27,7 @@ public sealed class LaunchFlow(LaunchServices services, FrameScheduler scheduler
     }
 
     /// <summary>The remote values, awaited for at most 12 s; the result only says whether time ran out.</summary>
-    public Task<bool> SyncRemoteConfig() => scheduler.AtMost(services.RemoteConfig.FetchDataAsync(), TimedWait.LaunchSeconds);
+    public Task<bool> SyncRemoteConfig() => scheduler.AtMost(services.RemoteConfig.FetchDataAsync(), TimedWait.LaunchSeconds, log);
 
     /// <summary>Daily missions, daily bonuses, levels and, on a first launch, progress missions, side by side.</summary>
     public Task<bool> SyncData(bool isFirstAppLaunch)
@@ -36,7 +37,7 @@ public sealed class LaunchFlow(LaunchServices services, FrameScheduler scheduler
             services.DailyBonuses.UpdateDailyBonuses(),
             services.Levels.UpdateLevels(),
             isFirstAppLaunch ? services.ProgressMissions.SyncProgressMissions() : Task.CompletedTask);
-        return scheduler.AtMost(sync, TimedWait.LaunchSeconds);
+        return scheduler.AtMost(sync, TimedWait.LaunchSeconds, log);
     }
 
     public void SetupInitialTheme()

@@ -12,6 +12,7 @@ using Pellix.Core;
 using Pellix.Data.Levels;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Hosting;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
@@ -206,7 +207,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         IInAppPurchasesManager inAppPurchasesManager, IDailyBonusesManager dailyBonusesManager, IPreferences preferences, IProgressMissionManager progressMissionManager,
         IGameStatisticsManager gameStatisticsManager, ISocialGamingNetworkManager socialGamingNetworkManager, IColoringManager coloringManager, IThemeManager themeManager,
         ILocalization localization, ISocialNetworkManager socialNetworkManager, LaunchState launch, FrameScheduler scheduler,
-        IScreenOrientation screen)
+        IScreenOrientation screen, EngineLog log)
     {
         (_adsManager, _dailyMissionManager, _popUpManager, _remoteConfig) = (adsManager, dailyMissionManager, popUpManager, remoteConfig);
         (_piggyBankService, _analyticsService, _levelsManager, _inAppPurchasesManager) = (piggyBankService, analyticsService, levelsManager, inAppPurchasesManager);
@@ -214,7 +215,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         (_localization, _socialNetworkManager, _launch) = (localization, socialNetworkManager, launch);
         _services = new LaunchServices(screen, notificationsManager, socialNetworkManager, remoteConfig, piggyBankService, dailyMissionManager, dailyBonusesManager, levelsManager,
             progressMissionManager, themeManager, walletService, localization, analyticsService, gameStatisticsManager);
-        _flow = new LaunchFlow(_services, scheduler);
+        _flow = new LaunchFlow(_services, scheduler, log);
     }
 
     private async Task StartMainMenu()
@@ -318,7 +319,7 @@ public sealed partial class MainMenuController : Script, IBackKeyHandler
         var days = SubscriptionRule.DaysSince(_preferences.GetDate(FirstLaunchDateKey), _stage.WallClock.GetLocalNow().DateTime);
         var probability = _remoteConfig.GetFloat(Parameter.ProbabilityShowingSubscription);
         var draw = _stage.Random.NextFloat();
-        if (!_inAppPurchasesManager.IsInitialized() && await _stage.Scheduler.AtMost(_stage.Scheduler.Until(_inAppPurchasesManager.IsInitialized), TimedWait.LaunchSeconds))
+        if (!_inAppPurchasesManager.IsInitialized() && await _stage.Scheduler.AtMost(_stage.Scheduler.Until(_inAppPurchasesManager.IsInitialized), TimedWait.LaunchSeconds, _stage.Log))
         {
             return;
         }

@@ -1,4 +1,4 @@
-using Pellix.App.Logging;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 
 namespace Pellix.Menus.MainMenu;
@@ -9,25 +9,25 @@ public static class TimedWait
     public const float LaunchSeconds = 12;
 
     /// <summary>False when the task completed in time; true when time ran out or the task failed or was cancelled.</summary>
-    public static async Task<bool> AtMost(this FrameScheduler scheduler, Task task, float seconds)
+    public static async Task<bool> AtMost(this FrameScheduler scheduler, Task task, float seconds, EngineLog log)
     {
         var first = await Task.WhenAny(task, scheduler.Delay(seconds));
         if (first != task)
         {
-            Observe(task).Forget();
+            Observe(task, log).Forget();
             return true;
         }
 
         if (task.IsFaulted)
         {
-            Log.Warning($"A launch step failed: {task.Exception?.GetBaseException().Message}");
+            log.Warning($"A launch step failed: {task.Exception?.GetBaseException().Message}");
         }
 
         return !task.IsCompletedSuccessfully;
     }
 
     // A late failure is only worth a warning: the launch has moved on without it.
-    private static async Task Observe(Task task)
+    private static async Task Observe(Task task, EngineLog log)
     {
         try
         {
@@ -35,7 +35,7 @@ public static class TimedWait
         }
         catch (Exception e)
         {
-            Log.Warning($"A late launch step failed: {e.Message}");
+            log.Warning($"A late launch step failed: {e.Message}");
         }
     }
 }

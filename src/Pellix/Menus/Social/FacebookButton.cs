@@ -85,7 +85,7 @@ public sealed partial class FacebookButton(FacebookButtonParts parts) : Script
     {
         var token = UntilDestroyed;
         var wait = Stage.Scheduler.Until(() => _socialNetworkManager.IsLoggedIn || token.IsCancellationRequested);
-        var timedOut = await Stage.Scheduler.AtMost(wait, LoginWaitSeconds).WhileAlive(this);
+        var timedOut = await Stage.Scheduler.AtMost(wait, LoginWaitSeconds, Stage.Log).WhileAlive(this);
         if (!timedOut)
         {
             UpdateData(_socialNetworkManager.IsLoggedIn);

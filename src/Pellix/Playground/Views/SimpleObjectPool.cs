@@ -11,7 +11,7 @@ namespace Pellix.Playground.Views;
 public sealed partial class SimpleObjectPool(Func<Node> template, Node? container = null) : Component
 {
     private readonly Stack<Node> _inactiveInstances = new();
-    private Log _log = null!;
+    private EngineLog _log = null!;
 
     public Node Container => container ?? Node;
 
@@ -37,7 +37,7 @@ public sealed partial class SimpleObjectPool(Func<Node> template, Node? containe
         node.Destroy();
     }
 
-    private void Setup(Log log) => _log = log;
+    private void Setup(EngineLog log) => _log = log;
 
     private Node Create()
     {

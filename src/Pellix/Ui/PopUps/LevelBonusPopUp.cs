@@ -120,7 +120,7 @@ public sealed class LevelBonusPopUp : RewardPopUp
         }
         catch (ArgumentException e)
         {
-            App.Logging.Log.Warning(e.Message);
+            Stage.Log.Warning(e.Message);
             return;
         }
 

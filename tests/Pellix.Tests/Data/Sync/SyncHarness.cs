@@ -26,7 +26,7 @@ internal sealed class SyncHarness : IDisposable
     public SyncHarness(TempFolder temp, Func<IBackgroundWork, IContentTree> tree, IRemoteConfig? config = null)
     {
         var folder = new DataFolder(temp.File("data"));
-        var log = new Log(TextWriter.Null);
+        var log = new EngineLog(TextWriter.Null);
         Preferences = new EnginePreferences(new KeyValueFile(folder, _background, log), _mainThread);
         _database = new LocalDatabase.LocalDatabase(Preferences, new LocalSqliteStore(folder, temp.File("no-shipped-files"), log), _background);
         Remote = new FirebaseRemoteDatabase(new DumbRemoteConfig(), tree(_background));

@@ -1,13 +1,15 @@
 using Microsoft.Extensions.DependencyInjection;
 using Pellix.Core;
+using Pellix.Engine.Diagnostics;
 using Pellix.Progression.Bonuses;
 using Pellix.Progression.LevelBonuses;
+using Pellix.Tests.Data;
 using Pellix.Tests.Platform;
 using Pellix.Tools.Headless;
 
 namespace Pellix.Tests.Gameplay.Running;
 
-/// <summary>A level whose start meets a store that cannot be read or written still starts, and says so.</summary>
+/// <summary>A level whose start meets a store that cannot be read or written still starts, says so, and logs why.</summary>
 [Collection(nameof(SerialGames))]
 public sealed class StartFaultTests
 {
@@ -17,8 +19,10 @@ public sealed class StartFaultTests
     public void A_level_starts_playable_with_a_notice_when_its_bonuses_fault(string faulting, string notice)
     {
         using var data = new TempFolder();
+        var log = new LockedLog();
         using var game = HeadlessGame.Start(new GameOptions(data.Path, Seed: 1), services =>
         {
+            services.AddSingleton(new EngineLog(log));
             if (faulting == "level bonus")
             {
                 services.AddSingleton<ILevelBonusManager>(new FaultingLevelBonuses());
@@ -41,6 +45,7 @@ public sealed class StartFaultTests
             version: 1));
 
         Assert.Contains(notice, VisibleWidgets.Texts(runner.Stage));
+        Assert.Contains("the disk is full", log.ToString(), StringComparison.Ordinal);
         runner.Throw(90);
         runner.RunUntil(() => GameProbe.IsPlayable, "the turn to end");
         runner.Shutdown();

@@ -242,7 +242,7 @@ public sealed class LevelEndFaultTests
     {
         using var temp = new TempFolder();
         var log = new LockedLog();
-        using var game = new LevelEndGame(services => services.AddSingleton(new Log(log)), dataDirectory: temp.File("data"));
+        using var game = new LevelEndGame(services => services.AddSingleton(new EngineLog(log)), dataDirectory: temp.File("data"));
         var level = game.Levels.MinBy(l => l.Number)!;
         var top = level.Stars!.Max(s => s.Score);
         game.Finish(level, top, EndGameType.Win);
@@ -268,7 +268,7 @@ public sealed class LevelEndFaultTests
     public void A_step_of_the_set_up_that_faults_still_opens_the_page_and_its_buttons_lead_on()
     {
         var log = new LockedLog();
-        using var game = new LevelEndGame(services => services.AddSingleton(new Log(log)).AddSingleton<ILevelBonusManager, FaultingLevelBonuses>());
+        using var game = new LevelEndGame(services => services.AddSingleton(new EngineLog(log)).AddSingleton<ILevelBonusManager, FaultingLevelBonuses>());
         var level = game.Levels.MinBy(l => l.Number)!;
 
         var screen = game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);

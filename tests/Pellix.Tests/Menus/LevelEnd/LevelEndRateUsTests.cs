@@ -28,7 +28,7 @@ public sealed class LevelEndRateUsTests : IDisposable
         var active = new JsonObject { ["rate_us_config"] = windows };
         File.WriteAllText(Path.Combine(data, LocalRemoteConfigService.FileName), new JsonObject { ["active"] = active }.ToJsonString());
         var log = new StringWriter();
-        using var game = new LevelEndGame(services => services.AddSingleton(new Log(log)), dataDirectory: data);
+        using var game = new LevelEndGame(services => services.AddSingleton(new EngineLog(log)), dataDirectory: data);
         var level = game.Levels.Single(l => l.Number == 33);
 
         game.Finish(level, level.Stars!.Max(s => s.Score), EndGameType.Win);

@@ -11,11 +11,11 @@ public enum LogLevel
 /// The game's one log. Errors are also raised as an event, so the developer tool and the tests can fail a
 /// run on the first one.
 /// </summary>
-public sealed class Log(TextWriter sink)
+public sealed class EngineLog(TextWriter sink)
 {
     private readonly Lock _gate = new();
 
-    public Log()
+    public EngineLog()
         : this(Console.Error)
     {
     }
