@@ -153,12 +153,14 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
 
     /// <summary>
     /// Empties the context for its next user. Groups, entity indices and the component pools stay, so the
-    /// next level reuses the instances this one returned instead of allocating again.
+    /// next level reuses the instances this one returned instead of allocating again; the spares let go of
+    /// what they held, so this level's objects do not outlive it.
     /// </summary>
     public void Reset()
     {
         DestroyAllEntities();
         ResetCreationIndex();
+        ClearSpareComponents();
         OnEntityCreated = null;
         OnEntityWillBeDestroyed = null;
         OnEntityDestroyed = null;
@@ -166,6 +168,17 @@ public class Context<TEntity> : IContext<TEntity>, IEntityOwner
     }
 
     public override string ToString() => ContextInfo.Name;
+
+    private void ClearSpareComponents()
+    {
+        foreach (var pool in ComponentPools)
+        {
+            foreach (var component in pool)
+            {
+                component.Clear();
+            }
+        }
+    }
 
     /// <summary>The entity of a unique component, which the caller expects to exist.</summary>
     protected TEntity RequireUnique(TEntity? entity, string componentName) =>

@@ -190,7 +190,7 @@ public class Entity : IEntity
             InvalidateCaches();
             _owner?.ComponentRemoved(this, index, previous);
             OnComponentRemoved?.Invoke(this, index, previous);
-            _pools[index].Push(previous);
+            ReturnToPool(index, previous);
             return;
         }
 
@@ -200,9 +200,11 @@ public class Entity : IEntity
         OnComponentReplaced?.Invoke(this, index, previous, replacement);
         if (!ReferenceEquals(previous, replacement))
         {
-            _pools[index].Push(previous);
+            ReturnToPool(index, previous);
         }
     }
+
+    private void ReturnToPool(int index, IComponent component) => _pools[index].Push(component);
 
     private void InvalidateCaches()
     {

@@ -9,6 +9,7 @@ public abstract class Component : ILifetime
 {
     private bool _enabled = true;
     private CancellationTokenSource? _lifetime;
+    private bool _lifetimeEnded;
 
     public Node Node { get; internal set; } = null!;
 
@@ -40,7 +41,7 @@ public abstract class Component : ILifetime
     /// Cancelled when the component is torn down: at the end of the frame its node was destroyed in, or with
     /// its scene. Work started for the component takes it, so it ends with its owner.
     /// </summary>
-    public CancellationToken UntilDestroyed => (_lifetime ??= new CancellationTokenSource()).Token;
+    public CancellationToken UntilDestroyed => _lifetimeEnded ? new CancellationToken(canceled: true) : (_lifetime ??= new CancellationTokenSource()).Token;
 
     internal bool Injected { get; set; }
 
@@ -56,8 +57,8 @@ public abstract class Component : ILifetime
     /// <summary>Ends <see cref="UntilDestroyed"/>; a token asked for afterwards comes cancelled.</summary>
     internal void EndLifetime()
     {
-        _lifetime ??= new CancellationTokenSource();
-        _lifetime.Cancel();
+        _lifetimeEnded = true;
+        _lifetime?.Cancel();
     }
 
     /// <summary>Calls <c>Setup</c>, the base type's first; the build writes it for classes marked <see cref="InjectAttribute"/>.</summary>
