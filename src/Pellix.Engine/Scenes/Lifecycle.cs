@@ -246,7 +246,8 @@ public sealed class Lifecycle(SetupInjector injector, EngineLog log)
         }
         catch (Exception e) when (e is not SetupFailedException)
         {
-            log.Error(e, $"Setting up {component.GetType().Name} on {component.Node.Name}");
+            // A Setup that throws leaves the script as empty as a missing service would.
+            throw new SetupFailedException($"{component.GetType().Name}.Setup on {component.Node.Name} threw ({e.Message}).", e);
         }
     }
 

@@ -184,6 +184,21 @@ public sealed partial class LifecycleTests
     }
 
     [Fact]
+    public void A_setup_that_throws_stops_its_node_as_a_missing_service_does()
+    {
+        using var test = new TestStage();
+        var journal = new List<string>();
+        var root = test.Stage.AddRoot(new Node("root"));
+
+        var failure = Assert.Throws<SetupFailedException>(() => root.Add(new Node("faulty") { new Faulty(journal) }));
+
+        Assert.Equal("Faulty.Setup on faulty threw (no level yet). faulty is stopped.", failure.Message);
+        test.Frame();
+        Assert.Empty(root.Children);
+        Assert.DoesNotContain("faulty.awake", journal);
+    }
+
+    [Fact]
     public void A_component_added_to_a_live_node_with_a_missing_service_stops_that_node()
     {
         using var test = new TestStage();
@@ -237,6 +252,14 @@ public sealed partial class LifecycleTests
         private void Setup(Unregistered service) => journal.Add($"needy.setup {service}");
 
         protected internal override void Awake() => journal.Add("needy.awake");
+    }
+
+    [Inject]
+    private sealed partial class Faulty(List<string> journal) : Script
+    {
+        private void Setup(Stage stage) => throw new InvalidOperationException("no level yet");
+
+        protected internal override void Awake() => journal.Add("faulty.awake");
     }
 
     /// <summary>A Setup on each side of a type in between that declares none.</summary>

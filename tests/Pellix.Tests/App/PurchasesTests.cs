@@ -1,6 +1,7 @@
 using Pellix.App.Purchases;
 using Pellix.App.Wallet;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
 using Pellix.Platform.Store;
 using Pellix.Ui.PopUps;
 
@@ -66,6 +67,23 @@ public sealed class PurchasesTests : IDisposable
 
         Assert.Equal([reason], failures);
         Assert.Empty(_sheet.Asked);
+    }
+
+    [Fact]
+    public void A_store_success_for_a_product_the_game_does_not_sell_gives_nothing_and_is_said()
+    {
+        var log = new StringWriter();
+        var store = new EngineInAppPurchasesService(Ledger(), _sheet, alternativeStore: false);
+        var manager = new InAppPurchasesManager(
+            _analytics, new FixedLevel(0), _wallet, new DumbRemoteConfig(), _bench.Preferences, store,
+            new PurchaseEnvironment(_bench.MainThread, _bench.Wall, new EngineLog(log), false));
+        manager.PurchaseSuccessHandler += p => _outcomes.Add($"bought {p}");
+
+        store.PurchaseSuccessHandler!("app.elsewhere.diamonds9000");
+
+        Assert.Equal(50, Diamonds());
+        Assert.Empty(_outcomes);
+        Assert.Contains("[Warning] The store reported a purchase of app.elsewhere.diamonds9000", log.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -87,6 +87,20 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public async Task AFetchWhoseSourceCannotBeReadKeepsTheActiveValuesAndSaysWhy()
+    {
+        var source = _temp.File("unreadable");
+        Directory.CreateDirectory(source);
+        var log = new StringWriter();
+        var config = new FirebaseRemoteConfig(Service(source, null), new EngineLog(log), developmentMode: false);
+
+        await config.FetchDataAsync();
+
+        Assert.Equal(FirebaseRemoteConfig.GetDefaults()["ads_loading_timeout"], $"{config.GetInt(Parameter.AdsLoadingTimeout)}");
+        Assert.Contains("[Warning] The remote values could not be fetched", log.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task FetchedValuesThatCannotBeStoredStillApplyWithAWarning()
     {
         var source = _temp.File("source.json");

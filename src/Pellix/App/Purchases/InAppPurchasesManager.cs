@@ -3,6 +3,7 @@ using Pellix.App.Wallet;
 using Pellix.Core;
 using Pellix.Data.Preferences;
 using Pellix.Data.RemoteConfig;
+using Pellix.Engine.Diagnostics;
 using Pellix.Engine.Timing;
 
 namespace Pellix.App.Purchases;
@@ -26,6 +27,7 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
     private readonly FrameScheduler _mainThread;
     private readonly TimeProvider _clock;
     private readonly bool _alternativeStore;
+    private readonly EngineLog _log;
     private Dictionary<InAppPurchase, bool>? _productsValidation;
 
     public InAppPurchasesManager(
@@ -43,7 +45,7 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
         _remoteConfig = remoteConfig;
         _preferences = preferences;
         _purchasesService = purchasesService;
-        (_mainThread, _clock, _alternativeStore) = (environment.MainThread, environment.Clock, environment.AlternativeStore);
+        (_mainThread, _clock, _alternativeStore, _log) = (environment.MainThread, environment.Clock, environment.AlternativeStore, environment.Log);
         if (_purchasesService.IsInitialized())
         {
             return;
@@ -155,6 +157,7 @@ public sealed class InAppPurchasesManager : IInAppPurchasesManager, IDisposable
         Logging.Log.Debug("Successfully purchased: " + storeId);
         if (Resolve(storeId) is not { } product)
         {
+            _log.Warning($"The store reported a purchase of {storeId}, which the game does not sell; nothing was given.");
             return;
         }
 

@@ -37,9 +37,10 @@ public sealed class FirebaseRemoteConfig : IRemoteConfig
         {
             await fetch.ConfigureAwait(true);
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // A failed fetch only keeps the values that were active; FetchComplete says why.
+            // A failed fetch only keeps the values that were active; FetchComplete tells its outcome.
+            _log.Warning($"The remote values could not be fetched ({e.Message}); the active values stay.");
         }
 
         await FetchComplete(fetch).ConfigureAwait(true);

@@ -339,7 +339,7 @@ public sealed partial class GameController(GameSceneParts parts) : Script, IRunn
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            FaultHook.Report(e);
+            Stage.Log.Warning($"The level's statistics could not be read; it counts as not completed: {e.Message}");
             return false;
         }
     }

@@ -12,12 +12,11 @@ public sealed class GameWaits(FrameScheduler scheduler)
 
     public CancellationToken Token => _lifetime.Token;
 
-    /// <summary>Waits the milliseconds of game time; throws when the level ended meanwhile or the token was cancelled.</summary>
-    public async Task Delay(int milliseconds, CancellationToken token = default)
+    /// <summary>Waits the milliseconds of game time; throws when the level ended meanwhile.</summary>
+    public async Task Delay(int milliseconds)
     {
         await scheduler.Delay(milliseconds / 1000f);
         _lifetime.Token.ThrowIfCancellationRequested();
-        token.ThrowIfCancellationRequested();
     }
 
     /// <summary>The level ended: waits still pending end with a cancellation instead of resuming.</summary>

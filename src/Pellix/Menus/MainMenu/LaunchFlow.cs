@@ -26,7 +26,7 @@ public sealed class LaunchFlow(LaunchServices services, FrameScheduler scheduler
         return DeviceScreen.IsTablet(screen.Width, screen.Height, screen.Dpi);
     }
 
-    /// <summary>The remote values, awaited for at most 12 s; the result only says whether time ran out.</summary>
+    /// <summary>The remote values, awaited for at most 12 s; true when time ran out or the fetch failed.</summary>
     public Task<bool> SyncRemoteConfig() => scheduler.AtMost(services.RemoteConfig.FetchDataAsync(), TimedWait.LaunchSeconds, log);
 
     /// <summary>Daily missions, daily bonuses, levels and, on a first launch, progress missions, side by side.</summary>
