@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Pellix.Ecs;
+using Pellix.Tools.Play;
 
 namespace Pellix.Tests.Tools;
 
@@ -12,6 +14,13 @@ public sealed class LevelScriptTests
          "blocks":[{"blockType":1,"boxType":1,"lifepoints":1,"x":2.5,"y":6.5,"width":1,"height":1,"color":"Red","textColor":"WhiteText"}]}
         """;
 
+    // Keyed by name so that each case is a test of its own.
+    private static readonly Dictionary<string, (PlayScript Step, string Why)> StepsThatCannotAct = new()
+    {
+        ["throw with no level"] = (new PlayScript().Throw(90), "cannot throw: the phase is none (no level runs), not Ready"),
+        ["level with no file"] = (new PlayScript().Level("missing.json"), "no level file missing.json"),
+    };
+
     [Fact]
     public void A_level_record_plays_from_its_first_throw_to_a_win_and_the_state_tells_each_step()
     {
@@ -19,13 +28,7 @@ public sealed class LevelScriptTests
         var level = play.PathOf("level.json");
         File.WriteAllText(level, OneBoxLevel);
 
-        var exit = play.Play($"""
-            level {level}
-            state
-            throw 90
-            until phase EndGame
-            state
-            """, realGame: true);
+        var exit = play.Play(new PlayScript().Level(level).State().Throw(90).UntilPhase(GamePhase.EndGame).State(), realGame: true);
 
         Assert.True(exit == 0, play.Errors);
         var lines = play.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonDocument.Parse(line).RootElement).ToList();
@@ -40,17 +43,29 @@ public sealed class LevelScriptTests
         Assert.Empty(after.GetProperty("blocks").EnumerateArray());
     }
 
+    public static TheoryData<string> StepNames => [.. StepsThatCannotAct.Keys];
+
     [Theory]
-    [InlineData("throw 90", "cannot throw: the phase is none (no level runs), not Ready")]
-    [InlineData("level missing.json", "no level file missing.json")]
-    [InlineData("until phase Sideways", "no phase is called 'Sideways'")]
-    public void A_line_that_cannot_act_on_a_level_fails_the_script_and_says_why(string line, string why)
+    [MemberData(nameof(StepNames))]
+    public void A_step_that_cannot_act_on_a_level_fails_the_script_and_says_why(string name)
     {
+        var (step, why) = StepsThatCannotAct[name];
         using var play = new PlayFixture();
 
-        var exit = play.Play(line, realGame: true);
+        var exit = play.Play(step, realGame: true);
 
         Assert.Equal(1, exit);
         Assert.Contains(why, play.Errors);
+    }
+
+    [Fact]
+    public void A_phase_the_text_names_wrongly_fails_the_script_before_it_plays()
+    {
+        using var play = new PlayFixture();
+
+        var exit = play.Play("until phase Sideways", realGame: true);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("no phase is called 'Sideways'", play.Errors);
     }
 }

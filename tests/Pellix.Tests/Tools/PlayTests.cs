@@ -1,4 +1,6 @@
+using Pellix.Engine.Input;
 using Pellix.Tools.Headless;
+using Pellix.Tools.Play;
 using SkiaSharp;
 
 namespace Pellix.Tests.Tools;
@@ -10,10 +12,10 @@ public sealed class PlayTests
     public void SameScriptAndSeedDrawTheSamePicture()
     {
         using var play = new PlayFixture();
-        var first = Shot(play, "first", seed: 7, clock: "2027-03-01T15:00:00");
-        var again = Shot(play, "again", seed: 7, clock: "2027-03-01T15:00:00");
-        var otherSeed = Shot(play, "seed", seed: 8, clock: "2027-03-01T15:00:00");
-        var otherClock = Shot(play, "clock", seed: 7, clock: "2027-03-01T15:37:00");
+        var first = Shot(play, "first", seed: 7, clock: new DateTime(2027, 3, 1, 15, 0, 0));
+        var again = Shot(play, "again", seed: 7, clock: new DateTime(2027, 3, 1, 15, 0, 0));
+        var otherSeed = Shot(play, "seed", seed: 8, clock: new DateTime(2027, 3, 1, 15, 0, 0));
+        var otherClock = Shot(play, "clock", seed: 7, clock: new DateTime(2027, 3, 1, 15, 37, 0));
 
         Assert.Equal(first, again);
         Assert.NotEqual(first, otherSeed);
@@ -27,15 +29,14 @@ public sealed class PlayTests
     {
         using var play = new PlayFixture();
 
-        var exit = play.Play("""
-            launch
-            until scene Test/Sparks
-            click "go"
-            click GoButton
-            until text "Clicked 2"
-            key escape
-            scroll 150
-            """);
+        var exit = play.Play(new PlayScript()
+            .Launch()
+            .UntilScene("Test/Sparks")
+            .ClickText("go")
+            .ClickNode("GoButton")
+            .UntilText("Clicked 2")
+            .Key(Key.Escape)
+            .Scroll(150));
 
         Assert.True(exit == 0, play.Errors);
     }
@@ -77,17 +78,16 @@ public sealed class PlayTests
         Assert.Contains("a write was lost", failure.Message);
     }
 
-    private static byte[] Shot(PlayFixture play, string name, ulong seed, string clock)
+    private static byte[] Shot(PlayFixture play, string name, ulong seed, DateTime clock)
     {
         var file = play.PathOf($"{name}.png");
-        var exit = play.Play($"""
-            clock {clock}
-            launch
-            until scene Test/Sparks
-            wait 1.5
-            click "Go"
-            shot {file}
-            """, seed);
+        var exit = play.Play(new PlayScript()
+            .Clock(clock)
+            .Launch()
+            .UntilScene("Test/Sparks")
+            .Wait(1.5)
+            .ClickText("Go")
+            .Shot(file), seed);
         Assert.True(exit == 0, play.Errors);
         return File.ReadAllBytes(file);
     }
