@@ -9,19 +9,16 @@ namespace Pellix.Hud;
 /// row's height less a margin, so a long hint shrinks or wraps within the row instead of running onto the
 /// blocks below it.
 /// </summary>
-public sealed class FreeRowFit(Widget box) : Script
+public sealed class FreeRowFit(Widget box, PlaygroundCameraScaler scaler) : Script
 {
     // The gap kept to the panel above and to the first row of blocks below.
     public const float Margin = 3;
 
-    private PlaygroundCameraScaler? _scaler;
-
     /// <summary>The free row's height in interface pixels.</summary>
-    public float RowHeight => (_scaler?.TopOffset ?? 1) * Stage.Camera.PixelsPerUnit;
+    public float RowHeight => scaler.TopOffset * Stage.Camera.PixelsPerUnit;
 
     protected override void Update()
     {
-        _scaler ??= Stage.Find<PlaygroundCameraScaler>();
         box.Position = box.Position with { Y = -Margin };
         box.SizeDelta = box.SizeDelta with { Y = Math.Max(0, RowHeight - (2 * Margin)) };
     }

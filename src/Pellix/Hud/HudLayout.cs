@@ -17,7 +17,8 @@ public sealed record HudLayout(
     Node PlayingPanel,
     CurrenciesAnimationContainer CurrenciesAnimationContainer,
     Node SafeArea,
-    GamePreview Preview)
+    GamePreview Preview,
+    Buttons.PowerUpBar PowerUps)
 {
     /// <summary>The panel of the undo button, shown while aiming and while the balls fly.</summary>
     public Node? UndoPanel { get; init; }

@@ -6,6 +6,7 @@ using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Timing;
+using Pellix.Gameplay.Running;
 using Pellix.Progression.Statistics;
 using Pellix.Ui.PopUps;
 using Pellix.Ui.Utilities;
@@ -57,27 +58,32 @@ public sealed class HudPurchases(
 
     public void BuyDiamondPellix(string screen, bool showsPopUp)
     {
+        // Read before anything is charged: balls paid for always reach the level.
+        var level = menu.gameController;
         LogAdditionalPellixEvent("AdditionalPellix", screen).Forget();
         if (showsPopUp)
         {
-            ConfirmPurchase().Forget();
+            ConfirmPurchase(level).Forget();
         }
         else
         {
-            wallet.DecreaseValueOrShowShop(AdditionalPellixPurchase, "AdditionalPellix", menu.Node, OnAdditionalPellixPurchaseSuccess, null, null);
+            wallet.DecreaseValueOrShowShop(AdditionalPellixPurchase, "AdditionalPellix", menu.Node, () => OnAdditionalPellixPurchaseSuccess(level), null, null);
         }
     }
 
     public void AddFreeBalls(string screen)
     {
+        var level = menu.gameController;
         LogAdditionalPellixEvent("FreePellix", screen).Forget();
         CloseSettingsPopUp();
-        GrantBalls(FreePellixNumber, isAds: true).Forget();
+        GrantBalls(level, FreePellixNumber, isAds: true).Forget();
         menu.ResumeGame();
     }
 
     public void SkipLevel(int price)
     {
+        // Read before anything is charged: the skip, once paid, leaves through it.
+        _ = menu.gameController;
         if (_skipping || menu.IsLeaving || SceneNavigator.GetParam(SceneParameter.CurrentLevel) is not Level level)
         {
             return;
@@ -158,7 +164,7 @@ public sealed class HudPurchases(
         entry.spentValue += value;
     }
 
-    private async Task ConfirmPurchase()
+    private async Task ConfirmPurchase(IRunningLevel level)
     {
         if (_confirmationOpen)
         {
@@ -185,7 +191,7 @@ public sealed class HudPurchases(
         popUp.OnSuccess = () =>
         {
             _confirmationOpen = false;
-            OnAdditionalPellixPurchaseSuccess();
+            OnAdditionalPellixPurchaseSuccess(level);
         };
         popUp.OnFail = () =>
         {
@@ -194,10 +200,10 @@ public sealed class HudPurchases(
         };
     }
 
-    private void OnAdditionalPellixPurchaseSuccess()
+    private void OnAdditionalPellixPurchaseSuccess(IRunningLevel level)
     {
         CloseSettingsPopUp();
-        GrantBalls(AdditionalPurchasePellixNumber, isAds: false).Forget();
+        GrantBalls(level, AdditionalPurchasePellixNumber, isAds: false).Forget();
         menu.ResumeGame();
     }
 
@@ -211,13 +217,8 @@ public sealed class HudPurchases(
 
     // The flight's end runs once, when it lands or is cut short; the balls go to no level that is gone. A scene
     // being torn down is switched off before any of its parts hears of it, so the HUD's own state tells.
-    private async Task GrantBalls(int number, bool isAds)
+    private async Task GrantBalls(IRunningLevel level, int number, bool isAds)
     {
-        if (menu.gameController is not { } level)
-        {
-            return;
-        }
-
         void Grant()
         {
             if (menu.IsActiveAndEnabled && !menu.IsLeaving)

@@ -6,6 +6,7 @@ using Pellix.Engine.Particles;
 using Pellix.Engine.Scenes;
 using Pellix.Engine.Widgets;
 using Pellix.Engine.Widgets.Layout;
+using Pellix.Gameplay.Framing;
 using Pellix.Hud.Buttons;
 using Pellix.Hud.Buttons.Pictures;
 using Pellix.Hud.Currencies;
@@ -45,7 +46,8 @@ public static class HudTemplates
     }
 
     /// <param name="powerUps">The power-up bar: its buttons go in the panel shown while aiming, the recall and speed-up buttons in the one shown while balls fly.</param>
-    public static Node Build(PowerUpBar powerUps)
+    /// <param name="cameraScaler">The camera fit of the field: the hint and the notices keep to the field it frames, and the earthquake holds it off.</param>
+    public static Node Build(PowerUpBar powerUps, PlaygroundCameraScaler cameraScaler)
     {
         var top = TopParts.Create();
         MenuController? menu = null;
@@ -55,13 +57,14 @@ public static class HudTemplates
         // The running level opens the preview before the first turn.
         var preview = Hidden(GamePreview.Build());
         var safeArea = new Node(PopUp.SafeAreaContainerName) { new Widget().Stretch() };
-        var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container, safeArea, preview.RequireComponent<GamePreview>())
+        var layout = new HudLayout(top.Level, top.Description, top.Score, top.Bar, top.Stars, bottom.Ready, bottom.Playing, container, safeArea, preview.RequireComponent<GamePreview>(), powerUps)
         {
             UndoPanel = bottom.Undo,
         };
         menu = new MenuController(layout) { GameSettingsPopUp = settings.RequireComponent<GameSettingsPopUpNew>() };
         powerUps.Connect(menu);
-        safeArea.Add(TopPanel(top, menu));
+        powerUps.Animator.cameraScaler = cameraScaler;
+        safeArea.Add(TopPanel(top, menu, cameraScaler));
         safeArea.Add(BottomPanel(bottom));
         // Power-up pictures show over the panels and under the pop-ups.
         powerUps.Animator.animationContainer = safeArea;
@@ -69,7 +72,7 @@ public static class HudTemplates
         {
             new UiCanvas(),
             menu,
-            new NoticeFit(),
+            new NoticeFit(cameraScaler),
             new HudPanels(top.Area, bottom.Area, top.Ads),
             safeArea,
             overlay,
@@ -84,7 +87,7 @@ public static class HudTemplates
         return node;
     }
 
-    private static Node TopPanel(TopParts top, MenuController menu) => new("TopPanel")
+    private static Node TopPanel(TopParts top, MenuController menu, PlaygroundCameraScaler cameraScaler) => new("TopPanel")
     {
         top.Area,
         new Panel { Color = Palette.Panel.WithAlpha(0.6f), CornerRadius = 0 },
@@ -93,7 +96,7 @@ public static class HudTemplates
         top.BarNode,
         new Node("LevelText") { new Widget().At(new Vector2(1, 1), new Vector2(120, 28), new Vector2(-20, -16)), top.Level },
         Kit.IconButton(Icons.Pause, menu.ShowGameSettingsPopUp).Anchored(new Vector2(0, 0.5f), new Vector2(60, 64), new Vector2(46, 0)),
-        DescriptionNode(top.Description),
+        DescriptionNode(top.Description, cameraScaler),
     };
 
     private static Node BottomPanel(BottomParts bottom) => new("BottomPanel") { bottom.Area, bottom.Ready, bottom.Playing, bottom.Undo };
@@ -179,7 +182,7 @@ public static class HudTemplates
     }
 
     /// <summary>Hangs from the panel's lower edge into the field's free top row, narrower than the field; its script keeps it to the row's height.</summary>
-    private static Node DescriptionNode(TextView description)
+    private static Node DescriptionNode(TextView description, PlaygroundCameraScaler cameraScaler)
     {
         var box = new Widget
         {
@@ -189,7 +192,7 @@ public static class HudTemplates
             SizeDelta = new Vector2(400, 40),
             Position = new Vector2(0, -FreeRowFit.Margin),
         };
-        return new Node("Description") { box, description, new FreeRowFit(box) };
+        return new Node("Description") { box, description, new FreeRowFit(box, cameraScaler) };
     }
 
     /// <summary>The top panel's parts the controller drives: the score, its bar and stars, the level's number and instruction, and the banner's strip.</summary>

@@ -51,16 +51,28 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
     private Rescue.RescueGamePopUp? _rescuePopUp;
     private bool _isLeaving;
     private (int Skip, int Scope, bool Completed)? _levelPrices;
+    private readonly RunningLevelHandle _level = new("HUD");
 
     public int levelNumber { get; private set; }
 
     public GameContext? GameContext { get; private set; }
 
-    /// <summary>The running level, which the scene sets as it puts the two together.</summary>
-    public IRunningLevel? gameController { get; set; }
+    /// <summary>
+    /// The running level, which the scene sets once as it puts the two together; the level preview is handed the
+    /// same one. Reading it before then, or setting it twice, is an error.
+    /// </summary>
+    public IRunningLevel gameController
+    {
+        get => _level.Level;
+        set
+        {
+            _level.Level = value;
+            layout.Preview.gameController = value;
+        }
+    }
 
     /// <summary>The scene's own settings pop-up, kept between showings.</summary>
-    public GameSettingsPopUpNew? GameSettingsPopUp { get; set; }
+    public required GameSettingsPopUpNew GameSettingsPopUp { get; init; }
 
     public HudLayout Layout => layout;
 
@@ -198,12 +210,12 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
     public void ShowGameSettingsPopUp(GameSettingsPopUpNew.Type type)
     {
         PauseGame();
-        if (gameController is null || GameContext is null)
+        if (GameContext is null)
         {
             return;
         }
 
-        var popUp = GameSettingsPopUp ??= _popUpManager.ShowGameSettingsPopUp(Node, this);
+        var popUp = GameSettingsPopUp;
         popUp.menuController = this;
         popUp.PopUpType = type;
         popUp.SniperScopeSelected = GameContext is { hasRayCastType: true } g && g.rayCastType.type == RayCastType.Advanced;
@@ -234,7 +246,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
 
     public void LoadLevelsMenu() => Leave(level => level.ReturnToMenu()).Forget();
 
-    public void UpdateRayCastType(RayCastType? rayCastType) => gameController?.UpdateRayCastType(rayCastType, true);
+    public void UpdateRayCastType(RayCastType? rayCastType) => gameController.UpdateRayCastType(rayCastType, true);
 
     public void ChangeTheme() => ThemeChange.ChangeTheme(_themeManager, _popUpManager, _localization, this).Forget();
 
@@ -257,7 +269,8 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
     /// <summary>Records the game, then hands the running level the way out; the first way out wins.</summary>
     public async Task Leave(Action<IRunningLevel> leave)
     {
-        if (_isLeaving || gameController is not { } level)
+        var level = gameController;
+        if (_isLeaving)
         {
             return;
         }
@@ -273,7 +286,8 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
     /// </summary>
     public async Task LeaveBySkipping(Core.Level level, Core.Purchase paid)
     {
-        if (_isLeaving || gameController is not { } running)
+        var running = gameController;
+        if (_isLeaving)
         {
             return;
         }
@@ -371,32 +385,29 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
             && game.statistics.stepsNumber < 3);
 
     /// <summary>
-    /// The running level's prices for the pause menu, kept for a menu not made yet: it sells this level's
-    /// skip and scope, and no skip for a level already won.
+    /// The running level's prices for the pause menu: it sells this level's skip and scope, and no skip for a
+    /// level already won. Kept for the next showing too.
     /// </summary>
     public void SetLevelPrices(int skipPrice, int sniperScopePrice, bool isLevelCompleted)
     {
         _levelPrices = (skipPrice, sniperScopePrice, isLevelCompleted);
-        if (GameSettingsPopUp is { } popUp)
-        {
-            ShowLevelPrices(popUp);
-        }
+        ShowLevelPrices(GameSettingsPopUp);
     }
 
-    /// <summary>The preview speaks to the same running level as the HUD.</summary>
+    /// <summary>The preview already speaks to the same running level as the HUD (see <see cref="gameController"/>).</summary>
     public void ShowPreview(Core.Level level)
     {
         var preview = layout.Preview;
-        preview.gameController = gameController;
         preview.level = level;
         preview.Node.SetActive(true);
     }
 
-    public Sequence AnimateNewActions() => NewActionsWelcome.Animate(Stage, layout.SafeArea);
+    public Sequence AnimateNewActions() => NewActionsWelcome.Animate(Stage, layout.SafeArea, layout.PowerUps);
 
+    // The notice's crosshair flies to the launcher button's scope mark, so only while that button is shown.
     public void ShowSniperScopeNotice(float seconds)
     {
-        if (Stage.Find<ThrowerActionButtonView>() is { } thrower)
+        if (layout.PowerUps.ThrowerButton is { IsActiveAndEnabled: true } thrower)
         {
             _popUpManager.ShowSniperScopePopUp(Node, thrower.SniperScopeIcon, seconds).Forget();
         }
@@ -477,7 +488,7 @@ public sealed partial class MenuController(HudLayout layout) : Script, IGameHud,
         if (GameContext is { hasStatistics: true } game && !_isLeaving)
         {
             game.statistics.rescueUsage++;
-            gameController?.ContinueLevel();
+            gameController.ContinueLevel();
         }
     }
 

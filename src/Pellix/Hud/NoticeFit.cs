@@ -18,10 +18,15 @@ public sealed class NoticeFit : Script
     public const float Margin = 10;
 
     private readonly Action _fitNotices;
-    private PlaygroundCameraScaler? _scaler;
+    private readonly PlaygroundCameraScaler _scaler;
     private Node? _popUps;
 
-    public NoticeFit() => _fitNotices = this.WhileAlive(FitNotices);
+    /// <param name="scaler">The camera fit of the field the notices are shown over.</param>
+    public NoticeFit(PlaygroundCameraScaler scaler)
+    {
+        _scaler = scaler;
+        _fitNotices = this.WhileAlive(FitNotices);
+    }
 
     /// <summary>The field's width with its frame, in interface pixels; none before the field is laid out.</summary>
     public float? FieldWidth =>
@@ -29,7 +34,6 @@ public sealed class NoticeFit : Script
 
     protected override void Update()
     {
-        _scaler ??= Stage.Find<PlaygroundCameraScaler>();
         // After the frame's layout, so a notice opened during this frame is fitted before it is first drawn.
         Stage.AtEndOfFrame(_fitNotices);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
+using Pellix.App.Composition;
 using Pellix.Core;
 using Pellix.Ecs;
 using Pellix.Firebase;
@@ -65,12 +66,15 @@ internal sealed class HudGame : IDisposable
             }
         });
         Runner.Launch();
-        Runner.StartLevel(LevelRecordJson.Read(record ?? Record, version: 1));
-        Menu = Runner.Stage.Find<MenuController>() ?? throw new InvalidOperationException("The game scene has no HUD.");
         if (!realLevel)
         {
-            Menu.gameController = Level;
+            // The scene is composed with the recorder as the HUD's level, the one way the HUD gets a level.
+            var stage = Runner.Stage;
+            stage.Scenes.Register(GameScene.Name, () => GameScene.Build(stage.Templates, Level));
         }
+
+        Runner.StartLevel(LevelRecordJson.Read(record ?? Record, version: 1));
+        Menu = Runner.Stage.Find<MenuController>() ?? throw new InvalidOperationException("The game scene has no HUD.");
     }
 
     public HeadlessRunner Runner => _game.Runner;

@@ -23,7 +23,11 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static Node Build(TemplateRegistry templates)
+    /// <param name="hudsLevel">
+    /// What the HUD is handed as the running level, in place of the level itself: a test's recorder of what the
+    /// HUD asks. The level still runs; only the HUD's handle differs.
+    /// </param>
+    public static Node Build(TemplateRegistry templates, IRunningLevel? hudsLevel = null)
     {
         var playground = PlaygroundNodes.Build(templates);
         foreach (var wall in Walls())
@@ -34,8 +38,9 @@ public static class GameScene
         var hand = AttentionTemplates.Hand(1.5f);
         playground.Add(hand);
         var bar = PowerUpBar.Build();
-        var hud = HudTemplates.Build(bar);
-        var scaler = new PlaygroundCameraScaler { gameMenu = hud.RequireComponent<HudPanels>() };
+        var scaler = new PlaygroundCameraScaler();
+        var hud = HudTemplates.Build(bar, scaler);
+        scaler.gameMenu = hud.RequireComponent<HudPanels>();
         var menu = hud.RequireComponent<MenuController>();
         var watchers = new ObserverGroup(menu, PlaygroundNodes.FieldOf(playground));
         var ui = new GameInterface(menu, watchers, bar.SpeedUpButton, bar.ActionButtons, bar.UndoButton, bar.DestroyBallsButton, bar.ThrowerButton);
@@ -50,7 +55,7 @@ public static class GameScene
             (from, to) => RowSweep.Play(playground, from, to, BottomRowsRescue.SweepSeconds),
             ReturnToLevelsMenu);
         var controller = new GameController(parts);
-        menu.gameController = controller;
+        menu.gameController = hudsLevel ?? controller;
         return new Node(Name)
         {
             new Node("PhysicsScene") { new PhysicsScene() },

@@ -23,11 +23,7 @@ public static class ShellTemplates
         Pop(templates, PopUpPaths.RewardedVideoPopUp, RewardedVideoPopUp.Build);
         Pop(templates, PopUpPaths.SettingsPopUp, SettingsPopUp.Build);
         Pop(templates, PopUpPaths.RateUsPopUp, RateUsPopUp.Build);
-        if (!templates.Has(SharePopUp.TemplatePath))
-        {
-            templates.Register(SharePopUp.TemplatePath, SharePopUp.Build);
-        }
-
+        templates.Register(SharePopUp.TemplatePath, SharePopUp.Build);
         templates.Register(ActivityIndicator.TemplatePath, ActivityIndicator.Build);
         templates.Register(LoadingScreen.TemplatePath, LoadingScreen.Build);
         templates.Register(StoreSheet.TemplatePath, () => StoreSheet.Build(Purchases.InAppPurchase.Diamonds550.ToStoreProductForSheet(), null, null));
@@ -36,13 +32,7 @@ public static class ShellTemplates
         templates.Register(HouseBanner.TemplatePath, () => HouseBanner.Build(HouseAdTips.All[2]));
     }
 
-    private static void Pop(TemplateRegistry templates, string path, Func<Node> build)
-    {
-        if (!templates.Has(PopUpPaths.Prefix + path))
-        {
-            templates.Register(PopUpPaths.Prefix + path, build);
-        }
-    }
+    private static void Pop(TemplateRegistry templates, string path, Func<Node> build) => templates.Register(PopUpPaths.Prefix + path, build);
 
     private static StoreProduct ToStoreProductForSheet(this Purchases.InAppPurchase product) => Purchases.InAppPurchaseMethods.ToStoreProduct(product);
 }

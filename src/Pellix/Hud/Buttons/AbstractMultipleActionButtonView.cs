@@ -86,17 +86,9 @@ public abstract class AbstractMultipleActionButtonView(ActionButtonParts parts, 
 
     public void SetDialogActive(bool isActive)
     {
-        if (MenuController is { } hud)
-        {
-            hud.HideDialogs();
-        }
-        else
-        {
-            group.Dialog.SetActive(false);
-        }
-
+        Hud.HideDialogs();
         group.Dialog.SetActive(isActive);
-        GameStateRequests.Request(MenuController, Stage, Contexts, isActive ? GameState.Paused : GameState.Resumed);
+        Hud.ReplaceGameStateOnNextFrame(isActive ? GameState.Paused : GameState.Resumed);
     }
 
     public void LinkChildrenEntities(ActionEntity[] entities, Contexts contexts)
@@ -147,14 +139,7 @@ public abstract class AbstractMultipleActionButtonView(ActionButtonParts parts, 
         if (Entities.Length == 0)
         {
             group.Dialog.SetActive(false);
-            if (MenuController is { } hud)
-            {
-                hud.UpdateGameState();
-            }
-            else
-            {
-                GameStateRequests.ReplaceOnNextFrame(Stage, Contexts, GameState.Resumed);
-            }
+            Hud.UpdateGameState();
 
             OnGroupEmptied();
         }

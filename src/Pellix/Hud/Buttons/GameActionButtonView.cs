@@ -54,6 +54,9 @@ public partial class GameActionButtonView(ActionButtonParts parts) : View, IClic
     /// <summary>The HUD controller that pauses around purchases; none runs them without pausing.</summary>
     public IHudController? MenuController { get; set; }
 
+    /// <summary>The HUD the bar was connected to; a button that pauses or resumes needs one.</summary>
+    protected IHudController Hud => MenuController ?? throw new InvalidOperationException($"The button {Node.Name} has no HUD: its bar is connected to one as it is put together.");
+
     public bool Interactable => parts.Button.Interactable;
 
     public bool IsTimerShown => parts.Timer.ActiveSelf;
@@ -386,8 +389,8 @@ public partial class GameActionButtonView(ActionButtonParts parts) : View, IClic
         video.OnFail = () => Resume(() => OnPurchaseFailed(entity));
     }
 
-    /// <summary>Pauses and resumes only through the HUD: without one, purchases run with the game going on.</summary>
-    public void ReplaceGameStateOnNextFrame(GameState state) => MenuController?.ReplaceGameStateOnNextFrame(state);
+    /// <summary>Pauses and resumes only through the HUD, which keeps the books of what is open over the game.</summary>
+    public void ReplaceGameStateOnNextFrame(GameState state) => Hud.ReplaceGameStateOnNextFrame(state);
 
     protected override void AddEntityListeners(IEntity entity)
     {

@@ -41,11 +41,11 @@ public static class HudTweens
     }
 
     /// <summary>Shakes the camera; its fitter waits meanwhile, and the camera returns to its place however the shake ends.</summary>
-    public static Tween DOCameraShake(Stage stage, float duration, float strength, int vibrato)
+    /// <param name="scaler">The camera's fitter; none where no field is framed, as for a bar shown alone.</param>
+    public static Tween DOCameraShake(Stage stage, PlaygroundCameraScaler? scaler, float duration, float strength, int vibrato)
     {
         var camera = stage.Camera;
         var start = camera.Position;
-        var scaler = stage.Find<PlaygroundCameraScaler>();
         if (scaler is not null)
         {
             scaler.Enabled = false;

@@ -92,14 +92,16 @@ public static class PowerUpBarTemplates
         }
     }
 
-    // The bar at the foot of a portrait canvas, over the field colour it sits on in the game.
+    // The bar at the foot of a portrait canvas, over the field colour it sits on in the game, with a HUD of its own.
     private static Node Framed(PowerUpBar bar, bool? openDialog)
     {
+        var hud = new BarAloneHud();
+        bar.Connect(hud);
         var panel = new Node("BottomPanel") { new Widget().At(new Vector2(0.5f, 0), new Vector2(PowerUpBar.Width, PowerUpBar.Height)), new Panel { Color = Palette.Panel, CornerRadius = 0 }, bar.Node };
-        var root = new Node("PowerUpBarPreview") { new Widget().Stretch(), new Panel { Color = Palette.Background, CornerRadius = 0 }, panel };
+        var root = new Node("PowerUpBarPreview") { new Widget().Stretch(), new Panel { Color = Palette.Background, CornerRadius = 0 }, hud, panel };
         if (openDialog is { } open)
         {
-            root.Add(new PowerUpBarPreview(bar, open));
+            root.Add(new PowerUpBarPreview(bar, hud, open));
         }
 
         return root;
@@ -107,11 +109,11 @@ public static class PowerUpBarTemplates
 }
 
 /// <summary>Links the previewed bar once it is on stage, so its buttons show real power-ups.</summary>
-public sealed class PowerUpBarPreview(PowerUpBar bar, bool openDialog) : Script
+public sealed class PowerUpBarPreview(PowerUpBar bar, BarAloneHud hud, bool openDialog) : Script
 {
     protected override void Start()
     {
-        PowerUpBarTemplates.LinkSample(bar, PowerUpBarTemplates.SampleActions(Stage.WallClock.GetLocalNow().DateTime));
+        hud.Contexts = PowerUpBarTemplates.LinkSample(bar, PowerUpBarTemplates.SampleActions(Stage.WallClock.GetLocalNow().DateTime));
         if (openDialog)
         {
             bar.ActionButtons[2].DialogNode.SetActive(true);

@@ -9,12 +9,12 @@ namespace Pellix.Hud.NewActions;
 public static class NewActionsWelcome
 {
     /// <param name="overlayParent">Where each power-up's flight is drawn, over the buttons.</param>
-    public static Sequence Animate(Stage stage, Node overlayParent)
+    /// <param name="bar">The HUD's power-up bar; only its buttons on show welcome.</param>
+    public static Sequence Animate(Stage stage, Node overlayParent, PowerUpBar bar)
     {
         var sequence = stage.Tweens.Sequence(TweenTime.Real);
-        var buttons = stage.FindAll<GameMultipleActionButtonView>().Cast<AbstractMultipleActionButtonView>()
-            .Concat(stage.FindAll<ThrowerActionButtonView>());
-        foreach (var button in buttons)
+        AbstractMultipleActionButtonView[] buttons = [.. bar.ActionButtons, bar.ThrowerButton];
+        foreach (var button in buttons.Where(b => b.IsActiveAndEnabled))
         {
             var duration = button.GetBlinkingDuration();
             if (duration != 0)

@@ -44,9 +44,14 @@ public sealed partial class GamePreview : PopUp
     private bool _sniperScopeSelected;
     private bool _bonusBallsGranted;
     private bool _isLeaving;
+    private readonly RunningLevelHandle _level = new("level preview");
 
-    /// <summary>The running level; the HUD sets this, and <see cref="level"/>, before it shows the preview.</summary>
-    public IRunningLevel? gameController { get; set; }
+    /// <summary>The running level, set once as the scene is put together; the HUD sets <see cref="level"/> before it shows the preview.</summary>
+    public IRunningLevel gameController
+    {
+        get => _level.Level;
+        set => _level.Level = value;
+    }
 
     public Level? level { get; set; }
 
@@ -63,7 +68,7 @@ public sealed partial class GamePreview : PopUp
         set
         {
             _sniperScopeSelected = value;
-            gameController?.UpdateRayCastType(value ? RayCastType.Advanced : RayCastType.Default, false);
+            gameController.UpdateRayCastType(value ? RayCastType.Advanced : RayCastType.Default, false);
             _checkmarkAnimation?.Kill();
             _checkmarkAnimation = AnimateCheckmark(value);
         }
@@ -90,6 +95,8 @@ public sealed partial class GamePreview : PopUp
 
     public void SkipLevel()
     {
+        // Read before anything is charged: a skip paid for always reaches the level.
+        var running = gameController;
         if (level is not { SkipPrice: >= 0 } skipped || !TryLeave())
         {
             return;
@@ -97,7 +104,7 @@ public sealed partial class GamePreview : PopUp
 
         var price = new Purchase { Currency = InGameCurrency.Diamond, Price = skipped.SkipPrice };
         // A shop closed without buying, or a charge that found the diamonds gone, leaves the choice open again.
-        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(skipped, price).Forget(), () => _isLeaving = false, null);
+        _wallet.DecreaseValueOrShowShop(price, "SkipLevel", Node, () => Skip(running, skipped, price).Forget(), () => _isLeaving = false, null);
     }
 
     public void RequestAdditionalPellix()
@@ -162,7 +169,7 @@ public sealed partial class GamePreview : PopUp
         if (TryLeave())
         {
             _video?.Stop();
-            gameController?.ReturnToMenu();
+            gameController.ReturnToMenu();
         }
     }
 
@@ -184,11 +191,11 @@ public sealed partial class GamePreview : PopUp
     }
 
     // A skip that could not be stored leaves the preview open, to play or close.
-    private async Task Skip(Level skipped, Purchase paid)
+    private async Task Skip(IRunningLevel running, Level skipped, Purchase paid)
     {
         try
         {
-            if (gameController is { } running && !await running.SkipLevel(skipped, paid))
+            if (!await running.SkipLevel(skipped, paid))
             {
                 _isLeaving = false;
             }
@@ -216,7 +223,7 @@ public sealed partial class GamePreview : PopUp
         _video?.Stop();
         var rayCastType = await GetRayCastType().WhileAlive(this);
         CloseBase();
-        gameController?.StartLevel(rayCastType);
+        gameController.StartLevel(rayCastType);
     }
 
     /// <summary>The aiming line to start with; a priced scope is charged here, and only here.</summary>
@@ -414,7 +421,7 @@ public sealed partial class GamePreview : PopUp
         }
 
         _bonusBallsGranted = true;
-        gameController?.IncreaseBonusBallsNumber(shown.BonusBallsNumber, true);
+        gameController.IncreaseBonusBallsNumber(shown.BonusBallsNumber, true);
         UpdateCurrentBallsNumber(shown.BallsNumber, shown.BonusBallsNumber);
     }
 

@@ -46,7 +46,9 @@ public static class PreviewTemplates
     private static Node Sample()
     {
         var node = GamePreview.Build();
-        node.RequireComponent<GamePreview>().level = SampleLevel();
+        var preview = node.RequireComponent<GamePreview>();
+        preview.gameController = new SampleRunningLevel();
+        preview.level = SampleLevel();
         return node;
     }
 

@@ -13,15 +13,7 @@ public static class FinishMenuScene
     {
         stage.Scenes.Register(Name, FinishMenuController.Build);
         FinishMenuSamples.Register(stage.Scenes);
-        Template(stage, ProgressMissionPopUp.TemplatePath, ProgressMissionPopUp.Build);
-        Template(stage, LevelBonusPopUp.TemplatePath, LevelBonusPopUp.Build);
-    }
-
-    private static void Template(Stage stage, string path, Func<Engine.Scenes.Node> build)
-    {
-        if (!stage.Templates.Has(path))
-        {
-            stage.Templates.Register(path, build);
-        }
+        stage.Templates.Register(ProgressMissionPopUp.TemplatePath, ProgressMissionPopUp.Build);
+        stage.Templates.Register(LevelBonusPopUp.TemplatePath, LevelBonusPopUp.Build);
     }
 }

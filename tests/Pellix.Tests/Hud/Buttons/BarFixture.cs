@@ -22,15 +22,19 @@ internal sealed class BarFixture : IDisposable
         // The level behind the bar sets itself up first, so it cannot write over the bar's contexts later.
         Runner.RunUntil(() => GameProbe.IsPlayable, "the level behind the bar");
         Bar = PowerUpBar.Build();
+        var hud = new BarAloneHud();
+        Bar.Connect(hud);
         var root = new Node("BarTest")
         {
             new UiCanvas(),
+            hud,
             new Node("BottomPanel") { new Widget().At(new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(PowerUpBar.Width, PowerUpBar.Height)), Bar.Node },
         };
         Runner.Stage.AddRoot(root);
         Runner.Stage.AddRoot(Bar.AnimatorNode());
         Runner.Frame();
         Contexts = PowerUpBarTemplates.LinkSample(Bar, actions, Runner.Stage.Services.GetRequiredService<Pellix.Data.RemoteConfig.IRemoteConfig>());
+        hud.Contexts = Contexts;
         _actionEvents = new ActionEventSystems(Contexts);
         _gameEvents = new GameEventSystems(Contexts);
         Dispatch();

@@ -39,6 +39,9 @@ public sealed partial class ActionAnimator : Script
     /// <summary>An effect is playing and its request has not gone yet.</summary>
     public bool IsPending => _pending > 0;
 
+    /// <summary>The game camera's fitter, which waits while the earthquake shakes the camera; none for a bar shown alone.</summary>
+    public Gameplay.Framing.PlaygroundCameraScaler? cameraScaler { get; set; }
+
     /// <summary>The interface node the colour-bomb picture is drawn under; the scene's first canvas when unset.</summary>
     public Node? animationContainer { get; set; }
 
@@ -124,7 +127,7 @@ public sealed partial class ActionAnimator : Script
             game.ReplaceGamePhase(GamePhase.GameAction, null, true);
         }
 
-        var shake = HudTweens.DOCameraShake(Stage, 2f, 0.5f, 10);
+        var shake = HudTweens.DOCameraShake(Stage, cameraScaler, 2f, 0.5f, 10);
         _actionAnimation = shake;
         await shake.AsTask().WhileAlive(this);
         return shake.HasCompleted;
