@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
 using Pellix.Coloring.NewColor;
 using Pellix.Coloring.Views;
 using Pellix.Engine.Drawing;
@@ -52,7 +53,7 @@ public static class ColoringSamples
 
     private static async Task ShowHalfPainted(Engine.Stage stage, ColoringView view)
     {
-        var manager = (IColoringManager)stage.Services.GetService(typeof(IColoringManager))!;
+        var manager = stage.Services.GetRequiredService<IColoringManager>();
         var picture = await manager.GetColoringImage(SamplePicture).WhileAlive(view);
         if (picture?.Pieces is not { } pieces)
         {
@@ -75,7 +76,7 @@ public static class ColoringSamples
 
     private static async Task FillSheet(Engine.Stage stage, Node sheet, bool finished)
     {
-        var manager = (IColoringManager)stage.Services.GetService(typeof(IColoringManager))!;
+        var manager = stage.Services.GetRequiredService<IColoringManager>();
         var names = (await manager.GetColoringImagesInfo().WhileAlive(sheet)).Select(info => info.ColoringName).OfType<string>().ToList();
         var rows = Math.Max(1, (names.Count + SheetColumns - 1) / SheetColumns);
         for (var index = 0; index < names.Count; index++)

@@ -31,6 +31,8 @@ public sealed class PlaygroundLayout(Node playground, PlaygroundCameraScaler cam
         cameraScaler.TopOffset = 1;
     }
 
+    // Pieces are found by name and placed when the playground has them. Ours draws its panel with the field
+    // (which fits itself to the level) and has no corner caps or side backgrounds, so those names find nothing.
     private void Place(string name, Vector2 position, Vector2? size)
     {
         if (playground.FindChild(name) is not { } node)
