@@ -122,13 +122,8 @@ public sealed class ColoringJourneyTests
         var log = new StringWriter();
         using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton(new Pellix.Engine.Diagnostics.EngineLog(log)));
         var runner = game.Runner;
-        RecordWinOfLevelFive(runner);
-        OpenPicture(runner);
         var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
-        var before = wallet.GetCurrencyValue("diamond");
-
-        ClickNode(runner, runner.Stage.Find<ColoringSceneController>()!.Layout.ShareButton.Node);
-        runner.RunSeconds(1.5);
+        var before = ShareAWonPicture(runner);
 
         Assert.Equal(before + 20, wallet.GetCurrencyValue("diamond"));
         Assert.InRange(runner.Stage.Services.GetRequiredService<ISocialFeaturesManager>().TimeLeftToShare!.Value.TotalMinutes, 9, 10);
@@ -142,13 +137,8 @@ public sealed class ColoringJourneyTests
         using var data = new TempFolder();
         using var game = HeadlessGame.Start(new GameOptions(data.Path), services => services.AddSingleton<IShareSheet>(new RefusingSheet()));
         var runner = game.Runner;
-        RecordWinOfLevelFive(runner);
-        OpenPicture(runner);
         var wallet = runner.Stage.Services.GetRequiredService<IWalletService>();
-        var before = wallet.GetCurrencyValue("diamond");
-
-        ClickNode(runner, runner.Stage.Find<ColoringSceneController>()!.Layout.ShareButton.Node);
-        runner.RunSeconds(1.5);
+        var before = ShareAWonPicture(runner);
 
         Assert.Equal(before, wallet.GetCurrencyValue("diamond"));
         Assert.Null(runner.Stage.Services.GetRequiredService<ISocialFeaturesManager>().TimeLeftToShare);
@@ -335,6 +325,17 @@ public sealed class ColoringJourneyTests
     }
 
     /// <summary>Records a win of level 5 with its earned colour as the end of a game does, and credits its piece as the level-end screen does (twice: once counts).</summary>
+    // Level five won, its picture opened and shared; the diamonds the player had before the share.
+    private static int ShareAWonPicture(HeadlessRunner runner)
+    {
+        RecordWinOfLevelFive(runner);
+        OpenPicture(runner);
+        var before = runner.Stage.Services.GetRequiredService<IWalletService>().GetCurrencyValue("diamond");
+        ClickNode(runner, runner.Stage.Find<ColoringSceneController>()!.Layout.ShareButton.Node);
+        runner.RunSeconds(1.5);
+        return before;
+    }
+
     private static void RecordWinOfLevelFive(HeadlessRunner runner)
     {
         runner.Launch();
